@@ -1,0 +1,6 @@
+using Lorvane;
+using Lorvane.Platform.Desktop;
+
+GameScenes.Register();
+DesktopHost.StartScene = GameScenes.Title;
+return DesktopHost.Run(args);

@@ -1,0 +1,70 @@
+using System.Text;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace Lorvane.Platform.Desktop;
+
+/// <summary>Keyboard, mouse and touch of the window.</summary>
+internal sealed class MonoGameInput : IInput
+{
+    private readonly StringBuilder typed = new();
+    private KeyboardState keys, previousKeys;
+    private MouseState mouse, previousMouse;
+    private bool touch, previousTouch;
+    private Vector2 touchPosition;
+    private int lastWheel;
+
+    public MonoGameInput(GameWindow window)
+    {
+        window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character)) typed.Append(e.Character);
+        };
+    }
+
+    public void BeginFrame()
+    {
+        previousKeys = keys;
+        previousMouse = mouse;
+        previousTouch = touch;
+        keys = Keyboard.GetState();
+        mouse = Mouse.GetState();
+        WheelDelta = (mouse.ScrollWheelValue - lastWheel) / 120;
+        lastWheel = mouse.ScrollWheelValue;
+        var touches = TouchPanel.GetState();
+        touch = false;
+        foreach (var t in touches)
+        {
+            if (t.State is TouchLocationState.Pressed or TouchLocationState.Moved)
+            {
+                touch = true;
+                touchPosition = t.Position;
+                break;
+            }
+        }
+        TextEntered = typed.ToString();
+        typed.Clear();
+    }
+
+    public bool GetKey(Key key) => keys.IsKeyDown((Keys)(int)key);
+    public bool GetKeyDown(Key key) => keys.IsKeyDown((Keys)(int)key) && !previousKeys.IsKeyDown((Keys)(int)key);
+    public bool GetKeyUp(Key key) => !keys.IsKeyDown((Keys)(int)key) && previousKeys.IsKeyDown((Keys)(int)key);
+
+    public Vector2 PointerPosition => touch ? touchPosition : new Vector2(mouse.X, mouse.Y);
+
+    public bool GetPointer(PointerButton button) => Held(button, mouse, touch);
+    public bool GetPointerDown(PointerButton button) => Held(button, mouse, touch) && !Held(button, previousMouse, previousTouch);
+    public bool GetPointerUp(PointerButton button) => !Held(button, mouse, touch) && Held(button, previousMouse, previousTouch);
+
+    private static bool Held(PointerButton button, MouseState state, bool touching) => button switch
+    {
+        PointerButton.Left => state.LeftButton == ButtonState.Pressed,
+        PointerButton.Right => state.RightButton == ButtonState.Pressed,
+        PointerButton.Middle => state.MiddleButton == ButtonState.Pressed,
+        _ => touching,
+    };
+
+    public int WheelDelta { get; private set; }
+    public string TextEntered { get; private set; } = "";
+}

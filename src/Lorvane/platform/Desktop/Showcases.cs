@@ -1,0 +1,22 @@
+namespace Lorvane.Platform.Desktop;
+
+/// <summary>
+/// Named screens the host can open straight away with fixture data (--screen NAME), for looking at a
+/// window without playing up to it.
+/// </summary>
+public static class Showcases
+{
+    private static readonly SortedDictionary<string, Action> Builders = new(StringComparer.Ordinal);
+
+    public static void Register(string name, Action build) => Builders[name] = build;
+
+    public static IEnumerable<string> Names => Builders.Keys;
+
+    public static bool TryOpen(string name)
+    {
+        if (!Builders.TryGetValue(name, out var build)) return false;
+        SceneManager.Register("Showcase:" + name, _ => build());
+        SceneManager.LoadScene("Showcase:" + name);
+        return true;
+    }
+}

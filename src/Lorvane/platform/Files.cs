@@ -1,0 +1,91 @@
+namespace Lorvane.Platform;
+
+/// <summary>The folders and files the game reads and writes.</summary>
+public interface IFileSystem
+{
+    /// <summary>The folder the game keeps its saves, settings and log in; created on first use.</summary>
+    string PersistentDataPath { get; }
+
+    /// <summary>The folder of pictures, sounds and bundles shipped beside the program.</summary>
+    string StreamingAssetsPath { get; }
+
+    /// <summary>The content folder shipped beside the program (Resources, Charts, Fonts, StreamingAssets).</summary>
+    string ContentPath { get; }
+
+    /// <summary>
+    /// A text resource by its path under Resources without extension ("Data/Item", "Books/…"),
+    /// or null when there is none. Only shipped files are found: the path is looked up in an index
+    /// of the folder, never joined onto it.
+    /// </summary>
+    string? LoadResourceText(string path);
+}
+
+public sealed class DiskFileSystem : IFileSystem
+{
+    public const string DataDirVariable = "LORVANE_DATA_DIR";
+
+    private readonly string dataPath;
+    private Dictionary<string, string>? resourceIndex;
+
+    public DiskFileSystem(string contentPath, string dataPath)
+    {
+        ContentPath = contentPath;
+        this.dataPath = dataPath;
+    }
+
+    /// <summary>The content beside the program and the user's data folder (or LORVANE_DATA_DIR).</summary>
+    public static DiskFileSystem ForProgram() => new(FindContent(), DefaultDataPath());
+
+    public static string DefaultDataPath()
+    {
+        string? overridden = Environment.GetEnvironmentVariable(DataDirVariable);
+        if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        // On Linux this honours XDG_DATA_HOME and falls back to ~/.local/share.
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify), "Lorvane");
+    }
+
+    private static string FindContent()
+    {
+        string beside = Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(beside) ? beside : Path.GetFullPath("content");
+    }
+
+    public string ContentPath { get; }
+
+    public string PersistentDataPath
+    {
+        get
+        {
+            Directory.CreateDirectory(dataPath);
+            return dataPath;
+        }
+    }
+
+    public string StreamingAssetsPath => Path.Combine(ContentPath, "StreamingAssets");
+
+    public string ResourcesPath => Path.Combine(ContentPath, "Resources");
+
+    public string? LoadResourceText(string path)
+    {
+        resourceIndex ??= BuildIndex(ResourcesPath);
+        return resourceIndex.TryGetValue(path.Replace('\\', '/'), out var file) ? File.ReadAllText(file) : null;
+    }
+
+    /// <summary>Forget the index, so files added since are found (content tools and tests).</summary>
+    public void Refresh() => resourceIndex = null;
+
+    private static Dictionary<string, string> BuildIndex(string root)
+    {
+        var index = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!Directory.Exists(root)) return index;
+        foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(root, file).Replace('\\', '/');
+            string key = Path.ChangeExtension(relative, null)!;
+            // Two files that differ only by extension: the first found wins, like any resource look-up.
+            index.TryAdd(key, file);
+        }
+        return index;
+    }
+}

@@ -1,0 +1,121 @@
+namespace Lorvane.Platform;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception);
+
+/// <summary>
+/// The game's log: a file in the data folder plus listeners. Errors are counted so tests can fail
+/// on any error they did not expect.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? file;
+
+    public static event Action<LogEntry>? Written;
+
+    public static int ErrorCount { get; private set; }
+
+    /// <summary>The errors since the last <see cref="ClearErrors"/>, oldest first.</summary>
+    public static List<LogEntry> Errors { get; } = new();
+
+    public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message, null));
+
+    public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message, null));
+
+    public static void Error(string message, Exception? exception = null) =>
+        Write(new LogEntry(LogLevel.Error, message, exception));
+
+    public static void ClearErrors()
+    {
+        lock (Gate)
+        {
+            ErrorCount = 0;
+            Errors.Clear();
+        }
+    }
+
+    /// <summary>Writes the log to a file (the desktop host passes one in the data folder).</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        lock (Gate)
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                ErrorCount++;
+                Errors.Add(entry);
+            }
+            try
+            {
+                file?.WriteLine($"[{entry.Level}] {entry.Message}{(entry.Exception is null ? "" : Environment.NewLine + entry.Exception)}");
+            }
+            catch (IOException)
+            {
+                // A full disk must not take the game down with it.
+            }
+        }
+        Written?.Invoke(entry);
+    }
+}
+
+/// <summary>Runs game callbacks so that one failing step is logged with its place and the game goes on.</summary>
+public static class Guard
+{
+    public static void Run(string place, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
+        }
+    }
+
+    public static void Run<T>(string place, Action<T> action, T arg)
+    {
+        try
+        {
+            action(arg);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
+        }
+    }
+
+    public static bool Try<T>(string place, Func<T> func, out T? result)
+    {
+        try
+        {
+            result = func();
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
+            result = default;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Lorvane.Platform;
+
+/// <summary>
+/// The services the game reaches the machine through. The desktop host installs the real ones;
+/// tests install virtual ones (a clock they advance, a seeded or scripted random source, a temporary
+/// data folder, silent audio) before they touch the game.
+/// </summary>
+public static class Services
+{
+    public static IClock Clock { get; set; } = new SystemClock();
+    public static IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
+    public static IFileSystem Files { get; set; } = DiskFileSystem.ForProgram();
+    public static IInput Input { get; set; } = new VirtualInput();
+    public static IAudio Audio { get; set; } = new SilentAudio();
+    public static IScreen Screen { get; set; } = new VirtualScreen();
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using System.Text;
+
+namespace Lorvane.Platform.Text;
+
+/// <summary>
+/// Turns the game's rich-text tags into the text commands the font renderer understands.
+/// Tags: &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt;, &lt;color=name&gt; (orange, yellow, lime, cyan, red, white),
+/// &lt;size=N&gt;, &lt;b&gt;, &lt;i&gt; and their closing forms. Each kind nests on its own stack, so a closing tag
+/// returns to the enclosing value; a tag that is not one of these, or a closing tag with nothing open,
+/// is shown as plain text. A "/" in the text is shown as itself.
+/// </summary>
+public static class RichText
+{
+    /// <summary>The size used when the text itself sets none.</summary>
+    public const int DefaultSize = 24;
+
+    private static readonly Dictionary<string, string> Names = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["orange"] = "#FFA500FF",
+        ["yellow"] = "#FFFF00FF",
+        ["lime"] = "#00FF00FF",
+        ["cyan"] = "#00FFFFFF",
+        ["red"] = "#FF0000FF",
+        ["white"] = "#FFFFFFFF",
+    };
+
+    /// <summary>Converts game text; baseSize is the size of the widget that shows it.</summary>
+    public static string ToCommands(string? text, int baseSize = DefaultSize)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var state = new State(baseSize);
+        var output = new StringBuilder(text.Length + 16);
+        int i = 0;
+        while (i < text.Length)
+        {
+            char c = text[i];
+            if (c == '<' && TryTag(text, i, out int end, out var tag) && state.Apply(tag, output))
+            {
+                i = end;
+                continue;
+            }
+            if (c == '/') output.Append("//");
+            else output.Append(c);
+            i++;
+        }
+        return output.ToString();
+    }
+
+    /// <summary>The text with every tag this converter understands taken out (for measuring and logs).</summary>
+    public static string StripTags(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var state = new State(DefaultSize);
+        var output = new StringBuilder(text.Length);
+        var ignored = new StringBuilder();
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<' && TryTag(text, i, out int end, out var tag) && state.Apply(tag, ignored))
+            {
+                i = end;
+                continue;
+            }
+            output.Append(text[i]);
+            i++;
+        }
+        return output.ToString();
+    }
+
+    /// <summary>Builds a font key that <see cref="ParseFontKey"/> reads back: "24", "24,b", "24,i", "24,bi".</summary>
+    public static string FontKey(int size, bool bold, bool italic) =>
+        size.ToString(CultureInfo.InvariantCulture) + (bold || italic ? "," + (bold ? "b" : "") + (italic ? "i" : "") : "");
+
+    public static bool ParseFontKey(string key, out int size, out bool bold, out bool italic)
+    {
+        bold = italic = false;
+        var parts = key.Split(',');
+        if (!int.TryParse(parts[0].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out size) || size <= 0) return false;
+        if (parts.Length > 1)
+        {
+            bold = parts[1].Contains('b');
+            italic = parts[1].Contains('i');
+        }
+        return true;
+    }
+
+    private enum Kind { Color, Size, Bold, Italic }
+
+    private readonly record struct Tag(Kind Kind, bool Closing, string? Value);
+
+    private static bool TryTag(string text, int start, out int end, out Tag tag)
+    {
+        tag = default;
+        end = text.IndexOf('>', start + 1);
+        if (end < 0) return false;
+        string inner = text.Substring(start + 1, end - start - 1);
+        end++;
+        bool closing = inner.StartsWith('/');
+        if (closing) inner = inner[1..];
+        string name = inner;
+        string? value = null;
+        int eq = inner.IndexOf('=');
+        if (eq >= 0)
+        {
+            name = inner[..eq];
+            value = inner[(eq + 1)..].Trim().Trim('"', '\'');
+        }
+        Kind kind;
+        switch (name.ToLowerInvariant())
+        {
+            case "color": kind = Kind.Color; break;
+            case "size": kind = Kind.Size; break;
+            case "b": kind = Kind.Bold; break;
+            case "i": kind = Kind.Italic; break;
+            default: return false;
+        }
+        if (closing && value is not null) return false;
+        if (!closing && (kind is Kind.Color or Kind.Size) != (value is not null)) return false;
+        tag = new Tag(kind, closing, value);
+        return true;
+    }
+
+    private sealed class State(int baseSize)
+    {
+        private readonly List<string> colors = new();
+        private readonly List<int> sizes = new();
+        private int bold, italic;
+
+        /// <summary>Applies a tag and writes the commands for it; false when the tag is not valid here.</summary>
+        public bool Apply(Tag tag, StringBuilder output)
+        {
+            switch (tag.Kind)
+            {
+                case Kind.Color when !tag.Closing:
+                    string? hex = ParseColor(tag.Value!);
+                    if (hex is null) return false;
+                    colors.Add(hex);
+                    output.Append("/c[").Append(hex).Append(']');
+                    return true;
+                case Kind.Color:
+                    if (colors.Count == 0) return false;
+                    colors.RemoveAt(colors.Count - 1);
+                    if (colors.Count == 0) output.Append("/cd");
+                    else output.Append("/c[").Append(colors[^1]).Append(']');
+                    return true;
+                case Kind.Size when !tag.Closing:
+                    if (!double.TryParse(tag.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out double size)
+                        || size < 1 || size > 512) return false;
+                    sizes.Add((int)Math.Round(size));
+                    break;
+                case Kind.Size:
+                    if (sizes.Count == 0) return false;
+                    sizes.RemoveAt(sizes.Count - 1);
+                    break;
+                case Kind.Bold:
+                    if (tag.Closing && bold == 0) return false;
+                    bold += tag.Closing ? -1 : 1;
+                    break;
+                case Kind.Italic:
+                    if (tag.Closing && italic == 0) return false;
+                    italic += tag.Closing ? -1 : 1;
+                    break;
+            }
+            if (sizes.Count == 0 && bold == 0 && italic == 0) output.Append("/fd");
+            else output.Append("/f[").Append(FontKey(sizes.Count > 0 ? sizes[^1] : baseSize, bold > 0, italic > 0)).Append(']');
+            return true;
+        }
+
+        private static string? ParseColor(string value)
+        {
+            if (Names.TryGetValue(value, out var named)) return named;
+            if (value.Length is 7 or 9 && value[0] == '#')
+            {
+                for (int k = 1; k < value.Length; k++)
+                {
+                    if (!Uri.IsHexDigit(value[k])) return null;
+                }
+                return (value.Length == 7 ? value + "FF" : value).ToUpperInvariant();
+            }
+            return null;
+        }
+    }
+}
