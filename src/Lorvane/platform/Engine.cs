@@ -54,6 +54,9 @@ public static class Engine
     /// <summary>The host listens for the screen root to hand it to the UI's desktop.</summary>
     public static event Action<Panel>? UiRootCreated;
 
+    /// <summary>Takes the clock's current reading as the last frame's, so the next frame measures from now.</summary>
+    public static void SyncClock() => lastClock = Services.Clock.Seconds;
+
     public static void RunFrame()
     {
         AdvanceTime();

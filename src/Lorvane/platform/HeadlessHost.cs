@@ -1,0 +1,56 @@
+namespace Lorvane.Platform;
+
+/// <summary>
+/// Runs the real frame loop with no window: a virtual clock that moves a fixed step per frame, virtual
+/// input, silent audio, a seeded random source and a data folder of the caller's choosing.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    public HeadlessHost(string dataPath, string? contentPath = null, int seed = 12345)
+    {
+        Engine.Reset();
+        Clock = new VirtualClock();
+        Input = new VirtualInput();
+        Audio = new SilentAudio();
+        Screen = new VirtualScreen();
+        Files = new DiskFileSystem(contentPath ?? Path.Combine(AppContext.BaseDirectory, "content"), dataPath);
+        Services.Clock = Clock;
+        Services.Input = Input;
+        Services.Audio = Audio;
+        Services.Screen = Screen;
+        Services.Files = Files;
+        Services.Random = new SeededRandom(seed);
+        Engine.SyncClock();
+    }
+
+    public VirtualClock Clock { get; }
+    public VirtualInput Input { get; }
+    public SilentAudio Audio { get; }
+    public VirtualScreen Screen { get; }
+    public DiskFileSystem Files { get; }
+
+    /// <summary>Advances the clock by one step and runs a frame.</summary>
+    public void Step(float seconds = DefaultFrameSeconds)
+    {
+        Clock.Advance(seconds);
+        Engine.RunFrame();
+    }
+
+    public void Steps(int frames, float seconds = DefaultFrameSeconds)
+    {
+        for (int i = 0; i < frames; i++) Step(seconds);
+    }
+
+    /// <summary>Runs frames until the condition holds; false if it still does not after maxFrames.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600, float seconds = DefaultFrameSeconds)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step(seconds);
+        }
+        return condition();
+    }
+}

@@ -1,0 +1,50 @@
+using Lorvane.Platform;
+
+namespace Lorvane.Tests.Support;
+
+/// <summary>
+/// Base of every test that touches the game: a fresh headless host with its own data folder, and a
+/// check at the end that nothing was logged as an error unless the test said it expects that.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    private int expectedErrors;
+    private bool anyErrorsAllowed;
+
+    protected GameTest()
+    {
+        DataPath = Path.Combine(Path.GetTempPath(), "lorvane-tests", Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(DataPath);
+        Log.ClearErrors();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected string DataPath { get; }
+
+    /// <summary>The next count errors logged are part of what the test checks.</summary>
+    protected void ExpectErrors(int count) => expectedErrors += count;
+
+    protected void AllowErrors() => anyErrorsAllowed = true;
+
+    public virtual void Dispose()
+    {
+        var errors = Log.Errors.ToList();
+        Engine.Reset();
+        Log.ClearErrors();
+        try
+        {
+            if (Directory.Exists(DataPath)) Directory.Delete(DataPath, true);
+        }
+        catch (IOException)
+        {
+            // A file still open on a slow disk; the temp folder is cleaned by the system.
+        }
+        GC.SuppressFinalize(this);
+        if (!anyErrorsAllowed && errors.Count != expectedErrors)
+        {
+            Assert.Fail($"expected {expectedErrors} logged error(s), got {errors.Count}:\n" +
+                        string.Join("\n", errors.Select(e => e.Message)));
+        }
+    }
+}
