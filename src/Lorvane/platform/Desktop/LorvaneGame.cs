@@ -69,7 +69,6 @@ public sealed class LorvaneGame : Game
             float scale = ScreenLayout.ScaleFor(pp.BackBufferWidth, pp.BackBufferHeight);
             return new Rectangle(0, 0, (int)MathF.Ceiling(pp.BackBufferWidth / scale), (int)MathF.Ceiling(pp.BackBufferHeight / scale));
         };
-        Engine.InputSampled += UpdateUiInput;
         onStarted?.Invoke(this);
     }
 
@@ -78,6 +77,9 @@ public sealed class LorvaneGame : Game
     protected override void Update(GameTime gameTime)
     {
         clock?.Advance(VirtualFrameSeconds);
+        // Subscribed each frame: a reset of the engine (tests do that between cases) drops its handlers.
+        Engine.InputSampled -= UpdateUiInput;
+        Engine.InputSampled += UpdateUiInput;
         Engine.RunFrame();
         if (desktop is not null && desktop.Root != Engine.ScreenRoot) desktop.Root = Engine.ScreenRoot;
         base.Update(gameTime);
@@ -126,5 +128,12 @@ public sealed class LorvaneGame : Game
     {
         Engine.InputSampled -= UpdateUiInput;
         base.UnloadContent();
+    }
+
+    /// <summary>Puts the host's own clock back in place (tests swap services between cases).</summary>
+    public void ReinstallClock()
+    {
+        if (clock is not null) Platform.Services.Clock = clock;
+        Engine.SyncClock();
     }
 }
