@@ -114,14 +114,30 @@ public static class Engine
                     continue;
                 }
                 b.Started = true;
-                Guard.Run($"Start of {b}", b.Start);
+                try
+                {
+                    b.Start();
+                }
+                catch (Exception ex)
+                {
+                    Guard.Report($"Start of {b}", ex);
+                }
             }
         }
         int count = SnapshotLive();
         for (int i = 0; i < count; i++)
         {
             var b = frameBuffer[i];
-            if (b.Started && b.IsActiveAndEnabled) Guard.Run($"Update of {b}", b.Update);
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            // Guarded inline: a place text built for every call would cost more than the updates themselves.
+            try
+            {
+                b.Update();
+            }
+            catch (Exception ex)
+            {
+                Guard.Report($"Update of {b}", ex);
+            }
         }
         Array.Clear(frameBuffer, 0, count);
     }
@@ -139,7 +155,15 @@ public static class Engine
             for (int i = 0; i < count; i++)
             {
                 var b = frameBuffer[i];
-                if (b.Started && b.IsActiveAndEnabled) Guard.Run($"FixedUpdate of {b}", b.FixedUpdate);
+                if (!b.Started || !b.IsActiveAndEnabled) continue;
+                try
+                {
+                    b.FixedUpdate();
+                }
+                catch (Exception ex)
+                {
+                    Guard.Report($"FixedUpdate of {b}", ex);
+                }
             }
             Array.Clear(frameBuffer, 0, count);
         }

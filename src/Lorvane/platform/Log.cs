@@ -80,6 +80,10 @@ public static class Log
 /// <summary>Runs game callbacks so that one failing step is logged with its place and the game goes on.</summary>
 public static class Guard
 {
+    /// <summary>Logs an exception caught by a caller that guards a hot path itself.</summary>
+    public static void Report(string place, Exception ex) =>
+        Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
+
     public static void Run(string place, Action action)
     {
         try

@@ -163,12 +163,12 @@ public class Node
         {
             b.Awoken = true;
             Engine.Register(b);
-            Guard.Run($"Awake of {b}", b.Awake);
+            Call(b, Step.Awake);
         }
         if (b.Enabled && !b.EnableRan && b.Node.ActiveInHierarchy && !b.Destroyed)
         {
             b.EnableRan = true;
-            Guard.Run($"OnEnable of {b}", b.OnEnable);
+            Call(b, Step.OnEnable);
         }
     }
 
@@ -177,7 +177,28 @@ public class Node
         if (b.EnableRan && !b.Destroyed)
         {
             b.EnableRan = false;
-            Guard.Run($"OnDisable of {b}", b.OnDisable);
+            Call(b, Step.OnDisable);
+        }
+    }
+
+    private enum Step { Awake, OnEnable, OnDisable, OnDestroy }
+
+    /// <summary>Runs one step guarded; the place text is only built when the step fails.</summary>
+    private static void Call(Behaviour b, Step step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case Step.Awake: b.Awake(); break;
+                case Step.OnEnable: b.OnEnable(); break;
+                case Step.OnDisable: b.OnDisable(); break;
+                default: b.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Guard.Report($"{step} of {b}", ex);
         }
     }
 
@@ -280,7 +301,7 @@ public class Node
         foreach (var b in behaviours)
         {
             if (b.Destroyed) continue;
-            if (b.Awoken) Guard.Run($"OnDestroy of {b}", b.OnDestroy);
+            if (b.Awoken) Call(b, Step.OnDestroy);
             b.Destroyed = true;
         }
         IsDestroyed = true;

@@ -162,7 +162,15 @@ public abstract class Tween
 
     private void Raise(Action? action, string what)
     {
-        if (action is not null) Guard.Run($"tween {what} callback", action);
+        if (action is null) return;
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            Guard.Report($"tween {what} callback", ex);
+        }
     }
 
     /// <summary>Takes the start value.</summary>
