@@ -7,7 +7,9 @@ public class RichTextTests
     [Theory]
     [InlineData("50/100", "50//100")]
     [InlineData("<color=#FF0000>红</color>", "/c[#FF0000FF]红/cd")]
-    [InlineData("<color=#00FF0080>半</color>", "/c[#00FF0080]半/cd")]
+    // translucent colours are premultiplied for the renderer's blending
+    [InlineData("<color=#00FF0080>半</color>", "/c[#00800080]半/cd")]
+    [InlineData("<color=#FFFFFF00>无</color>", "/c[#00000000]无/cd")]
     [InlineData("<color=orange>橙</color>", "/c[#FFA500FF]橙/cd")]
     [InlineData("<color=\"cyan\">青</color>", "/c[#00FFFFFF]青/cd")]
     // a closing tag returns to the enclosing colour, not to the default

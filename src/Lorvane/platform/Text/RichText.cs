@@ -167,6 +167,23 @@ public static class RichText
             return true;
         }
 
+        /// <summary>
+        /// The renderer blends premultiplied colours, so a translucent colour carries its channels already
+        /// scaled by its alpha; otherwise it would draw as bright as an opaque one.
+        /// </summary>
+        private static string Premultiplied(string hex)
+        {
+            int a = Convert.ToInt32(hex.Substring(7, 2), 16);
+            if (a == 255) return hex;
+            var sb = new StringBuilder("#");
+            for (int k = 1; k < 7; k += 2)
+            {
+                int channel = Convert.ToInt32(hex.Substring(k, 2), 16) * a / 255;
+                sb.Append(channel.ToString("X2", CultureInfo.InvariantCulture));
+            }
+            return sb.Append(hex, 7, 2).ToString();
+        }
+
         private static string? ParseColor(string value)
         {
             if (Names.TryGetValue(value, out var named)) return named;
@@ -176,7 +193,7 @@ public static class RichText
                 {
                     if (!Uri.IsHexDigit(value[k])) return null;
                 }
-                return (value.Length == 7 ? value + "FF" : value).ToUpperInvariant();
+                return Premultiplied((value.Length == 7 ? value + "FF" : value).ToUpperInvariant());
             }
             return null;
         }
