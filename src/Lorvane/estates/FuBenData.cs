@@ -1,0 +1,16 @@
+namespace Lorvane;
+
+/// <summary>A dungeon of "Data/FuBen".</summary>
+public sealed class FuBenData
+{
+    public string Name = "";
+    public int NeedHour = 3;
+    public int NeedTp = 5;
+    public int NeedLevel;
+    public int EnemyCount;
+    public int TreasureCount;
+    public int MaterialCount;
+    public string[]? Enemies;
+    public TradeSlotData[]? Equips;
+    public int MaxLayer = 10;
+}

@@ -1,0 +1,33 @@
+namespace Lorvane;
+
+public enum MapContentType
+{
+    Location = 0,
+    Object = 1,
+    Npc = 2,
+}
+
+/// <summary>A map of "Data/Map" or one added by the story; its name is also the scene name.</summary>
+public sealed class Map
+{
+    public string Name = "";
+    public List<MapContentData> Content = new();
+}
+
+/// <summary>One content of a map: a location it leads to, an object, or a person.</summary>
+public sealed class MapContentData
+{
+    public string Name = "";
+    public MapContentType Type;
+    public string? FuBenName;
+
+    public MapContentData NewData() => new() { Name = Name, Type = Type, FuBenName = FuBenName };
+}
+
+/// <summary>The saved edits of one map.</summary>
+public sealed class MapSaveData
+{
+    public string Name = "";
+    public List<string> ContentDelete = new();
+    public List<MapContentData> ContentAdd = new();
+}

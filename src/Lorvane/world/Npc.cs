@@ -1,0 +1,219 @@
+using Newtonsoft.Json;
+
+namespace Lorvane;
+
+public enum SchoolType
+{
+    Null = 0,
+    WuDang = 1,
+    ShaoLin = 2,
+    HuaShan = 3,
+    GaiBang = 4,
+    MoJiao = 5,
+    WuDu = 6,
+}
+
+/// <summary>
+/// The record of every person and fighter: the player, persons, pets. Attributes are private and pass
+/// their caps and floors through the properties, which are what is saved and copied.
+/// </summary>
+[JsonConverter(typeof(DeclaredOrderConverter))]
+public partial class Npc : ObjectBase
+{
+    public List<TitleSave> Titles = new();
+    public string? Description;
+    public string? Kind;
+    public SchoolType School;
+    public int Point;
+    public List<BookSave> BookList = new();
+    public List<SkillSave> SkillList = new();
+    public List<Equip> EquipList = new();
+    public List<ItemSave> ItemList = new();
+    public List<BattleBuff> State = new();
+    public List<string> EquipedSkill = new();
+    public List<string> EquipedBook = new();
+    public List<StringToInt>? SimpleEquips;
+
+    protected int m_level;
+    protected double m_hplimit;
+    protected double m_hp;
+    protected double m_mplimit;
+    protected double m_mp;
+    protected double m_attack;
+    protected double m_defend;
+    protected double m_speed;
+    protected int m_quan;
+    protected int m_dao;
+    protected int m_gun;
+    protected int m_anqi;
+    protected int m_nei;
+    protected int m_yi;
+    protected int m_du;
+    protected int m_good;
+    protected int m_fame;
+    protected int m_feeling;
+    protected int m_exp;
+    protected double m_hit = 1;
+    protected double m_crit;
+    protected double m_critdemage;
+    protected double m_dodge;
+    protected int m_smart;
+    protected List<int> m_equipedEquip = new();
+
+    public virtual int Level
+    {
+        get => m_level;
+        set => m_level = Math.Min(value, 100);
+    }
+
+    public double Hplimit
+    {
+        get => m_hplimit;
+        set => m_hplimit = Math.Max(value, 1);
+    }
+
+    public double Hp
+    {
+        get => m_hp;
+        set => m_hp = Math.Min(Math.Max(value, 0), Hplimit);
+    }
+
+    public double Mplimit
+    {
+        get => m_mplimit;
+        set => m_mplimit = Math.Max(value, 1);
+    }
+
+    public double Mp
+    {
+        get => m_mp;
+        set => m_mp = Math.Min(Math.Max(value, 0), Mplimit);
+    }
+
+    public double Attack
+    {
+        get => m_attack;
+        set => m_attack = Math.Max(value, 1);
+    }
+
+    public double Defend
+    {
+        get => m_defend;
+        set => m_defend = Math.Max(value, 1);
+    }
+
+    public double Speed
+    {
+        get => m_speed;
+        set => m_speed = Math.Max(value, 1);
+    }
+
+    public int Quan
+    {
+        get => m_quan;
+        set => m_quan = Math.Min(value, 500);
+    }
+
+    public int Dao
+    {
+        get => m_dao;
+        set => m_dao = Math.Min(value, 500);
+    }
+
+    public int Gun
+    {
+        get => m_gun;
+        set => m_gun = Math.Min(value, 500);
+    }
+
+    public int Anqi
+    {
+        get => m_anqi;
+        set => m_anqi = Math.Min(value, 500);
+    }
+
+    public int Nei
+    {
+        get => m_nei;
+        set => m_nei = Math.Min(value, 500);
+    }
+
+    public int Yi
+    {
+        get => m_yi;
+        set => m_yi = Math.Min(value, 500);
+    }
+
+    public int Du
+    {
+        get => m_du;
+        set => m_du = Math.Min(value, 500);
+    }
+
+    public int Good
+    {
+        get => m_good;
+        set => m_good = value;
+    }
+
+    public int Fame
+    {
+        get => m_fame;
+        set => m_fame = value;
+    }
+
+    public int Feeling
+    {
+        get => m_feeling;
+        set => m_feeling = value;
+    }
+
+    public int Exp
+    {
+        get => m_exp;
+        set => m_exp = value;
+    }
+
+    public double Hit
+    {
+        get => m_hit;
+        set => m_hit = Math.Min(value, 6);
+    }
+
+    public double Crit
+    {
+        get => m_crit;
+        set => m_crit = Math.Min(value, 3);
+    }
+
+    public double Critdemage
+    {
+        get => m_critdemage;
+        set => m_critdemage = Math.Min(value, 6);
+    }
+
+    public double Dodge
+    {
+        get => m_dodge;
+        set => m_dodge = Math.Min(value, 3);
+    }
+
+    public int Smart
+    {
+        get => m_smart;
+        set => m_smart = value > 100 ? 100 : value <= 0 ? 1 : value;
+    }
+
+    public List<int> EquipedEquip
+    {
+        get => m_equipedEquip;
+        set => m_equipedEquip = value;
+    }
+
+    /// <summary>The player carries an id of -99 or below.</summary>
+    public bool IsPlayer() => Id < -98;
+
+    public int GetMaxEquipSkillCount() => 6;
+
+    public int GetMaxEquipBookCount() => 3;
+}
