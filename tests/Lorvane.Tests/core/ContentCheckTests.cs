@@ -1,0 +1,56 @@
+using Lorvane.Platform;
+using Lorvane.Tests.Support;
+
+namespace Lorvane.Tests.Core;
+
+public class ContentCheckTests : GameTest
+{
+    [Fact]
+    public void The_shipped_content_is_consistent()
+    {
+        var problems = ContentCheck.Run(Services.Files.LoadResourceText);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Every_repeat_and_dangling_name_is_reported_with_its_place()
+    {
+        var files = TableFiles.Install();
+        files["Data/Item"] = "[{\"Name\":\"丹\"},{\"Name\":\"丹\"},{\"Name\":\"谱\",\"EffectData\":[{\"Key\":\"学会武功\",\"Value\":\"无影脚\"}]}]";
+        files["Data/ItemEffects"] = "[{\"Name\":\"丹\"},{\"Name\":\"仙丹\"}]";
+        files["Data/Map"] = "[{\"Name\":\"村\",\"Content\":[{\"Name\":\"城\",\"Type\":0},{\"Name\":\"鬼\",\"Type\":2},{\"Name\":\"洞\",\"Type\":1,\"FuBenName\":\"迷宫\"}]}]";
+        files["Data/Npc"] = "[{\"Name\":\"甲\",\"SkillList\":[{\"Name\":\"神拳\"}],\"BookList\":[{\"Name\":\"秘籍\"}],\"EquipedSkill\":[\"飞刀\"]}]";
+        files["Data/Trades"] = "[]";
+        files["Data/FuBen"] = "[]";
+        files["Data/BattleLoot"] = "[]";
+        files["Data/BattleMap"] = "{}";
+        files["Data/NormalTalk"] = "{}";
+        files["Data/GameData"] = "{\"Character\":{\"Id\":-99,\"Name\":\"我\"}}";
+        files["Data/Pet"] = "[]";
+        var problems = ContentCheck.Run(Services.Files.LoadResourceText);
+        Assert.Equal(new[]
+        {
+            "Item.json: record '丹'.Name: duplicate name (rows 0 and 1)",
+            "ItemEffects.json: record '仙丹'.Name: item '仙丹' is not in Item.json",
+            "Item.json: record '谱'.EffectData[0]: skill '无影脚' is not in Skill.json",
+            "Npc.json: record '甲'.SkillList[0]: skill '神拳' is not in Skill.json",
+            "Npc.json: record '甲'.EquipedSkill[0]: skill '飞刀' is not in its SkillList",
+            "Npc.json: record '甲'.BookList[0]: manual '秘籍' is not in Book.json",
+            "Map.json: record '村'.Content[0]: map '城' is not in Map.json",
+            "Map.json: record '村'.Content[1]: person '鬼' is not in Npc.json",
+            "Map.json: record '村'.Content[2].FuBenName: dungeon '迷宫' is not in FuBen.json",
+        }, problems);
+    }
+
+    [Fact]
+    public void A_table_that_does_not_parse_is_reported_and_the_rest_still_checked()
+    {
+        var files = TableFiles.Install();
+        files["Data/Skill"] = "[{\"Name\":\"拳\",\"Type\":\"很快\"}]";
+        files["Data/Map"] = "[{\"Name\":\"村\",\"Content\":[{\"Name\":\"城\",\"Type\":0}]}]";
+        var problems = ContentCheck.Run(Services.Files.LoadResourceText);
+        Assert.StartsWith("Skill.json: row 0: ", problems[0]);
+        Assert.Contains("Map.json: record '村'.Content[0]: map '城' is not in Map.json", problems);
+        Assert.DoesNotContain(problems, p => p.Contains("Skill.json'", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,33 @@
+using Lorvane.Platform;
+
+namespace Lorvane.Tests.Core;
+
+/// <summary>The shipped content with some tables replaced by test texts (null removes a table).</summary>
+public sealed class TableFiles(IFileSystem inner) : IFileSystem
+{
+    private readonly Dictionary<string, string?> overrides = new();
+
+    public string this[string path]
+    {
+        set => overrides[path] = value;
+    }
+
+    public void Remove(string path) => overrides[path] = null;
+
+    public string PersistentDataPath => inner.PersistentDataPath;
+
+    public string StreamingAssetsPath => inner.StreamingAssetsPath;
+
+    public string ContentPath => inner.ContentPath;
+
+    public string? LoadResourceText(string path) =>
+        overrides.TryGetValue(path, out var text) ? text : inner.LoadResourceText(path);
+
+    /// <summary>Installs the files as the game's and returns them for editing.</summary>
+    public static TableFiles Install()
+    {
+        var files = new TableFiles(Services.Files);
+        Services.Files = files;
+        return files;
+    }
+}
