@@ -1,0 +1,93 @@
+using BenchmarkDotNet.Attributes;
+using Lorvane.Platform;
+using Newtonsoft.Json.Linq;
+
+namespace Lorvane.Bench;
+
+/// <summary>
+/// Loading the 22 static tables (reading every record, attaching effect scripts, building the
+/// dictionaries) over the starter content scaled to 20 times its rows, against parsing the same
+/// texts into plain JSON documents. The goal is at most 3 times the bare parse.
+/// </summary>
+[MemoryDiagnoser]
+public class DataLoadBenchmark
+{
+    private const int Scale = 20;
+
+    private sealed class MemoryFiles(Dictionary<string, string> tables, IFileSystem inner) : IFileSystem
+    {
+        public string PersistentDataPath => inner.PersistentDataPath;
+        public string StreamingAssetsPath => inner.StreamingAssetsPath;
+        public string ContentPath => inner.ContentPath;
+        public string? LoadResourceText(string path) => tables.TryGetValue(path, out var text) ? text : null;
+    }
+
+    private Dictionary<string, string> tables = null!;
+    private GameManager root = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "lorvane-bench"));
+        tables = new Dictionary<string, string>();
+        foreach (string table in GameManager.TableNames)
+        {
+            string text = host.Files.LoadResourceText(table) ?? throw new InvalidOperationException(table + " is missing");
+            tables[table] = ScaleUp(JToken.Parse(text)).ToString(Newtonsoft.Json.Formatting.None);
+        }
+        Services.Files = new MemoryFiles(tables, host.Files);
+        root = new Node("GameManager").AddBehaviour<GameManager>();
+        if (!root.InitializeData()) throw new InvalidOperationException(root.DataError);
+    }
+
+    /// <summary>Every row repeated, each copy renamed so names stay unique and the dictionaries still build.</summary>
+    private static JToken ScaleUp(JToken token)
+    {
+        switch (token)
+        {
+            case JArray rows:
+                var scaled = new JArray();
+                for (int copy = 0; copy < Scale; copy++)
+                {
+                    foreach (var row in rows) scaled.Add(Renamed(row, copy));
+                }
+                return scaled;
+            case JObject obj when obj.ContainsKey("Character"):
+                obj["Markets"] = ScaleUp(obj["Markets"]!);
+                return obj;
+            case JObject dictionary:
+                var bigger = new JObject();
+                for (int copy = 0; copy < Scale; copy++)
+                {
+                    foreach (var pair in dictionary.Properties()) bigger[Suffix(pair.Name, copy)] = pair.Value.DeepClone();
+                }
+                return bigger;
+            default:
+                return token;
+        }
+    }
+
+    private static JToken Renamed(JToken row, int copy)
+    {
+        var clone = row.DeepClone();
+        if (clone is JObject obj && obj["Name"] is JValue { Type: JTokenType.String } name)
+            name.Value = Suffix((string)name.Value!, copy);
+        return clone;
+    }
+
+    private static string Suffix(string name, int copy) => copy == 0 ? name : name + "#" + copy;
+
+    [Benchmark(Baseline = true, Description = "parse the 22 texts into JSON documents")]
+    public int ParseOnly()
+    {
+        int count = 0;
+        foreach (string table in GameManager.TableNames) count += JToken.Parse(tables[table]).Count();
+        return count;
+    }
+
+    [Benchmark(Description = "InitializeData over the same texts")]
+    public bool InitializeData() => root.InitializeData();
+
+    [GlobalCleanup]
+    public void Cleanup() => Engine.Reset();
+}
