@@ -13,4 +13,14 @@ public sealed class FuBenData
     public string[]? Enemies;
     public TradeSlotData[]? Equips;
     public int MaxLayer = 10;
+
+    /// <summary>The first dungeon of that name in the static tables, or none.</summary>
+    public static FuBenData? GetFuBenData(string name)
+    {
+        foreach (var dungeon in GameManager.GameDataIn.FuBen ?? Array.Empty<FuBenData>())
+        {
+            if (dungeon.Name == name) return dungeon;
+        }
+        return null;
+    }
 }

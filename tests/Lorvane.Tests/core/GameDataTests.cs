@@ -36,6 +36,7 @@ public class GameDataTests : GameTest
         Assert.Null(data.GetNormalDialog("无此对话"));
         Assert.NotNull(data.GetFeelingData("王大婶"));
         Assert.Null(data.GetFeelingData("无名氏"));
+        Assert.Equal(3, FuBenData.GetFuBenData("后山山洞")!.NeedHour);
     }
 
     [Fact]
