@@ -62,6 +62,7 @@ public static class Engine
         AdvanceTime();
         Guard.Run("sampling input", Services.Input.BeginFrame);
         Guard.Run("input handlers", () => InputSampled?.Invoke());
+        Guard.Run("pointer events", Ui.PointerLayer.Process);
         RunUpdates();
         RunFixedSteps();
         RunRoutines();
@@ -260,6 +261,7 @@ public static class Engine
         InputSampled = null;
         FrameEnded = null;
         UiRoot?.Widgets.Clear();
+        Ui.PointerLayer.Reset();
         Time.Reset();
     }
 }

@@ -28,6 +28,7 @@ public static class DesktopHost
             if (e.Level != LogLevel.Info) Console.Error.WriteLine($"[{e.Level}] {e.Message}");
         };
         Showcases.Register("richtext", RichTextSample.Build);
+        Showcases.Register("gallery", Gallery.Open);
 
         exitCode = 0;
         using (var game = new LorvaneGame(options, _ => OpenFirstScreen(options)))

@@ -1,5 +1,6 @@
 using FontStashSharp.RichText;
 using Lorvane.Platform.Text;
+using Lorvane.Platform.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Myra;
@@ -55,6 +56,10 @@ public sealed class LorvaneGame : Game
         if (options.VirtualClock) Platform.Services.Clock = clock = new VirtualClock();
 
         MyraEnvironment.Game = this;
+        // The UI library reads the pointer and keys from the input service, not from the devices, so
+        // tests that drive the virtual input reach every widget exactly as a player does.
+        MyraEnvironment.MouseInfoGetter = MouseFromInput;
+        MyraEnvironment.DownKeysGetter = KeysFromInput;
         string fonts = Path.Combine(Platform.Services.Files.ContentPath, "Fonts");
         FontCatalog.Load(FontFiles.Select(f => File.ReadAllBytes(Path.Combine(fonts, f))).ToArray());
         RichTextDefaults.FontResolver = FontCatalog.Resolve;
@@ -72,7 +77,42 @@ public sealed class LorvaneGame : Game
         onStarted?.Invoke(this);
     }
 
-    private void UpdateUiInput() => desktop?.UpdateInput();
+    private int wheelTotal;
+
+    /// <summary>Lays out first, so the pointer finds widgets created since the last draw where they will be drawn.</summary>
+    private void UpdateUiInput()
+    {
+        if (desktop is null) return;
+        desktop.UpdateLayout();
+        desktop.UpdateInput();
+    }
+
+    private MouseInfo MouseFromInput()
+    {
+        var input = Platform.Services.Input;
+        wheelTotal += input.WheelDelta * 120;
+        var p = input.PointerPosition;
+        return new MouseInfo
+        {
+            Position = new Point((int)p.X, (int)p.Y),
+            IsLeftButtonDown = input.GetPointer(PointerButton.Left) || input.GetPointer(PointerButton.Touch),
+            IsRightButtonDown = input.GetPointer(PointerButton.Right),
+            IsMiddleButtonDown = input.GetPointer(PointerButton.Middle),
+            Wheel = wheelTotal,
+        };
+    }
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    private static void KeysFromInput(bool[] down)
+    {
+        Array.Clear(down);
+        var input = Platform.Services.Input;
+        foreach (var key in AllKeys)
+        {
+            if ((int)key < down.Length) down[(int)key] = input.GetKey(key);
+        }
+    }
 
     protected override void Update(GameTime gameTime)
     {

@@ -1,4 +1,5 @@
 using Lorvane.Platform.Text;
+using Lorvane.Platform.Ui;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;

@@ -1,0 +1,182 @@
+using FontStashSharp.RichText;
+using Lorvane.Platform.Text;
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+
+namespace Lorvane.Platform.Ui;
+
+/// <summary>Where a text sits in its box.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+/// <summary>
+/// A text in a box, with the game's rich-text tags (&lt;color&gt;, &lt;size&gt;, &lt;b&gt;, &lt;i&gt;). The box is a panel
+/// and the label inside it is aligned, so a text can sit in the middle or at the bottom of its box.
+/// </summary>
+public sealed class UiText : UiElement
+{
+    private string text = "";
+    private int fontSize = Theme.BodySize;
+    private bool bold;
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+
+    public UiText() => RaycastTarget = false;
+
+    internal Label Label { get; private set; } = null!;
+
+    public static UiText Create(Node? parent, string text = "", int size = Theme.BodySize, string name = "Text")
+    {
+        var label = new Label { TextColor = Theme.Text };
+        var box = new Panel();
+        box.Widgets.Add(label);
+        var t = Attach<UiText>(name, box, parent);
+        t.Label = label;
+        t.fontSize = size;
+        t.Apply();
+        t.Text = text;
+        return t;
+    }
+
+    /// <summary>The text as the game writes it, tags included.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value ?? "";
+            Label.Text = RichText.ToCommands(text, fontSize);
+        }
+    }
+
+    public int FontSize
+    {
+        get => fontSize;
+        set
+        {
+            fontSize = value;
+            Apply();
+            Text = text;
+        }
+    }
+
+    public bool Bold
+    {
+        get => bold;
+        set
+        {
+            bold = value;
+            Apply();
+        }
+    }
+
+    /// <summary>The colour of text outside colour tags.</summary>
+    public Color Color
+    {
+        get => Label.TextColor;
+        set => Label.TextColor = value;
+    }
+
+    public bool Wrap
+    {
+        get => Label.Wrap;
+        set => Label.Wrap = value;
+    }
+
+    /// <summary>Extra pixels between lines.</summary>
+    public int LineSpacing
+    {
+        get => Label.VerticalSpacing;
+        set => Label.VerticalSpacing = value;
+    }
+
+    public TextAnchor Alignment
+    {
+        get => alignment;
+        set
+        {
+            alignment = value;
+            Apply();
+        }
+    }
+
+    private void Apply()
+    {
+        Label.Font = FontCatalog.IsLoaded ? FontCatalog.Get(fontSize, bold) : Label.Font;
+        int column = (int)alignment % 3, row = (int)alignment / 3;
+        Label.HorizontalAlignment = HorizontalAlignment.Stretch;
+        Label.TextAlign = column switch
+        {
+            0 => TextHorizontalAlignment.Left,
+            1 => TextHorizontalAlignment.Center,
+            _ => TextHorizontalAlignment.Right,
+        };
+        Label.VerticalAlignment = row switch
+        {
+            0 => VerticalAlignment.Top,
+            1 => VerticalAlignment.Center,
+            _ => VerticalAlignment.Bottom,
+        };
+    }
+
+    /// <summary>How many characters of plain text (from its start) fit this text's box with its settings.</summary>
+    public int CountFitting(string plain) =>
+        TextFit.CountFitting(plain, Size, fontSize, bold, LineSpacing, Wrap);
+
+    /// <summary>Width and height the current text needs when laid out in this box's width.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var p = TextFit.Measure(Label.Text, fontSize, bold, LineSpacing, Wrap ? (int)Size.X : null);
+            return new Vector2(p.X, p.Y);
+        }
+    }
+}
+
+/// <summary>Text layout questions answered with the same layout the labels draw with.</summary>
+public static class TextFit
+{
+    /// <summary>
+    /// The number of leading characters of plain text that fit a box of the given size, with the font,
+    /// size, line spacing and wrapping of a text box; a page reader cuts pages with it. Counted in
+    /// 16-bit units, never splitting a surrogate pair.
+    /// </summary>
+    public static int CountFitting(string plain, Vector2 box, int fontSize, bool bold = false, int lineSpacing = 0, bool wrap = true)
+    {
+        if (string.IsNullOrEmpty(plain)) return 0;
+        int width = (int)box.X, height = (int)box.Y;
+        bool Fits(int count)
+        {
+            var size = Measure(Escape(plain.AsSpan(0, count)), fontSize, bold, lineSpacing, wrap ? width : null);
+            return size.Y <= height && (wrap || size.X <= width);
+        }
+        if (Fits(plain.Length)) return plain.Length;
+        int lo = 0, hi = plain.Length; // lo fits, hi does not
+        while (hi - lo > 1)
+        {
+            int mid = (lo + hi) / 2;
+            if (Fits(mid)) lo = mid;
+            else hi = mid;
+        }
+        if (lo > 0 && char.IsHighSurrogate(plain[lo - 1])) lo--;
+        return lo;
+    }
+
+    internal static Point Measure(string commands, int fontSize, bool bold, int lineSpacing, int? width)
+    {
+        var layout = new RichTextLayout
+        {
+            Font = FontCatalog.Get(fontSize, bold),
+            Text = commands,
+            VerticalSpacing = lineSpacing,
+            Width = width,
+        };
+        return layout.Size;
+    }
+
+    private static string Escape(ReadOnlySpan<char> plain) => plain.ToString().Replace("/", "//");
+}
