@@ -59,6 +59,7 @@ public partial class Npc : ObjectBase
     protected double m_dodge;
     protected int m_smart;
     protected List<int> m_equipedEquip = new();
+    protected List<WornChange> m_wornChanges = new();
 
     public virtual int Level
     {
@@ -210,10 +211,17 @@ public partial class Npc : ObjectBase
         set => m_equipedEquip = value;
     }
 
+    /// <summary>
+    /// What putting on each worn piece actually changed, so taking it off gives back exactly that even
+    /// when a cap or floor clipped the piece's amounts. Saves written before this was kept have none;
+    /// their pieces come off by their amounts.
+    /// </summary>
+    public List<WornChange> WornChanges
+    {
+        get => m_wornChanges;
+        set => m_wornChanges = value ?? new();
+    }
+
     /// <summary>The player carries an id of -99 or below.</summary>
     public bool IsPlayer() => Id < -98;
-
-    public int GetMaxEquipSkillCount() => 6;
-
-    public int GetMaxEquipBookCount() => 3;
 }

@@ -1,0 +1,151 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+public partial class Npc
+{
+    /// <summary>The first owned piece with that id, or none.</summary>
+    public Equip? GetEquip(int id)
+    {
+        foreach (var equip in EquipList)
+        {
+            if (equip.Id == id) return equip;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Puts a piece on after the level and requirement checks, taking off the piece worn in the same
+    /// slot first. Callers pass owned pieces.
+    /// </summary>
+    public void EquipUse(Equip nowEquip, bool showInfo)
+    {
+        int needLevel = nowEquip.GetEquipLevel();
+        // The weapon catalogue helps whoever wears the piece, but it is the player who holds it.
+        int catalogues = NpcMgr.Running.Player.ItemNum("武林兵器谱");
+        if (catalogues >= 1) needLevel -= Math.Min(10 * catalogues, 20);
+        if (Level < needLevel)
+        {
+            Refuse("等级不足，无法装备！", showInfo);
+            return;
+        }
+        if (!nowEquip.CheckCanEquip(this))
+        {
+            Refuse("不满足装备要求！", showInfo);
+            return;
+        }
+        Equip? sameSlot = null;
+        foreach (int id in EquipedEquip)
+        {
+            var worn = GetEquip(id);
+            if (worn is not null && worn.EquipType == nowEquip.EquipType) sameSlot = worn;
+        }
+        if (sameSlot is not null) EquipUnUse(sameSlot, showInfo);
+
+        var before = Snapshot();
+        EquipedEquip.Add(nowEquip.Id);
+        foreach (var entry in nowEquip.Inherent) ChangeAttribute(entry.Key, entry.Value);
+        foreach (var entry in nowEquip.Addition) ChangeAttribute(entry.Key, entry.Value);
+        WornChanges.RemoveAll(c => c.Id == nowEquip.Id);
+        WornChanges.Add(ChangeSince(nowEquip.Id, before));
+        if (showInfo)
+        {
+            PersonFeedback.ShowInfo(nowEquip.ColorName() + "装备成功");
+            PersonFeedback.PlayAudio("装备穿戴");
+        }
+    }
+
+    /// <summary>
+    /// Takes a worn piece off, giving back exactly what putting it on changed. A piece worn in a save
+    /// from before those changes were kept comes off by its amounts.
+    /// </summary>
+    public void EquipUnUse(Equip nowEquip, bool showInfo)
+    {
+        if (!EquipedEquip.Contains(nowEquip.Id)) return;
+        if (showInfo)
+        {
+            PersonFeedback.ShowInfo("卸下装备：" + nowEquip.ColorName());
+            PersonFeedback.PlayAudio("装备卸下");
+        }
+        EquipedEquip.Remove(nowEquip.Id);
+        int recorded = WornChanges.FindIndex(c => c.Id == nowEquip.Id);
+        if (recorded < 0)
+        {
+            foreach (var entry in nowEquip.Inherent) ChangeAttribute(entry.Key, -entry.Value);
+            foreach (var entry in nowEquip.Addition) ChangeAttribute(entry.Key, -entry.Value);
+            return;
+        }
+        var change = WornChanges[recorded];
+        WornChanges.RemoveAt(recorded);
+        for (int id = 0; id < AttributeCount && id < change.Attributes.Length; id++)
+        {
+            if (change.Attributes[id] != 0) ApplyAttribute(id, -change.Attributes[id]);
+        }
+        // Health and inner force clipped by a lowered limit come back with the limit.
+        Hp -= change.Hp;
+        Mp -= change.Mp;
+        KeepWithinLimits();
+    }
+
+    /// <summary>Everything the person wears: owned worn pieces, then the data's simple pieces made anew.</summary>
+    public List<Equip> GetAllEquipedEquips()
+    {
+        var result = new List<Equip>();
+        foreach (int id in EquipedEquip)
+        {
+            var equip = GetEquip(id);
+            if (equip is not null) result.Add(equip);
+        }
+        if (SimpleEquips is null) return result;
+        foreach (var simple in SimpleEquips)
+        {
+            var template = InventoryMgr.GetOriEquip(simple?.Key);
+            if (template is null)
+            {
+                // A person row naming a piece the equipment table lacks: the person fights without it.
+                Log.Warning($"person '{Name}' wears unknown equipment '{simple?.Key}'");
+                continue;
+            }
+            result.Add(new Equip
+            {
+                Name = simple!.Key,
+                Quality = (ObjectQuality)simple.Value,
+                EquipType = template.EquipType,
+                WeaponType = template.WeaponType,
+                Limit = UtilityHelper.NewT(template.Limit),
+            });
+        }
+        return result;
+    }
+
+    /// <summary>The first worn piece of that name, or none.</summary>
+    public Equip? GetEquipedEquip(string name)
+    {
+        foreach (var equip in GetAllEquipedEquips())
+        {
+            if (equip.Name == name) return equip;
+        }
+        return null;
+    }
+
+    private static void Refuse(string notice, bool showInfo)
+    {
+        if (!showInfo) return;
+        PersonFeedback.ShowInfo(notice);
+        PersonFeedback.PlayAudio("点击失败");
+    }
+
+    private WornChange Snapshot()
+    {
+        var state = new WornChange { Hp = Hp, Mp = Mp };
+        for (int id = 0; id < AttributeCount; id++) state.Attributes[id] = GetAttribute(id);
+        return state;
+    }
+
+    private WornChange ChangeSince(int id, WornChange before)
+    {
+        var change = new WornChange { Id = id, Hp = Hp - before.Hp, Mp = Mp - before.Mp };
+        for (int i = 0; i < AttributeCount; i++) change.Attributes[i] = GetAttribute(i) - before.Attributes[i];
+        return change;
+    }
+}

@@ -1,0 +1,208 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>
+/// The persons service: persons by name in the running game and the static table, the world-start
+/// merge, scaled and generated copies, the experience curve and level-ups, stealing, schools, gift
+/// wishes and titles. It holds no data of its own.
+/// </summary>
+public static partial class NpcMgr
+{
+    /// <summary>The running game's person of that name, or none; the player is not in the index.</summary>
+    public static Npc? GetRTNpc(string? name) =>
+        name is not null && GameManager.NpcNameDict.TryGetValue(name, out var npc) ? npc : null;
+
+    /// <summary>The first static row of that name, or none. The row is shared: copy it before changing it.</summary>
+    public static Npc? GetInNpc(string? name) => GameManager.GameDataIn.Npc.Find(n => n.Name == name);
+
+    public static TitleData? GetTitle(string? name)
+    {
+        foreach (var title in GameManager.GameDataIn.Titles ?? Array.Empty<TitleData>())
+        {
+            if (title.Name == name) return title;
+        }
+        return null;
+    }
+
+    public static TitleData? GetTitle(int id)
+    {
+        foreach (var title in GameManager.GameDataIn.Titles ?? Array.Empty<TitleData>())
+        {
+            if (title.Id == id) return title;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Merges the static person table into the running game's persons and rebuilds the index. The
+    /// row decides what a person is (kind, level, attributes, skills, manuals, simple equipment);
+    /// the save keeps what happened to them (titles, school, points, possessions, states, worn
+    /// pieces, experience, affection). A row added after the save joins; a person whose row was
+    /// removed stays as saved.
+    /// </summary>
+    public static void UpdateNpcData()
+    {
+        foreach (var row in GameManager.GameDataIn.Npc)
+        {
+            var c = UtilityHelper.NewT(row);
+            var p = GetRTNpc(c.Name);
+            if (p is null)
+            {
+                p = UtilityHelper.NewT(row);
+                Running.Npc.Add(p);
+            }
+            p.Kind = c.Kind;
+            p.Quality = c.Quality;
+            p.Level = c.Level;
+            p.Description = c.Description;
+            p.Hplimit = c.Hplimit;
+            p.Mplimit = c.Mplimit;
+            p.Attack = c.Attack;
+            p.Defend = c.Defend;
+            p.Speed = c.Speed;
+            p.Crit = c.Crit;
+            p.Critdemage = c.Critdemage;
+            p.Dodge = c.Dodge;
+            p.Hit = c.Hit;
+            p.Yi = c.Yi;
+            p.Du = c.Du;
+            p.Quan = c.Quan;
+            p.Dao = c.Dao;
+            p.Gun = c.Gun;
+            p.Anqi = c.Anqi;
+            p.Nei = c.Nei;
+            p.Good = c.Good;
+            p.Fame = c.Fame;
+            p.Smart = c.Smart;
+            p.BookList = c.BookList;
+            p.SkillList = c.SkillList;
+            p.SimpleEquips = c.SimpleEquips;
+            p.EquipedBook = c.EquipedBook;
+            p.EquipedSkill = c.EquipedSkill;
+            InitNpcToWorld(p);
+        }
+        var index = GameManager.NpcNameDict;
+        index.Clear();
+        foreach (var npc in Running.Npc)
+        {
+            if (!index.TryAdd(npc.Name, npc)) Log.Warning($"the running game holds person '{npc.Name}' twice; the first is used");
+        }
+    }
+
+    /// <summary>Readies a person: full health and inner force, the basic attack, the first manual and the skills equipped.</summary>
+    public static Npc InitNpcToWorld(Npc newNpc)
+    {
+        newNpc.Hp = newNpc.Hplimit;
+        newNpc.Mp = newNpc.Mplimit;
+        if (!newNpc.SkillList.Exists(s => s.Name == BasicAttack)) newNpc.SkillList.Insert(0, new SkillSave { Name = BasicAttack });
+        if (newNpc.BookList.Count > 0) newNpc.EquipBook(newNpc.BookList[0].Name, true, false);
+        foreach (var skill in newNpc.SkillList)
+        {
+            if (skill.Name != BasicAttack) newNpc.EquipSkill(skill.Name, true, false);
+        }
+        return newNpc;
+    }
+
+    /// <summary>The skill every person has.</summary>
+    public const string BasicAttack = "普通攻击";
+
+    /// <summary>
+    /// The persons placed in the world: the person contents of the big map and every map reached
+    /// from it. Without containLock the persons of scenes the player may not enter now are left out.
+    /// </summary>
+    public static List<Npc> GetAllSceneNpc(bool containLock)
+    {
+        var maps = GameManager.GameDataIn.Map;
+        var contents = new List<MapContentData>();
+        var depth = Depths(maps);
+        var root = maps.Find(m => m.Name == BigMap);
+        if (root is not null) CollectContents(root, maps, depth, MapContentType.Npc, contents);
+        if (!containLock)
+        {
+            foreach (string scene in ClosedScenes(maps, depth))
+            {
+                var map = maps.Find(m => m.Name == scene);
+                if (map is null) continue;
+                foreach (var closed in map.Content)
+                {
+                    if (closed.Type == MapContentType.Npc) contents.RemoveAll(c => c.Type == MapContentType.Npc && c.Name == closed.Name);
+                }
+            }
+        }
+        var result = new List<Npc>();
+        foreach (var content in contents)
+        {
+            var npc = GetRTNpc(content.Name);
+            if (npc is null) Log.Info($"scene person '{content.Name}' is not in the running game");
+            else result.Add(npc);
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Depth first through the locations, downward only. Scenes also list the map they hang from as a
+    /// location (the way back); following those would go round forever, so a location is followed,
+    /// and taken, only when it leads farther from the big map than the map that lists it.
+    /// </summary>
+    private static void CollectContents(Map map, List<Map> maps, Dictionary<string, int> depth, MapContentType type, List<MapContentData> into)
+    {
+        int here = depth.GetValueOrDefault(map.Name, int.MaxValue);
+        foreach (var content in map.Content)
+        {
+            Map? child = null;
+            if (content.Type == MapContentType.Location)
+            {
+                if (depth.GetValueOrDefault(content.Name, int.MaxValue) <= here || here == int.MaxValue) continue;
+                child = maps.Find(m => m.Name == content.Name);
+            }
+            if (content.Type == type) into.Add(content);
+            if (child is not null) CollectContents(child, maps, depth, type, into);
+        }
+    }
+
+    /// <summary>How many moves each map is from the big map; maps it cannot reach are left out.</summary>
+    private static Dictionary<string, int> Depths(List<Map> maps)
+    {
+        var depth = new Dictionary<string, int> { [BigMap] = 0 };
+        var queue = new Queue<string>();
+        queue.Enqueue(BigMap);
+        while (queue.Count > 0)
+        {
+            string name = queue.Dequeue();
+            var map = maps.Find(m => m.Name == name);
+            if (map is null) continue;
+            foreach (var content in map.Content)
+            {
+                if (content.Type != MapContentType.Location || depth.ContainsKey(content.Name)) continue;
+                depth[content.Name] = depth[name] + 1;
+                queue.Enqueue(content.Name);
+            }
+        }
+        return depth;
+    }
+
+    private const string BigMap = "大地图";
+
+    /// <summary>
+    /// The scenes closed to the player now: the grounds of the schools they have not joined and the
+    /// snow mountain without warm clothes. The scene service will own this check; the mission and
+    /// palace exceptions come with it.
+    /// </summary>
+    private static List<string> ClosedScenes(List<Map> maps, Dictionary<string, int> depth)
+    {
+        var closed = new List<string>();
+        foreach (var (scene, school) in new[] { ("华山内门", SchoolType.HuaShan), ("魔教内堂", SchoolType.MoJiao) })
+        {
+            if (Running.Player.School == school) continue;
+            closed.Add(scene);
+            var map = maps.Find(m => m.Name == scene);
+            if (map is null) continue;
+            var inside = new List<MapContentData>();
+            CollectContents(map, maps, depth, MapContentType.Location, inside);
+            closed.AddRange(inside.Select(c => c.Name));
+        }
+        if (!Running.Player.ItemCheck("御寒的衣物", 1, false)) closed.Add("长白山");
+        return closed;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Lorvane;
+
+/// <summary>
+/// Skills and manuals by name. Only the static look-ups persons need are here so far; the owned
+/// skills, levelling and texts join it with the martial-arts work.
+/// </summary>
+public static class SkillMgr
+{
+    /// <summary>The first skill row of that name, or none.</summary>
+    public static Skill? GetSkill(string? name)
+    {
+        if (name is null) return null;
+        foreach (var skill in GameManager.GameDataIn.Skill)
+        {
+            if (skill.Name == name) return skill;
+        }
+        return null;
+    }
+
+    /// <summary>The first manual row of that name, or none.</summary>
+    public static Book? GetBook(string? name)
+    {
+        if (name is null) return null;
+        foreach (var book in GameManager.GameDataIn.Book)
+        {
+            if (book.Name == name) return book;
+        }
+        return null;
+    }
+}
