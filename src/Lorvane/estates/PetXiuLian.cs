@@ -1,0 +1,13 @@
+namespace Lorvane;
+
+/// <summary>One training slot in use by a pet.</summary>
+public sealed class PetXiuLian
+{
+    public int PetId;
+
+    /// <summary>The pet's name when it entered, for the notice when the slot is dropped.</summary>
+    public string? PetName;
+
+    /// <summary>Seconds of frame time since the slot's last tick.</summary>
+    public float WaitTime;
+}
