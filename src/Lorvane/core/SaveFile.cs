@@ -1,0 +1,83 @@
+using System.Security.Cryptography;
+using System.Text;
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>What became of a read or write of a slot or the settings file.</summary>
+public enum SaveFileStatus
+{
+    Ok = 0,
+
+    /// <summary>The name is neither one of the twelve slots nor the settings file; nothing was touched.</summary>
+    InvalidName = 1,
+
+    /// <summary>There is no such file.</summary>
+    Missing = 2,
+
+    /// <summary>The file could not be read or deciphered: bad Base64, a wrong length, bad padding, not UTF-8.</summary>
+    Unreadable = 3,
+
+    /// <summary>The file deciphered, but its text is not a document of the expected record.</summary>
+    NotASave = 4,
+
+    /// <summary>The document could not be written; the old file, if any, is untouched.</summary>
+    WriteFailed = 5,
+}
+
+/// <summary>
+/// The enciphered file format shared by the slots and the settings file. Failures come back as a
+/// status instead of an exception, so a damaged file never takes the game down; messages name the
+/// file and the kind of failure, never the key or the deciphered text.
+/// </summary>
+internal static class SaveFile
+{
+    public static SaveFileStatus Read(string name, out string? text)
+    {
+        text = null;
+        if (!GameManager.IsSaveFileName(name)) return SaveFileStatus.InvalidName;
+        string path = GameManager.FullSavePath(name);
+        if (!File.Exists(path)) return SaveFileStatus.Missing;
+        string stored;
+        try
+        {
+            stored = UtilityHelper.LoadTxt(path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return SaveFileStatus.Missing;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return SaveFileStatus.Unreadable;
+        }
+        try
+        {
+            text = UtilityHelper.AESDecrypt(stored);
+            return SaveFileStatus.Ok;
+        }
+        catch (Exception ex) when (ex is FormatException or CryptographicException or DecoderFallbackException)
+        {
+            return SaveFileStatus.Unreadable;
+        }
+    }
+
+    public static SaveFileStatus Write(string name, string json)
+    {
+        if (!GameManager.IsSaveFileName(name))
+        {
+            Log.Error("refused to write a file that is neither a save slot nor the settings file");
+            return SaveFileStatus.InvalidName;
+        }
+        try
+        {
+            UtilityHelper.WriteTxt(UtilityHelper.AESEncrypt(json), GameManager.FullSavePath(name));
+            return SaveFileStatus.Ok;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"writing '{name}' failed ({ex.GetType().Name}: {ex.Message}); the previous file is kept", ex);
+            return SaveFileStatus.WriteFailed;
+        }
+    }
+}
