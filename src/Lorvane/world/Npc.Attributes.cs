@@ -75,17 +75,22 @@ public partial class Npc
     /// <summary>Numbers 0 to 4 keep a floor of 1 and 5 to 8 their caps, through the setters.</summary>
     private void ApplyAttribute(int id, double value)
     {
+        if (id >= 0 && id < AttributeCount) SetAttribute(id, GetAttribute(id) + value);
+    }
+
+    private void SetAttribute(int id, double value)
+    {
         switch (id)
         {
-            case 0: Hplimit += value; break;
-            case 1: Mplimit += value; break;
-            case 2: Attack += value; break;
-            case 3: Defend += value; break;
-            case 4: Speed += value; break;
-            case 5: Crit += value; break;
-            case 6: Critdemage += value; break;
-            case 7: Hit += value; break;
-            case 8: Dodge += value; break;
+            case 0: Hplimit = value; break;
+            case 1: Mplimit = value; break;
+            case 2: Attack = value; break;
+            case 3: Defend = value; break;
+            case 4: Speed = value; break;
+            case 5: Crit = value; break;
+            case 6: Critdemage = value; break;
+            case 7: Hit = value; break;
+            case 8: Dodge = value; break;
         }
     }
 

@@ -42,12 +42,13 @@ public partial class Npc
         }
         if (sameSlot is not null) EquipUnUse(sameSlot, showInfo);
 
-        var before = Snapshot();
+        var change = Snapshot(nowEquip.Id);
         EquipedEquip.Add(nowEquip.Id);
         foreach (var entry in nowEquip.Inherent) ChangeAttribute(entry.Key, entry.Value);
         foreach (var entry in nowEquip.Addition) ChangeAttribute(entry.Key, entry.Value);
+        Finish(change);
         WornChanges.RemoveAll(c => c.Id == nowEquip.Id);
-        WornChanges.Add(ChangeSince(nowEquip.Id, before));
+        WornChanges.Add(change);
         if (showInfo)
         {
             PersonFeedback.ShowInfo(nowEquip.ColorName() + "装备成功");
@@ -77,13 +78,16 @@ public partial class Npc
         }
         var change = WornChanges[recorded];
         WornChanges.RemoveAt(recorded);
-        for (int id = 0; id < AttributeCount && id < change.Attributes.Length; id++)
+        // Untouched since the piece went on: back to the very value it had. Changed since (a level-up,
+        // a pill): only what the piece itself added comes off.
+        for (int id = 0; id < AttributeCount && id < change.Before.Length && id < change.After.Length; id++)
         {
-            if (change.Attributes[id] != 0) ApplyAttribute(id, -change.Attributes[id]);
+            if (GetAttribute(id) == change.After[id]) SetAttribute(id, change.Before[id]);
+            else ApplyAttribute(id, change.Before[id] - change.After[id]);
         }
         // Health and inner force clipped by a lowered limit come back with the limit.
-        Hp -= change.Hp;
-        Mp -= change.Mp;
+        Hp = Hp == change.HpAfter ? change.HpBefore : Hp + change.HpBefore - change.HpAfter;
+        Mp = Mp == change.MpAfter ? change.MpBefore : Mp + change.MpBefore - change.MpAfter;
         KeepWithinLimits();
     }
 
@@ -135,17 +139,18 @@ public partial class Npc
         PersonFeedback.PlayAudio("点击失败");
     }
 
-    private WornChange Snapshot()
+    /// <summary>The state of the attributes that wearing a piece can move.</summary>
+    private WornChange Snapshot(int id)
     {
-        var state = new WornChange { Hp = Hp, Mp = Mp };
-        for (int id = 0; id < AttributeCount; id++) state.Attributes[id] = GetAttribute(id);
-        return state;
+        var change = new WornChange { Id = id, HpBefore = Hp, MpBefore = Mp };
+        for (int i = 0; i < AttributeCount; i++) change.Before[i] = GetAttribute(i);
+        return change;
     }
 
-    private WornChange ChangeSince(int id, WornChange before)
+    private void Finish(WornChange change)
     {
-        var change = new WornChange { Id = id, Hp = Hp - before.Hp, Mp = Mp - before.Mp };
-        for (int i = 0; i < AttributeCount; i++) change.Attributes[i] = GetAttribute(i) - before.Attributes[i];
-        return change;
+        change.HpAfter = Hp;
+        change.MpAfter = Mp;
+        for (int i = 0; i < AttributeCount; i++) change.After[i] = GetAttribute(i);
     }
 }
