@@ -61,32 +61,27 @@ public static partial class NpcMgr
         var needs = condition.FirstValue == -1 || npc.Feeling < condition.FirstValue ? condition.FirstNeed
             : condition.SecondValue == -1 || npc.Feeling < condition.SecondValue ? condition.SecondNeed
             : condition.ThirdNeed;
-        var text = new System.Text.StringBuilder();
+        var parts = new List<string>();
         foreach (var need in needs ?? Array.Empty<FeelingNeed>())
         {
-            string color = ColorBuffer.GetQualityHexColor(need.MinQuality);
-            if (need.ItemType != -1)
-            {
-                text.Append(StringHelper.GetRichColor(color, InventoryMgr.GetItemTypeStr((ItemType)need.ItemType)));
-            }
-            else if (need.EquipType == -1)
-            {
-                if (string.IsNullOrEmpty(need.SpecialName))
-                    text.Append(StringHelper.GetRichColor(color, InventoryMgr.GetItemSubTypeStr((ItemSubType)need.SubType)));
-                else
-                    text.Append(InventoryMgr.GetItem(need.SpecialName)?.ColorName());
-            }
-            else if (string.IsNullOrEmpty(need.SpecialName))
-            {
-                text.Append(StringHelper.GetRichColor(color, InventoryMgr.GetEquipTypeStr((EquipType)need.EquipType)));
-            }
-            else if (InventoryMgr.GetOriEquip(need.SpecialName) is not null)
-            {
-                text.Append(StringHelper.GetRichColor(color, need.SpecialName));
-            }
-            text.Append('，');
+            string? part = WishText(need);
+            // A wish naming a gift the tables lack shows nothing, and leaves no empty place in the list.
+            if (!string.IsNullOrEmpty(part)) parts.Add(part);
         }
-        if (text.Length > 0) text.Length--;
-        return text.ToString();
+        return string.Join("，", parts);
+    }
+
+    private static string? WishText(FeelingNeed need)
+    {
+        string color = ColorBuffer.GetQualityHexColor(need.MinQuality);
+        if (need.ItemType != -1) return StringHelper.GetRichColor(color, InventoryMgr.GetItemTypeStr((ItemType)need.ItemType));
+        if (need.EquipType == -1)
+        {
+            return string.IsNullOrEmpty(need.SpecialName)
+                ? StringHelper.GetRichColor(color, InventoryMgr.GetItemSubTypeStr((ItemSubType)need.SubType))
+                : InventoryMgr.GetItem(need.SpecialName)?.ColorName();
+        }
+        if (string.IsNullOrEmpty(need.SpecialName)) return StringHelper.GetRichColor(color, InventoryMgr.GetEquipTypeStr((EquipType)need.EquipType));
+        return InventoryMgr.GetOriEquip(need.SpecialName) is null ? null : StringHelper.GetRichColor(color, need.SpecialName);
     }
 }

@@ -1,0 +1,190 @@
+using Lorvane.Platform;
+
+namespace Lorvane.Tests.World;
+
+public class NpcMgrTests : PersonTest
+{
+    private const string Rows = "[" +
+        "{\"Id\":1,\"Name\":\"甲\",\"Kind\":\"敌人\",\"Level\":40,\"Hplimit\":900,\"Mplimit\":300,\"Attack\":50,\"Smart\":50,\"Description\":\"新\"," +
+        "\"SkillList\":[{\"Name\":\"飞石术\",\"Level\":2}],\"BookList\":[{\"Name\":\"轻身诀\",\"Level\":1}],\"SimpleEquips\":[{\"Key\":\"木剑\",\"Value\":0}]}," +
+        "{\"Id\":2,\"Name\":\"乙\",\"Level\":5,\"Hplimit\":100}]";
+
+    private static Npc Saved(string name, int level) => new()
+    {
+        Id = 1, Name = name, Level = level, Hplimit = 100, Hp = 10, Feeling = 77, Exp = 5, Point = 4, School = SchoolType.HuaShan,
+        ItemList = { new ItemSave { Name = "馒头", Num = 2 } }, Titles = { new TitleSave { Id = 1, IsEquip = true } },
+        SkillList = { new SkillSave { Name = "野球拳" } }, EffectPath = "旧",
+    };
+
+    private void Merge(params Npc[] saved)
+    {
+        Files["Data/Npc"] = Rows;
+        Load();
+        NpcMgr.Running.Npc.AddRange(saved);
+        foreach (var npc in saved) GameManager.NpcNameDict[npc.Name] = npc;
+        NpcMgr.UpdateNpcData();
+    }
+
+    [Fact]
+    public void The_static_row_decides_what_a_person_is_and_the_save_keeps_what_happened_to_them()
+    {
+        var saved = Saved("甲", 12);
+        Merge(saved);
+        var p = NpcMgr.GetRTNpc("甲")!;
+        Assert.Same(saved, p);
+        Assert.Equal(("敌人", 40, "新", 900.0, 900.0, 300.0, 50.0), (p.Kind, p.Level, p.Description, p.Hplimit, p.Hp, p.Mp, p.Attack));
+        Assert.Equal(new[] { "普通攻击", "飞石术" }, p.SkillList.Select(s => s.Name));
+        Assert.Equal(new[] { "飞石术" }, p.EquipedSkill);
+        Assert.Equal(new[] { "轻身诀" }, p.EquipedBook);
+        Assert.Equal("木剑", Assert.Single(p.SimpleEquips!).Key);
+        Assert.Equal((77, 5, 4, SchoolType.HuaShan, "旧"), (p.Feeling, p.Exp, p.Point, p.School, p.EffectPath));
+        Assert.Equal(2, p.ItemNum("馒头"));
+        Assert.Single(p.Titles);
+        Assert.NotSame(GameManager.GameDataIn.Npc[0].SkillList, p.SkillList);
+    }
+
+    [Fact]
+    public void A_new_row_joins_and_a_person_whose_row_was_removed_stays_as_saved()
+    {
+        var gone = Saved("丙", 12);
+        Merge(Saved("甲", 12), gone);
+        Assert.Equal(new[] { "甲", "丙", "乙" }, NpcMgr.Running.Npc.Select(n => n.Name));
+        Assert.Equal(new[] { "甲", "丙", "乙" }, GameManager.NpcNameDict.Keys);
+        var joined = NpcMgr.GetRTNpc("乙")!;
+        Assert.Equal((5, 100.0), (joined.Level, joined.Hp));
+        Assert.Equal((12, 10.0), (gone.Level, gone.Hp));
+        Assert.Equal(new[] { "野球拳" }, gone.SkillList.Select(s => s.Name));
+        Assert.NotSame(GameManager.GameDataIn.Npc[1], joined);
+        Assert.Null(NpcMgr.GetRTNpc("丁"));
+        Assert.Same(GameManager.GameDataIn.Npc[1], NpcMgr.GetInNpc("乙"));
+    }
+
+    [Theory]
+    // factor, speed before, speed after
+    [InlineData(0.1f, 20, 8.0000001192092896)]
+    [InlineData(0.1f, 10, 5)]
+    [InlineData(5f, 10, 30)]
+    [InlineData(1.5f, 10, 15)]
+    public void A_scaled_copy_takes_speed_only_within_its_bounds(float factor, double speed, double expected)
+    {
+        var npc = new Npc { Speed = speed, Hplimit = 100, Hp = 100, Attack = 10 };
+        var copy = NpcMgr.CloneNpcWithFactor(npc, factor);
+        Assert.Equal(expected, copy.Speed, 12);
+        Assert.Equal(speed, npc.Speed);
+    }
+
+    [Fact]
+    public void A_scaled_copy_scales_strength_and_caps_chances_and_aptitudes()
+    {
+        var npc = new Npc { Hplimit = 100, Hp = 80, Mplimit = 10, Mp = 10, Attack = 10, Defend = 3, Speed = 10, Crit = 0.5, Dodge = 1.2, Hit = 2, Quan = 300, Du = -5, Level = 9 };
+        var copy = NpcMgr.CloneNpcWithFactor(npc, 4f);
+        Assert.Equal((400.0, 320.0, 40.0, 40.0, 12.0), (copy.Hplimit, copy.Hp, copy.Attack, copy.Mp, copy.Defend));
+        Assert.Equal((2.0, 3.0, 2.0), (copy.Crit, copy.Dodge, copy.Hit));
+        Assert.Equal((500, -20, 9), (copy.Quan, copy.Du, copy.Level));
+        var weak = NpcMgr.CloneNpcWithFactor(npc, 0.001f);
+        Assert.Equal((1.0, 1.0, 1.0), (weak.Hplimit, weak.Attack, weak.Defend));
+        Assert.True(weak.Hp <= weak.Hplimit);
+    }
+
+    private static Item Loot(int price, ObjectQuality quality) => new() { Name = "宝", Buyprice = price, Quality = quality };
+
+    [Theory]
+    // thief level and speed, target speed, item price and quality, charms in the bag, expected chance
+    [InlineData(1, 10, 500, 10_000_000, ObjectQuality.PERFECT, "", 0.01f)]
+    [InlineData(100, 500, 1, 0, ObjectQuality.NORMAL, "", 1f)]
+    [InlineData(1, 10, 500, 10_000_000, ObjectQuality.PERFECT, "纯洁的友谊", 0.55f)]
+    [InlineData(10, 10, 10, 0, ObjectQuality.NORMAL, "", 0.31f)]
+    [InlineData(10, 10, 10, 0, (ObjectQuality)9, "小偷的自我修养", 0.43f)]
+    public void The_steal_chance_stays_within_its_bounds(int level, double speed, double targetSpeed, int price, ObjectQuality quality, string charm, float expected)
+    {
+        Load();
+        var thief = new Npc { Id = 3, Level = level, Speed = speed };
+        if (charm != "") thief.ItemList.Add(new ItemSave { Name = charm, Num = 1 });
+        thief.AddTitle("山贼克星", false);
+        float chance = NpcMgr.GetStealRate(thief, new Npc { Speed = targetSpeed }, Loot(price, quality));
+        Assert.Equal(expected, chance, 5);
+    }
+
+    [Fact]
+    public void The_thief_title_and_manuals_move_the_chance()
+    {
+        Files["Data/TitleData"] = "[{\"Id\":7,\"Name\":\"梁上君子\"}]";
+        Load();
+        var thief = new Npc { Id = 3, Level = 10, Speed = 10, BookList = { new BookSave { Name = "盗门宝典", Level = 2 } } };
+        var target = new Npc { Speed = 10 };
+        Assert.Equal(0.41f, NpcMgr.GetStealRate(thief, target, Loot(0, ObjectQuality.NORMAL)), 5);
+        thief.AddTitle("梁上君子", false);
+        Assert.Equal(0.31f, NpcMgr.GetStealRate(thief, target, Loot(0, ObjectQuality.NORMAL)), 5);
+        // Even a worn thief's title leaves the charm enough for any item.
+        thief.ItemList.Add(new ItemSave { Name = "纯洁的友谊", Num = 1 });
+        thief.BookList.Clear();
+        thief.Level = 1;
+        Assert.Equal(0.45f, NpcMgr.GetStealRate(thief, new Npc { Speed = 500 }, Loot(10_000_000, ObjectQuality.PERFECT)), 5);
+    }
+
+    [Fact]
+    public void A_generated_person_grows_level_by_level_from_its_quality()
+    {
+        Load();
+        GameRandom.Seed(7);
+        var npc = NpcMgr.RandomNpc("无名刀客", 20, ObjectQuality.RARE, 1f);
+        Assert.Equal(("无名刀客", 20), (npc.Name, npc.Level));
+        // 20 levels of about 600 health, scaled by a roll near 1 twice.
+        Assert.InRange(npc.Hplimit, 100 + 20 * 600 * 0.85, (100 + 20 * 610) * 1.16);
+        Assert.Equal(npc.Hplimit, npc.Hp);
+        Assert.InRange(npc.Crit, 0.01, 0.95);
+        Assert.Equal("普通攻击", Assert.Single(npc.SkillList).Name);
+        var zero = NpcMgr.RandomNpc("乙", 0, ObjectQuality.NORMAL, 1f);
+        Assert.InRange(zero.Hplimit, 85, 116);
+        Assert.Equal(0.01, zero.Crit, 6);
+    }
+
+    [Fact]
+    public void Persons_of_closed_scenes_are_left_out_unless_asked_for()
+    {
+        Load();
+        foreach (var row in GameManager.GameDataIn.Npc)
+        {
+            var copy = UtilityHelper.NewT(row);
+            NpcMgr.Running.Npc.Add(copy);
+            GameManager.NpcNameDict[copy.Name] = copy;
+        }
+        var all = NpcMgr.GetAllSceneNpc(true).Select(n => n.Name).ToList();
+        Assert.Equal(new[] { "木床", "王大婶", "铁匠老张", "野狼", "山贼", "华山弟子", "魔教护法" }, all);
+        Assert.DoesNotContain("华山弟子", NpcMgr.GetAllSceneNpc(false).Select(n => n.Name));
+        Player.School = SchoolType.HuaShan;
+        var open = NpcMgr.GetAllSceneNpc(false).Select(n => n.Name).ToList();
+        Assert.Contains("华山弟子", open);
+        Assert.DoesNotContain("魔教护法", open);
+    }
+
+    [Fact]
+    public void Joining_and_leaving_a_school_tells_the_player_and_keeps_the_story_tag()
+    {
+        NpcMgr.EnterSchool(SchoolType.Null);
+        NpcMgr.EnterSchool(SchoolType.HuaShan);
+        NpcMgr.Running.SpecialTags.AddSpecialTag("门派华山", 3);
+        NpcMgr.EnterSchool(SchoolType.MoJiao);
+        NpcMgr.EnterSchool(SchoolType.HuaShan);
+        NpcMgr.EnterSchool(SchoolType.Null);
+        Assert.Equal(new[] { "notice: 加入门派:华山", "notice: 加入门派:魔教", "notice: 加入门派:华山", "notice: 退出门派:华山" }, TakeSaid());
+        Assert.Equal((3, 0), (NpcMgr.Running.SpecialTags.CheckSpeciaTag("门派华山"), NpcMgr.Running.SpecialTags.CheckSpeciaTag("门派魔教")));
+        Assert.Equal(SchoolType.Null, Player.School);
+        Assert.Equal("无", NpcMgr.GetSchoolTypeStr((SchoolType)9));
+    }
+
+    [Theory]
+    [InlineData(0, "<color=#FFFFFF>材料</color>，<color=#00FF00>衣服</color>")]
+    [InlineData(50, "<color=#AF28FF>丹药</color>")]
+    [InlineData(200, "")]
+    public void Gift_wishes_follow_the_affection_stage(int feeling, string expected)
+    {
+        Files["Data/Feelings"] = "[{\"Name\":\"甲\",\"Condition\":{\"FirstValue\":30,\"SecondValue\":100," +
+            "\"FirstNeed\":[{\"ItemType\":1},{\"EquipType\":1,\"MinQuality\":1},{\"EquipType\":0,\"SpecialName\":\"无此兵器\"}]," +
+            "\"SecondNeed\":[{\"SubType\":4,\"MinQuality\":3}],\"ThirdNeed\":[]}}]";
+        Load();
+        GameManager.NpcNameDict["甲"] = new Npc { Name = "甲", Feeling = feeling };
+        Assert.Equal(expected, NpcMgr.GetFeelingConditionStr("甲"));
+        Assert.Null(NpcMgr.GetFeelingConditionStr("乙"));
+    }
+}
