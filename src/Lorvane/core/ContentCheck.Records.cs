@@ -72,11 +72,12 @@ public sealed partial class ContentCheck
         }
     }
 
-    /// <summary>A person's skills, manuals, items and simple equipment must all exist.</summary>
+    /// <summary>A person's skills, manuals, items, simple equipment, titles and states must all exist.</summary>
     private void CheckPerson(string table, Npc? person, Known known, string prefix = "")
     {
         if (person is null) return;
         string name = person.Name;
+        CheckTitlesAndStates(table, person, known, prefix);
         for (int i = 0; i < person.SkillList.Count; i++)
             Expect(known.Skills, person.SkillList[i]?.Name, "skill", "Data/Skill", table, name, $"{prefix}SkillList[{i}]");
         for (int i = 0; i < person.EquipedSkill.Count; i++)

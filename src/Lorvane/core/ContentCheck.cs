@@ -38,7 +38,8 @@ public sealed partial class ContentCheck
         var loots = Table<BattleLootData[]>("Data/BattleLoot");
         var battleMap = Table<Dictionary<string, List<string>>>("Data/BattleMap");
         var normalTalk = Table<Dictionary<string, string[]>>("Data/NormalTalk");
-        foreach (var other in new[] { "Data/Mission", "Data/LiLian", "Data/Feelings", "Data/TitleData", "Data/NormalDialog", "Data/Achievement" })
+        var titles = Table<TitleData[]>("Data/TitleData");
+        foreach (var other in new[] { "Data/Mission", "Data/LiLian", "Data/Feelings", "Data/NormalDialog", "Data/Achievement" })
         {
             ParseOnly(other);
         }
@@ -50,12 +51,14 @@ public sealed partial class ContentCheck
         var npcNames = Names("Data/Npc", npcs, n => n.Name);
         var mapNames = Names("Data/Map", maps, m => m.Name);
         var specialNames = Names("Data/SpecialEffectData", specials, s => s.Name);
-        Names("Data/BuffData", buffs, b => b.Name);
+        var buffNames = Names("Data/BuffData", buffs, b => b.Name);
+        Names("Data/TitleData", titles, t => t.Name);
+        var titleIds = TitleIds(titles);
         Names("Data/Pet", pets, p => p.Name);
         Names("Data/Trades", trades, t => t.Name);
         var fuBenNames = Names("Data/FuBen", fuBen, f => f.Name);
 
-        var known = new Known(itemNames, equipNames, skillNames, bookNames, npcNames, mapNames, specialNames, fuBenNames);
+        var known = new Known(itemNames, equipNames, skillNames, bookNames, npcNames, mapNames, specialNames, fuBenNames, buffNames, titleIds);
         CheckItems(items, effects, known);
         CheckEquips(equips, known);
         CheckSkillsAndBooks(skills, books, known);
@@ -70,7 +73,8 @@ public sealed partial class ContentCheck
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>
     private sealed record Known(
         HashSet<string>? Items, HashSet<string>? Equips, HashSet<string>? Skills, HashSet<string>? Books,
-        HashSet<string>? Npcs, HashSet<string>? Maps, HashSet<string>? Specials, HashSet<string>? FuBen);
+        HashSet<string>? Npcs, HashSet<string>? Maps, HashSet<string>? Specials, HashSet<string>? FuBen,
+        HashSet<string>? Buffs, HashSet<int>? TitleIds);
 
     private T? Table<T>(string table) where T : class
     {
@@ -93,7 +97,6 @@ public sealed partial class ContentCheck
             case "Data/Mission": Table<List<Mission>>(table); break;
             case "Data/LiLian": Table<LiLianMission[]>(table); break;
             case "Data/Feelings": Table<FeelingData[]>(table); break;
-            case "Data/TitleData": Table<TitleData[]>(table); break;
             case "Data/NormalDialog": Table<NormalDialog[]>(table); break;
             case "Data/Achievement": Table<AchievementData[]>(table); break;
         }

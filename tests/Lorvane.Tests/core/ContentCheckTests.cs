@@ -53,4 +53,26 @@ public class ContentCheckTests : GameTest
         Assert.Contains("Map.json: record '村'.Content[0]: map '城' is not in Map.json", problems);
         Assert.DoesNotContain(problems, p => p.Contains("Skill.json'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Persons_name_only_titles_states_and_equipment_that_exist()
+    {
+        var files = TableFiles.Install();
+        files["Data/TitleData"] = "[{\"Id\":1,\"Name\":\"甲等\"},{\"Id\":1,\"Name\":\"乙等\"}]";
+        files["Data/Npc"] = "[{\"Name\":\"甲\",\"Titles\":[{\"Id\":1,\"IsEquip\":true},{\"Id\":9,\"IsEquip\":true}]," +
+            "\"State\":[{\"Name\":\"饱腹\"},{\"Name\":\"无此状态\"}],\"SimpleEquips\":[{\"Key\":\"木剑\"},{\"Key\":\"无此剑\"}]}]";
+        files["Data/Map"] = "[]";
+        files["Data/FuBen"] = "[]";
+        files["Data/NormalTalk"] = "{}";
+        files["Data/BattleMap"] = "{}";
+        var problems = ContentCheck.Run(Services.Files.LoadResourceText);
+        Assert.Equal(new[]
+        {
+            "TitleData.json: record '乙等'.Id: duplicate id 1 (rows 0 and 1)",
+            "Npc.json: record '甲'.Titles[1]: title id 9 is not in TitleData.json",
+            "Npc.json: record '甲'.Titles: more than one title is worn",
+            "Npc.json: record '甲'.State[1]: state '无此状态' is not in BuffData.json",
+            "Npc.json: record '甲'.SimpleEquips[1]: equipment '无此剑' is not in Equip.json",
+        }, problems);
+    }
 }

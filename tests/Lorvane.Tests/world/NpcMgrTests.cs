@@ -187,4 +187,24 @@ public class NpcMgrTests : PersonTest
         Assert.Equal(expected, NpcMgr.GetFeelingConditionStr("甲"));
         Assert.Null(NpcMgr.GetFeelingConditionStr("乙"));
     }
+
+    [Fact]
+    public void The_starter_persons_join_a_new_game_ready_for_the_world()
+    {
+        Load();
+        NpcMgr.UpdateNpcData();
+        var persons = NpcMgr.Running.Npc;
+        Assert.Equal(GameManager.GameDataIn.Npc.Select(n => n.Name), persons.Select(n => n.Name));
+        Assert.Contains(persons, n => n.Kind == "敌人");
+        Assert.Contains(persons, n => n.Kind == "物体");
+        Assert.Contains(persons, n => n.Kind == "普通" && n.School == SchoolType.Null);
+        Assert.Equal(2, persons.Select(n => n.School).Where(s => s != SchoolType.Null).Distinct().Count());
+        foreach (var npc in persons)
+        {
+            Assert.Equal((npc.Hplimit, npc.Mplimit), (npc.Hp, npc.Mp));
+            Assert.Equal("普通攻击", npc.SkillList[0].Name);
+            Assert.InRange(npc.EquipedSkill.Count, 0, 6);
+        }
+        Assert.NotNull(NpcMgr.GetRTNpc("山贼")!.GetTitle("梁上君子", true));
+    }
 }
