@@ -22,7 +22,7 @@ public partial class Npc
     {
         int needLevel = nowEquip.GetEquipLevel();
         // The weapon catalogue helps whoever wears the piece, but it is the player who holds it.
-        int catalogues = NpcMgr.Running.Player.ItemNum("武林兵器谱");
+        int catalogues = GameManager.Player.ItemNum("武林兵器谱");
         if (catalogues >= 1) needLevel -= Math.Min(10 * catalogues, 20);
         if (Level < needLevel)
         {

@@ -21,7 +21,7 @@ public static partial class NpcMgr
     /// </summary>
     public static void CharacterUpgrade()
     {
-        var player = Running.Player;
+        var player = GameManager.Player;
         int need = ExpNeed(player.Level, 0);
         if (player.Exp < need)
         {
@@ -53,8 +53,8 @@ public static partial class NpcMgr
         PersonFeedback.MessageShow(PersonFeedback.PlainName(player.Name) + "升级了，当前等级" + level);
         for (int i = 0; i < Math.Min(level / 5, 12); i++)
         {
-            if (Running.LevelReward.Exists(r => r.Key == i)) continue;
-            Running.LevelReward.Add(new IntToInt { Key = i, Value = 1 });
+            if (GameManager.SaveDataRT.LevelReward.Exists(r => r.Key == i)) continue;
+            GameManager.SaveDataRT.LevelReward.Add(new IntToInt { Key = i, Value = 1 });
             PersonFeedback.ShowSideInfo("古玲玲处可领取新的等级奖励");
         }
     }

@@ -28,14 +28,24 @@ public static partial class NpcMgr
     /// <summary>Joins a school, or with Null leaves the current one; joining makes sure its story tag exists.</summary>
     public static void EnterSchool(SchoolType schoolType)
     {
-        var player = Running.Player;
+        var player = GameManager.Player;
         if (schoolType == SchoolType.Null && player.School != SchoolType.Null)
             PersonFeedback.ShowInfo("退出门派:" + GetSchoolTypeStr(player.School));
         player.School = schoolType;
         if (schoolType == SchoolType.Null) return;
         string name = GetSchoolTypeStr(schoolType);
         PersonFeedback.ShowInfo("加入门派:" + name);
-        Running.SpecialTags.AddSpecialTag("门派" + name, 0);
+        AddStoryTag("门派" + name);
+    }
+
+    /// <summary>
+    /// Makes sure a story tag exists, created at 0 and left as it is when present. The dialogue
+    /// service will own the story tags; until then this is the one place persons touch them.
+    /// </summary>
+    private static void AddStoryTag(string name)
+    {
+        var tags = GameManager.SaveDataRT.SpecialTags;
+        if (!tags.Exists(t => t.Key == name)) tags.Add(new StringToInt(name, 0));
     }
 
     public static string GetSchoolTypeStr(SchoolType schoolType) => schoolType switch

@@ -50,7 +50,7 @@ public static partial class NpcMgr
             if (p is null)
             {
                 p = UtilityHelper.NewT(row);
-                Running.Npc.Add(p);
+                GameManager.SaveDataRT.Npc.Add(p);
             }
             p.Kind = c.Kind;
             p.Quality = c.Quality;
@@ -84,7 +84,7 @@ public static partial class NpcMgr
         }
         var index = GameManager.NpcNameDict;
         index.Clear();
-        foreach (var npc in Running.Npc)
+        foreach (var npc in GameManager.SaveDataRT.Npc)
         {
             if (!index.TryAdd(npc.Name, npc)) Log.Warning($"the running game holds person '{npc.Name}' twice; the first is used");
         }
@@ -194,7 +194,7 @@ public static partial class NpcMgr
         var closed = new List<string>();
         foreach (var (scene, school) in new[] { ("华山内门", SchoolType.HuaShan), ("魔教内堂", SchoolType.MoJiao) })
         {
-            if (Running.Player.School == school) continue;
+            if (GameManager.Player.School == school) continue;
             closed.Add(scene);
             var map = maps.Find(m => m.Name == scene);
             if (map is null) continue;
@@ -202,7 +202,7 @@ public static partial class NpcMgr
             CollectContents(map, maps, depth, MapContentType.Location, inside);
             closed.AddRange(inside.Select(c => c.Name));
         }
-        if (!Running.Player.ItemCheck("御寒的衣物", 1, false)) closed.Add("长白山");
+        if (!GameManager.Player.ItemCheck("御寒的衣物", 1, false)) closed.Add("长白山");
         return closed;
     }
 }

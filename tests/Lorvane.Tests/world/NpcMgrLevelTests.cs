@@ -4,7 +4,7 @@ public class NpcMgrLevelTests : PersonTest
 {
     private static Character Ready(int level, int surplus = 0)
     {
-        var player = NpcMgr.Running.Player;
+        var player = GameManager.Player;
         player.Name = "阿青";
         player.Level = level;
         player.Hplimit = player.Mplimit = 1000;
@@ -51,11 +51,11 @@ public class NpcMgrLevelTests : PersonTest
     [Fact]
     public void Level_rewards_appear_once_each_up_to_twelve()
     {
-        NpcMgr.Running.LevelReward.Add(new IntToInt { Key = 3, Value = 0 });
+        GameManager.SaveDataRT.LevelReward.Add(new IntToInt { Key = 3, Value = 0 });
         Ready(69);
         NpcMgr.CharacterUpgrade();
-        Assert.Equal(Enumerable.Range(0, 12).Order(), NpcMgr.Running.LevelReward.Select(r => r.Key).Order());
-        Assert.Equal(0, NpcMgr.Running.LevelReward.Single(r => r.Key == 3).Value);
+        Assert.Equal(Enumerable.Range(0, 12).Order(), GameManager.SaveDataRT.LevelReward.Select(r => r.Key).Order());
+        Assert.Equal(0, GameManager.SaveDataRT.LevelReward.Single(r => r.Key == 3).Value);
         Assert.Equal(11, TakeSaid().Count(s => s == "side notice: 古玲玲处可领取新的等级奖励"));
     }
 

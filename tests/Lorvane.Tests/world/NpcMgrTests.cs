@@ -20,7 +20,7 @@ public class NpcMgrTests : PersonTest
     {
         Files["Data/Npc"] = Rows;
         Load();
-        NpcMgr.Running.Npc.AddRange(saved);
+        GameManager.SaveDataRT.Npc.AddRange(saved);
         foreach (var npc in saved) GameManager.NpcNameDict[npc.Name] = npc;
         NpcMgr.UpdateNpcData();
     }
@@ -48,7 +48,7 @@ public class NpcMgrTests : PersonTest
     {
         var gone = Saved("丙", 12);
         Merge(Saved("甲", 12), gone);
-        Assert.Equal(new[] { "甲", "丙", "乙" }, NpcMgr.Running.Npc.Select(n => n.Name));
+        Assert.Equal(new[] { "甲", "丙", "乙" }, GameManager.SaveDataRT.Npc.Select(n => n.Name));
         Assert.Equal(new[] { "甲", "丙", "乙" }, GameManager.NpcNameDict.Keys);
         var joined = NpcMgr.GetRTNpc("乙")!;
         Assert.Equal((5, 100.0), (joined.Level, joined.Hp));
@@ -146,7 +146,7 @@ public class NpcMgrTests : PersonTest
         foreach (var row in GameManager.GameDataIn.Npc)
         {
             var copy = UtilityHelper.NewT(row);
-            NpcMgr.Running.Npc.Add(copy);
+            GameManager.SaveDataRT.Npc.Add(copy);
             GameManager.NpcNameDict[copy.Name] = copy;
         }
         var all = NpcMgr.GetAllSceneNpc(true).Select(n => n.Name).ToList();
@@ -163,12 +163,12 @@ public class NpcMgrTests : PersonTest
     {
         NpcMgr.EnterSchool(SchoolType.Null);
         NpcMgr.EnterSchool(SchoolType.HuaShan);
-        NpcMgr.Running.SpecialTags.AddSpecialTag("门派华山", 3);
+        GameManager.SaveDataRT.SpecialTags.Single().Value = 3;
         NpcMgr.EnterSchool(SchoolType.MoJiao);
         NpcMgr.EnterSchool(SchoolType.HuaShan);
         NpcMgr.EnterSchool(SchoolType.Null);
         Assert.Equal(new[] { "notice: 加入门派:华山", "notice: 加入门派:魔教", "notice: 加入门派:华山", "notice: 退出门派:华山" }, TakeSaid());
-        Assert.Equal((3, 0), (NpcMgr.Running.SpecialTags.CheckSpeciaTag("门派华山"), NpcMgr.Running.SpecialTags.CheckSpeciaTag("门派魔教")));
+        Assert.Equal(new[] { ("门派华山", 3), ("门派魔教", 0) }, GameManager.SaveDataRT.SpecialTags.Select(t => (t.Key, t.Value)));
         Assert.Equal(SchoolType.Null, Player.School);
         Assert.Equal("无", NpcMgr.GetSchoolTypeStr((SchoolType)9));
     }
@@ -193,7 +193,7 @@ public class NpcMgrTests : PersonTest
     {
         Load();
         NpcMgr.UpdateNpcData();
-        var persons = NpcMgr.Running.Npc;
+        var persons = GameManager.SaveDataRT.Npc;
         Assert.Equal(GameManager.GameDataIn.Npc.Select(n => n.Name), persons.Select(n => n.Name));
         Assert.Contains(persons, n => n.Kind == "敌人");
         Assert.Contains(persons, n => n.Kind == "物体");

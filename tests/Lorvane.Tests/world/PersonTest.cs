@@ -5,30 +5,28 @@ using Lorvane.Tests.Support;
 namespace Lorvane.Tests.World;
 
 /// <summary>
-/// A loaded game root over the starter content (with any tables a test replaces), an empty running
-/// game, and the notices, side notices, message lines and sounds persons gave, in order.
+/// A game root over the starter content (with any tables a test replaces, loaded by Load), a new
+/// running game, and the notices, side notices, message lines and sounds persons gave, in order.
 /// </summary>
 public abstract class PersonTest : GameTest
 {
     protected readonly List<string> Said = new();
     protected readonly List<string> Warnings = new();
     protected readonly TableFiles Files;
+    private readonly GameManager root;
 
     protected PersonTest()
     {
         Files = TableFiles.Install();
-        NpcMgr.Running.Reset();
+        root = new Node("GameManager").AddBehaviour<GameManager>();
+        GameManager.Player.Id = -99;
         Log.Written += Listen;
     }
 
     /// <summary>Loads the tables; call after replacing any.</summary>
-    protected void Load()
-    {
-        var root = new Node("GameManager").AddBehaviour<GameManager>();
-        Assert.True(root.InitializeData(), root.DataError);
-    }
+    protected void Load() => Assert.True(root.InitializeData(), root.DataError);
 
-    protected static Character Player => NpcMgr.Running.Player;
+    protected static Character Player => GameManager.Player;
 
     /// <summary>What was shown since the last call, each with its kind ("notice: ...").</summary>
     protected List<string> TakeSaid()
@@ -51,7 +49,6 @@ public abstract class PersonTest : GameTest
     public override void Dispose()
     {
         Log.Written -= Listen;
-        NpcMgr.Running.Reset();
         base.Dispose();
     }
 }
