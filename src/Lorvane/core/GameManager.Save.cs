@@ -70,17 +70,7 @@ public sealed partial class GameManager
         }
         saveData.SaveTime = Services.Clock.LocalNowTicks;
         saveData.Version = GameVersion;
-        string json;
-        try
-        {
-            json = UtilityHelper.Serialize(saveData);
-        }
-        catch (JsonException ex)
-        {
-            Log.Error($"the running game could not be written as a document ({ex.GetType().Name}); slot '{name}' is kept", ex);
-            return SaveFileStatus.WriteFailed;
-        }
-        var status = SaveFile.Write(name, json);
+        var status = SaveFile.Write(name, saveData);
         if (status != SaveFileStatus.Ok || !show) return status;
         if (isInfo) MessageHelper.ShowInfo(string.Format("保存存档:{0}", name), 1);
         else MessageHelper.MessageShow(string.Format("存档[{0}]已保存。", name));

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Lorvane.Platform;
+using Newtonsoft.Json;
 
 namespace Lorvane;
 
@@ -38,31 +39,24 @@ internal static class SaveFile
         if (!GameManager.IsSaveFileName(name)) return SaveFileStatus.InvalidName;
         string path = GameManager.FullSavePath(name);
         if (!File.Exists(path)) return SaveFileStatus.Missing;
-        string stored;
         try
         {
-            stored = UtilityHelper.LoadTxt(path);
+            text = UtilityHelper.DecipherFile(path);
+            return SaveFileStatus.Ok;
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
             return SaveFileStatus.Missing;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return SaveFileStatus.Unreadable;
-        }
-        try
-        {
-            text = UtilityHelper.AESDecrypt(stored);
-            return SaveFileStatus.Ok;
-        }
-        catch (Exception ex) when (ex is FormatException or CryptographicException or DecoderFallbackException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException
+                                       or CryptographicException or DecoderFallbackException)
         {
             return SaveFileStatus.Unreadable;
         }
     }
 
-    public static SaveFileStatus Write(string name, string json)
+    /// <summary>Writes the record's document; the old file stays whole when anything fails.</summary>
+    public static SaveFileStatus Write<T>(string name, T value)
     {
         if (!GameManager.IsSaveFileName(name))
         {
@@ -71,8 +65,13 @@ internal static class SaveFile
         }
         try
         {
-            UtilityHelper.WriteTxt(UtilityHelper.AESEncrypt(json), GameManager.FullSavePath(name));
+            UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(value), GameManager.FullSavePath(name));
             return SaveFileStatus.Ok;
+        }
+        catch (JsonException ex)
+        {
+            Log.Error($"'{name}' could not be written as a document ({ex.GetType().Name}); the previous file is kept", ex);
+            return SaveFileStatus.WriteFailed;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -75,5 +75,5 @@ public sealed class SystemData
     }
 
     /// <summary>Writes this record to the settings file at once; false (and logged) when the write failed.</summary>
-    public bool SaveSystem() => SaveFile.Write(FileName, UtilityHelper.Serialize(this)) == SaveFileStatus.Ok;
+    public bool SaveSystem() => SaveFile.Write(FileName, this) == SaveFileStatus.Ok;
 }

@@ -1,7 +1,10 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using Lorvane.Platform;
+using Newtonsoft.Json;
 
 namespace Lorvane;
 
@@ -35,7 +38,10 @@ public static partial class UtilityHelper
     }
 
     /// <summary>Replaces the file with the text as UTF-8 after a byte-order mark, safely against crashes.</summary>
-    public static void WriteTxt(string text, string path) => SafeFile.WriteAllBytes(path, Utf8Bom, Encoding.UTF8.GetBytes(text));
+    public static void WriteTxt(string text, string path) => WriteBytes(Encoding.UTF8.GetBytes(text), path);
+
+    /// <summary>Replaces the file with a byte-order mark and the UTF-8 bytes given, safely against crashes.</summary>
+    internal static void WriteBytes(ReadOnlySpan<byte> utf8, string path) => SafeFile.WriteAllBytes(path, Utf8Bom, utf8);
 
     /// <summary>The whole file as text, a byte-order mark skipped; the callback, if any, sees it first.</summary>
     public static string LoadTxt(string path, Action<string>? onLoadFinish = null)
@@ -43,6 +49,49 @@ public static partial class UtilityHelper
         string text = File.ReadAllText(path, Encoding.UTF8);
         onLoadFinish?.Invoke(text);
         return text;
+    }
+
+    /// <summary>
+    /// The content of an enciphered file for a record, after the byte-order mark: the same bytes as
+    /// WriteTxt(AESEncrypt(Serialize(value))), made without the document text, the Base64 text and
+    /// their copies, because a large game's save is written at every new day.
+    /// </summary>
+    internal static byte[] EncipherDocument<T>(T value)
+    {
+        var json = new MemoryStream(256 * 1024);
+        using (var text = new StreamWriter(json, new UTF8Encoding(false), 64 * 1024, leaveOpen: true))
+        using (var writer = new JsonTextWriter(text))
+        {
+            Serializer.Serialize(writer, value, typeof(T));
+        }
+        byte[] cipher;
+        using (var aes = CreateAes()) cipher = aes.EncryptEcb(json.GetBuffer().AsSpan(0, (int)json.Length), PaddingMode.PKCS7);
+        byte[] base64 = new byte[Base64.GetMaxEncodedToUtf8Length(cipher.Length)];
+        Base64.EncodeToUtf8(cipher, base64, out _, out _);
+        return base64;
+    }
+
+    /// <summary>
+    /// AESDecrypt(LoadTxt(path)) without the intermediate texts. A file the quick reading does not take
+    /// (line breaks in the Base64, another text encoding) goes the plain way, with its errors.
+    /// </summary>
+    internal static string DecipherFile(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        int start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+        var body = bytes.AsSpan(start);
+        if (Base64.DecodeFromUtf8InPlace(body, out int length) != OperationStatus.Done) return AESDecrypt(LoadTxt(path));
+        using var aes = CreateAes();
+        byte[] plain = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            int written = aes.DecryptEcb(body[..length], plain, PaddingMode.PKCS7);
+            return StrictUtf8.GetString(plain, 0, written);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+        }
     }
 
     private static Aes CreateAes()

@@ -139,6 +139,31 @@ public class SaveGameTests : GameTest
     }
 
     [Fact]
+    public void The_quick_writer_and_reader_agree_with_the_plain_helpers()
+    {
+        var game = SaveFixtures.Full();
+        string json = UtilityHelper.Serialize(game);
+        Assert.Equal(UtilityHelper.AESEncrypt(json), Encoding.ASCII.GetString(UtilityHelper.EncipherDocument(game)));
+        string path = Path.Combine(DataPath, "档7.json");
+        UtilityHelper.WriteTxt(UtilityHelper.AESEncrypt(json), path);
+        Assert.Equal(json, UtilityHelper.DecipherFile(path));
+    }
+
+    [Theory]
+    [InlineData("\r\n", true)]
+    [InlineData("\n", false)]
+    public void A_slot_from_another_writer_with_line_breaks_or_no_mark_still_loads(string lineBreak, bool bom)
+    {
+        GameManager.SaveDataRT.Arena = 9;
+        string base64 = UtilityHelper.AESEncrypt(UtilityHelper.Serialize(GameManager.SaveDataRT));
+        string wrapped = string.Join(lineBreak, base64.Chunk(76).Select(c => new string(c))) + "\n";
+        File.WriteAllText(Path.Combine(DataPath, "档8.json"), wrapped, new UTF8Encoding(bom));
+
+        Assert.Equal(SaveFileStatus.Ok, GameManager.LoadGame("档8"));
+        Assert.Equal(9, UtilityHelper.Deserialize<SaveData>(GameManager.LoadStr!).Arena);
+    }
+
+    [Fact]
     public void Loading_a_good_slot_carries_its_text_and_asks_for_the_main_scene()
     {
         GameManager.SaveDataRT.SceneName = "木屋";
