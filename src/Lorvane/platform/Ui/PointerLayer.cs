@@ -191,21 +191,24 @@ public static class PointerLayer
             for (int i = children.Count - 1; i >= 0; i--)
             {
                 var child = children[i];
-                var found = Hit(child, local - new Vector2(child.ActualBounds.X, child.ActualBounds.Y));
+                var found = Hit(child, local - UiScreen.OffsetInParent(child));
                 if (found is not null) return found;
             }
         }
         return inside && node is not null && TakesInput(node) ? node : null;
     }
 
+    /// <summary>An element decides by its raycast switch; a bare node takes input when it listens to the pointer.</summary>
     private static bool TakesInput(Node node)
     {
         if (!node.ActiveInHierarchy) return false;
+        bool listens = false;
         foreach (var b in node.Behaviours)
         {
-            if (b is UiElement { RaycastTarget: true } || b is PointerHandler { IsActiveAndEnabled: true }) return true;
+            if (b is UiElement element) return element.RaycastTarget;
+            if (b is PointerHandler { IsActiveAndEnabled: true }) listens = true;
         }
-        return false;
+        return listens;
     }
 
     /// <summary>Forgets presses and hover (a scene change or a test reset).</summary>

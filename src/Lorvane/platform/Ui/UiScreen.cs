@@ -104,10 +104,17 @@ public sealed class UiScreen
         var at = Vector2.Zero;
         for (var w = widget; w is not null && w != root; w = w.Parent)
         {
-            at += new Vector2(w.ActualBounds.X, w.ActualBounds.Y);
+            at += OffsetInParent(w);
         }
         return at;
     }
+
+    /// <summary>
+    /// Where a widget's top-left sits in its parent: the laid-out place plus its Left/Top offsets, which
+    /// the UI library applies when drawing rather than in the laid-out bounds. Scale and rotation are
+    /// left out: they are brief effects (a bounce) and the pointer may ignore them.
+    /// </summary>
+    internal static Vector2 OffsetInParent(Widget w) => new(w.ActualBounds.X + w.Left, w.ActualBounds.Y + w.Top);
 
     /// <summary>The explicit size when set, else the laid-out size.</summary>
     public static Vector2 SizeOf(Widget widget) =>

@@ -1,0 +1,162 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Ui;
+using Lorvane.Tests.Support;
+using Microsoft.Xna.Framework;
+
+namespace Lorvane.Tests.Platform.Ui;
+
+public class WidgetTests(GpuHost host) : UiTest(host)
+{
+    [Fact]
+    public void Dropdown_options_replaced_after_creation_show_the_new_options()
+    {
+        var changes = new List<int>();
+        UiDropdown d = null!;
+        On(() =>
+        {
+            d = UiDropdown.Create(NewScreen().Normal, new[] { "旧一", "旧二" });
+            d.Position = new Vector2(300, 200);
+            d.ValueChanged += changes.Add;
+            d.SetOptions(new[] { "稀有度", "类型", "售价" });
+        });
+        Click(d);
+        Assert.Equal(new[] { "稀有度", "类型", "售价" }, On(() => d.ShownItems.Select(i => i.Text).ToArray()));
+
+        Click(On(() => d.ShownItems[1]));
+        Host.Frames(1);
+        Assert.False(On(() => d.IsExpanded));
+        Assert.Equal(1, On(() => d.Value));
+        On(() => d.SetValueWithoutNotify(2));
+        Assert.Equal(new[] { 1 }, changes);
+        Assert.Equal("售价", On(() => d.SelectedText));
+    }
+
+    [Theory]
+    [InlineData(ContentType.Integer, 0, "12a", "12")]
+    [InlineData(ContentType.Integer, 0, "-500", "-500")]
+    [InlineData(ContentType.Integer, 0, "5-3", "53")]
+    [InlineData(ContentType.Standard, 5, "张三丰大侠客", "张三丰大侠")]
+    [InlineData(ContentType.Standard, 0, "a/b<c>", "a/b<c>")]
+    public void Input_fields_take_typed_text_by_their_content_type_and_limit(ContentType type, int limit, string typed, string expected)
+    {
+        UiInputField field = null!;
+        On(() =>
+        {
+            field = UiInputField.Create(NewScreen().Normal, "名字");
+            field.Position = new Vector2(300, 300);
+            field.ContentType = type;
+            field.CharacterLimit = limit;
+        });
+        Click(field);
+        Assert.True(On(() => field.IsFocused));
+        Input.Type(typed);
+        Host.Frames(2);
+        Assert.Equal(expected, On(() => field.Text));
+    }
+
+    [Fact]
+    public void A_click_elsewhere_ends_the_edit()
+    {
+        var ended = new List<string>();
+        UiInputField field = null!;
+        On(() =>
+        {
+            field = UiInputField.Create(NewScreen().Normal, "名字");
+            field.Position = new Vector2(300, 300);
+            field.EndEdit += ended.Add;
+        });
+        Click(field);
+        Input.Type("令狐");
+        Host.Frames(1);
+        ClickAt(new Vector2(1500, 900));
+        Assert.False(On(() => field.IsFocused));
+        Assert.Equal(new[] { "令狐" }, ended);
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2f)]
+    [InlineData(2.51f, 3f)]
+    [InlineData(-4f, 0f)]
+    [InlineData(99f, 10f)]
+    public void A_whole_number_slider_holds_only_whole_numbers_in_range(float set, float expected)
+    {
+        var slider = On(() =>
+        {
+            var s = UiSlider.Create(NewScreen().Normal, 0, 10);
+            s.WholeNumbers = true;
+            s.Value = set;
+            return s;
+        });
+        Assert.Equal(expected, On(() => slider.Value));
+    }
+
+    [Fact]
+    public void Dragging_a_whole_number_slider_reports_only_whole_numbers()
+    {
+        var values = new List<float>();
+        UiSlider slider = null!;
+        On(() =>
+        {
+            slider = UiSlider.Create(NewScreen().Normal, 0, 7, 700, 40);
+            slider.Position = new Vector2(400, 400);
+            slider.WholeNumbers = true;
+            slider.ValueChanged += values.Add;
+        });
+        Host.Frames(1);
+        var left = On(() => UiScreen.ScreenToWindow(new Vector2(410, 420)));
+        var right = On(() => UiScreen.ScreenToWindow(new Vector2(1090, 420)));
+        Drag(left, right, steps: 23);
+        Assert.NotEmpty(values);
+        Assert.All(values, v => Assert.Equal(MathF.Round(v), v));
+        Assert.Equal(7f, On(() => slider.Value));
+    }
+
+    [Theory]
+    [InlineData(false, 1, new[] { true, false, false })]
+    [InlineData(false, 2, new[] { true, false, false })]
+    [InlineData(true, 2, new[] { false, false, false })]
+    public void A_toggle_group_keeps_one_on_unless_it_allows_none(bool allowOff, int clicksOnFirst, bool[] expected)
+    {
+        UiToggle[] tabs = null!;
+        On(() =>
+        {
+            var holder = UiBox.Create(NewScreen().Normal, "Tabs");
+            holder.SetRect(100, 100, 600, 60);
+            var group = ToggleGroup.On(holder.Node);
+            group.AllowSwitchOff = allowOff;
+            tabs = Enumerable.Range(0, 3).Select(i =>
+            {
+                var t = UiToggle.Create(holder.Node, "页" + i, ToggleStyle.Tab, 150, 50, "Tab" + i);
+                t.Position = new Vector2(i * 160, 0);
+                t.Group = group;
+                return t;
+            }).ToArray();
+            tabs[1].IsOn = true;
+        });
+        for (int i = 0; i < clicksOnFirst; i++) Click(tabs[0]);
+        Assert.Equal(expected, On(() => tabs.Select(t => t.IsOn).ToArray()));
+    }
+
+    [Fact]
+    public void A_disabled_button_and_a_button_under_a_non_interactable_group_do_not_click()
+    {
+        int clicks = 0;
+        UiButton off = null!, grouped = null!;
+        On(() =>
+        {
+            var screen = NewScreen();
+            off = UiButton.Create(screen.Normal, "禁用");
+            off.Position = new Vector2(100, 100);
+            off.Interactable = false;
+            off.OnClick += () => clicks++;
+            var panel = UiBox.Create(screen.Normal, "Panel");
+            panel.SetRect(400, 100, 300, 100);
+            panel.Node.AlphaGroup().Interactable = false;
+            grouped = UiButton.Create(panel.Node, "组内");
+            grouped.OnClick += () => clicks++;
+        });
+        Click(off);
+        Click(grouped);
+        Assert.Equal(0, clicks);
+    }
+}
