@@ -18,6 +18,7 @@ public sealed class Gallery
     public VirtualList List { get; private set; } = null!;
     public VirtualList Grid { get; private set; } = null!;
     public ScrollView TextScroll { get; private set; } = null!;
+    public Carousel Carousel { get; private set; } = null!;
 
     public static void Open() => Build();
 
@@ -201,14 +202,27 @@ public sealed class Gallery
             t.Alignment = TextAnchor.MiddleCenter;
         }
 
-        Heading(panel, "文字排版", 640);
+        Heading(panel, "转盘列表", 620);
+        string[] animals = { "母鸡", "公鸡", "猪", "牛", "羊", "马", "狗" };
+        Carousel = Carousel.Create(panel, 540, 90, new Vector2(120, 70), content =>
+        {
+            var cell = UiButton.Create(content, "", 120, 70, "Animal");
+            return cell.Node;
+        });
+        Carousel.List.Scroll.Position = new Vector2(30, 656);
+        Carousel.List.Spacing = new Vector2(12, 0);
+        Carousel.List.CellShown += (cell, index) => cell.GetBehaviour<UiButton>()!.Text = animals[index];
+        Carousel.List.Count = animals.Length;
+        Carousel.SnapTo(2, 0);
+
+        Heading(panel, "文字排版", 750);
         var wrapped = UiText.Create(panel, "江湖路远，侠之大者，为国为民。<color=#E8B054>此段文字自动换行</color>，并居中对齐在方框之中。", Theme.BodySize, "Wrapped");
-        wrapped.SetRect(30, 684, 540, 120);
+        wrapped.SetRect(30, 790, 540, 80);
         wrapped.Wrap = true;
         wrapped.Alignment = TextAnchor.MiddleCenter;
         wrapped.Widget.Background = Theme.Brush(Theme.Frame.Field);
         var right = UiText.Create(panel, "右下对齐 <i>斜体</i> <b>粗体</b>", Theme.BodySize, "Corner");
-        right.SetRect(30, 820, 540, 110);
+        right.SetRect(30, 880, 540, 60);
         right.Alignment = TextAnchor.LowerRight;
         right.Widget.Background = Theme.Brush(Theme.Frame.Field);
     }

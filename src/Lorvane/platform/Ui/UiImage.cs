@@ -157,7 +157,7 @@ internal sealed class ImageWidget : Panel
         {
             var device = Theme.White?.GraphicsDevice;
             if (device is null) return;
-            int w = sprite?.Width ?? 64, h = sprite?.Height ?? 64;
+            int w = sprite?.Width ?? 128, h = sprite?.Height ?? 128;
             var src = sprite?.Pixels();
             var mask = new Color[w * h];
             float limit = step / (float)RadialSteps * MathF.Tau;
