@@ -23,7 +23,7 @@ public enum WeaponType
 /// An equipment template of "Data/Equip", or an owned piece with its own id, rolled attributes and
 /// enhancement level. Attribute ids 0 to 8: 生命, 内力, 攻击, 防御, 速度, 暴击, 暴伤, 命中, 闪避.
 /// </summary>
-public sealed class Equip : ObjectBase
+public sealed partial class Equip : ObjectBase
 {
     public List<string>? OtherInfo;
     public int Upgrade;
@@ -39,4 +39,43 @@ public sealed class Equip : ObjectBase
     public string? Description;
     public int Sellprice;
     public float Score;
+
+    /// <summary>The wear level: the last "等级" requirement truncated toward zero; 0 when there is none.</summary>
+    public int GetEquipLevel()
+    {
+        int level = 0;
+        foreach (var limit in Limit)
+        {
+            if (limit?.Key == "等级") level = (int)limit.Value;
+        }
+        return level;
+    }
+
+    /// <summary>
+    /// Every recognised wear requirement must pass: a piece asking for a skill and a side of good and
+    /// evil needs both. The level is the caller's to compare. A piece without one passes for anyone.
+    /// </summary>
+    public bool CheckCanEquip(Npc character)
+    {
+        foreach (var limit in Limit)
+        {
+            if (limit is null) continue;
+            float need = limit.Value;
+            bool pass = limit.Key switch
+            {
+                "拳掌" => need <= character.Quan,
+                "刀剑" => need <= character.Dao,
+                "棍棒" => need <= character.Gun,
+                "暗器" => need <= character.Anqi,
+                "内功" => need <= character.Nei,
+                "医术" => need <= character.Yi,
+                "毒术" => need <= character.Du,
+                // A good piece needs at least that much good, an evil one at least that much evil.
+                "善恶" => need >= 0 ? need <= character.Good : need >= character.Good,
+                _ => true,
+            };
+            if (!pass) return false;
+        }
+        return true;
+    }
 }

@@ -40,7 +40,7 @@ public enum ItemSubType
 }
 
 /// <summary>A static item of "Data/Item"; shared by the whole game and never changed after loading.</summary>
-public sealed class Item : ObjectBase
+public sealed partial class Item : ObjectBase
 {
     public string? Access;
     public string? Effect;
@@ -54,6 +54,13 @@ public sealed class Item : ObjectBase
     public StringToString[] EffectData = Array.Empty<StringToString>();
     public ItemEffectData? SpecifiedEffect;
 
+    public string ItemTypeStr() => InventoryMgr.GetItemTypeStr(ItemType);
+
+    public string ItemSubTypeStr() => InventoryMgr.GetItemSubTypeStr(SubType);
+
+    /// <summary>A flag counts as set when its value is a non-empty text.</summary>
+    public bool HasFlag(string key) => GetEffectData(key).Length > 0;
+
     /// <summary>The value of the first flag or parameter of that key, or the empty text.</summary>
     public string GetEffectData(string key) => GetEffectData(key, out var result) ? result!.Value ?? "" : "";
 
@@ -66,6 +73,24 @@ public sealed class Item : ObjectBase
                 if (entry.Key == key)
                 {
                     result = entry;
+                    return true;
+                }
+            }
+        }
+        result = null;
+        return false;
+    }
+
+    /// <summary>The first line of the effect script with that key; false when there is none or no script.</summary>
+    public bool GetSpecifiedEffectSingle(string key, out ItemEffect? result)
+    {
+        if (SpecifiedEffect?.Effects is { } effects)
+        {
+            foreach (var line in effects)
+            {
+                if (line?.Key == key)
+                {
+                    result = line;
                     return true;
                 }
             }
@@ -90,6 +115,8 @@ public sealed class ItemEffect
     public string? Value1;
     public string? Value2;
     public string? Value3;
+
+    public bool ContainValue(string name) => Value == name || Value1 == name || Value2 == name || Value3 == name;
 }
 
 /// <summary>One bag entry: an item name and a count that is never negative.</summary>
