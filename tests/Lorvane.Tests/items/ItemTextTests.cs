@@ -114,6 +114,18 @@ public class ItemTextTests : ItemTest
     }
 
     [Fact]
+    public void The_last_script_row_of_a_name_is_the_items_script()
+    {
+        Files["Data/ItemEffects"] = """
+            [{"Name":"馒头","Effects":[{"Key":"回复体力","Value":"20"}]},
+             {"Name":"无此物","Effects":[{"Key":"回复体力","Value":"1"}]},
+             {"Name":"馒头","Effects":[{"Key":"回复体力","Value":"35"}]}]
+            """;
+        Load();
+        Assert.Equal("回复35体力", InventoryMgr.GetItem("馒头")!.GetEffectStr());
+    }
+
+    [Fact]
     public void A_bag_count_set_negative_stores_zero() => Assert.Equal(0, new ItemSave { Name = "馒头", Num = -5 }.Num);
 
     [Fact]
