@@ -2,53 +2,6 @@ namespace Lorvane;
 
 public sealed partial class ContentCheck
 {
-    private void CheckItems(List<Item>? items, ItemEffectData[]? effects, Known known)
-    {
-        if (effects is not null)
-        {
-            foreach (var effect in effects)
-            {
-                if (effect is null) continue;
-                Expect(known.Items, effect.Name, "item", "Data/Item", "Data/ItemEffects", effect.Name, "Name");
-            }
-        }
-        if (items is null) return;
-        foreach (var item in items)
-        {
-            if (item?.EffectData is null) continue;
-            for (int i = 0; i < item.EffectData.Length; i++)
-            {
-                var entry = item.EffectData[i];
-                string member = $"EffectData[{i}]";
-                switch (entry?.Key)
-                {
-                    case "学会武功":
-                        Expect(known.Skills, entry.Value, "skill", "Data/Skill", "Data/Item", item.Name, member);
-                        break;
-                    case "学会功法":
-                        Expect(known.Books, entry.Value, "manual", "Data/Book", "Data/Item", item.Name, member);
-                        break;
-                    case "挂机收益":
-                        Expect(known.Items, entry.Value, "item", "Data/Item", "Data/Item", item.Name, member);
-                        break;
-                }
-            }
-        }
-    }
-
-    private void CheckEquips(List<Equip>? equips, Known known)
-    {
-        if (equips is null) return;
-        foreach (var equip in equips)
-        {
-            if (equip?.Special is null) continue;
-            for (int i = 0; i < equip.Special.Length; i++)
-            {
-                Expect(known.Specials, equip.Special[i], "special effect", "Data/SpecialEffectData", "Data/Equip", equip.Name, $"Special[{i}]");
-            }
-        }
-    }
-
     private void CheckSkillsAndBooks(List<Skill>? skills, List<Book>? books, Known known)
     {
         foreach (var skill in skills ?? new())

@@ -52,13 +52,13 @@ public sealed partial class ContentCheck
         var mapNames = Names("Data/Map", maps, m => m.Name);
         var specialNames = Names("Data/SpecialEffectData", specials, s => s.Name);
         var buffNames = Names("Data/BuffData", buffs, b => b.Name);
-        Names("Data/TitleData", titles, t => t.Name);
+        var titleNames = Names("Data/TitleData", titles, t => t.Name);
         var titleIds = TitleIds(titles);
-        Names("Data/Pet", pets, p => p.Name);
+        var petNames = Names("Data/Pet", pets, p => p.Name);
         Names("Data/Trades", trades, t => t.Name);
         var fuBenNames = Names("Data/FuBen", fuBen, f => f.Name);
 
-        var known = new Known(itemNames, equipNames, skillNames, bookNames, npcNames, mapNames, specialNames, fuBenNames, buffNames, titleIds);
+        var known = new Known(itemNames, equipNames, skillNames, bookNames, npcNames, mapNames, specialNames, fuBenNames, buffNames, titleIds, petNames, titleNames);
         CheckItems(items, effects, known);
         CheckEquips(equips, known);
         CheckSkillsAndBooks(skills, books, known);
@@ -74,7 +74,7 @@ public sealed partial class ContentCheck
     private sealed record Known(
         HashSet<string>? Items, HashSet<string>? Equips, HashSet<string>? Skills, HashSet<string>? Books,
         HashSet<string>? Npcs, HashSet<string>? Maps, HashSet<string>? Specials, HashSet<string>? FuBen,
-        HashSet<string>? Buffs, HashSet<int>? TitleIds);
+        HashSet<string>? Buffs, HashSet<int>? TitleIds, HashSet<string>? Pets, HashSet<string>? Titles);
 
     private T? Table<T>(string table) where T : class
     {
