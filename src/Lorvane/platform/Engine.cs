@@ -125,22 +125,7 @@ public static class Engine
                 }
             }
         }
-        int count = SnapshotLive();
-        for (int i = 0; i < count; i++)
-        {
-            var b = frameBuffer[i];
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
-            // Guarded inline: a place text built for every call would cost more than the updates themselves.
-            try
-            {
-                b.Update();
-            }
-            catch (Exception ex)
-            {
-                Guard.Report($"Update of {b}", ex);
-            }
-        }
-        Array.Clear(frameBuffer, 0, count);
+        RunLive(fixedStep: false);
     }
 
     private static void RunFixedSteps()
@@ -152,22 +137,30 @@ public static class Engine
             fixedAccumulator -= Time.FixedDeltaTime;
             if (++steps > MaxFixedStepsPerFrame) continue;
             Time.FixedTime += Time.FixedDeltaTime;
-            int count = SnapshotLive();
-            for (int i = 0; i < count; i++)
-            {
-                var b = frameBuffer[i];
-                if (!b.Started || !b.IsActiveAndEnabled) continue;
-                try
-                {
-                    b.FixedUpdate();
-                }
-                catch (Exception ex)
-                {
-                    Guard.Report($"FixedUpdate of {b}", ex);
-                }
-            }
-            Array.Clear(frameBuffer, 0, count);
+            RunLive(fixedStep: true);
         }
+    }
+
+    /// <summary>Runs Update (or FixedUpdate) of every started, active and enabled behaviour.</summary>
+    private static void RunLive(bool fixedStep)
+    {
+        int count = SnapshotLive();
+        for (int i = 0; i < count; i++)
+        {
+            var b = frameBuffer[i];
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            // Guarded inline: a place text built for every call would cost more than the updates themselves.
+            try
+            {
+                if (fixedStep) b.FixedUpdate();
+                else b.Update();
+            }
+            catch (Exception ex)
+            {
+                Guard.Report($"{(fixedStep ? "FixedUpdate" : "Update")} of {b}", ex);
+            }
+        }
+        Array.Clear(frameBuffer, 0, count);
     }
 
     public static Routine StartRoutine(IEnumerator steps, Behaviour? owner = null)
