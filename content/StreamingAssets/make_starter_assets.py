@@ -1,0 +1,121 @@
+#!/usr/bin/env python3
+"""Draws and synthesises the starter pictures and sounds of the bundles, and writes their manifests.
+
+Everything here is made from scratch: flat shapes for the pictures, sine tones for the sounds. Run it
+from this folder; it rewrites Bundles/ in place.
+"""
+import json, math, os, struct, zlib
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "Bundles")
+RATE = 22050
+
+STARTUP = ["audio", "music", "effects", "prefabs", "prefabs1", "prefabs2", "prefabs3", "prefabs4", "prefabs5",
+           "prefabs6", "icons/common", "icons/books", "icons/equips", "icons/items", "icons/locations", "icons/npcs",
+           "icons/other", "icons/skills"]
+ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
+
+# Templates are builders in the game's code; the template bundles only list their names.
+TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"]}
+
+
+def png(path, w, h, pixel):
+    rows = b"".join(b"\0" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
+    def chunk(kind, data):
+        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
+    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0))
+    data += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
+    with open(path, "wb") as f:
+        f.write(data)
+
+
+def wav(path, seconds, sample):
+    n = int(RATE * seconds)
+    frames = b"".join(struct.pack("<h", max(-32767, min(32767, int(sample(i / RATE) * 32767)))) for i in range(n))
+    header = b"RIFF" + struct.pack("<I", 36 + len(frames)) + b"WAVEfmt " + struct.pack("<IHHIIHH", 16, 1, 1, RATE, RATE * 2, 2, 16)
+    with open(path, "wb") as f:
+        f.write(header + b"data" + struct.pack("<I", len(frames)) + frames)
+
+
+def tone(freqs, seconds, decay=12.0, volume=0.5):
+    def sample(t):
+        env = math.exp(-decay * t) * min(1.0, t * 400)
+        return volume * env * sum(math.sin(2 * math.pi * f * t) for f in freqs) / len(freqs)
+    return seconds, sample
+
+
+def melody(notes, beat, volume=0.3):
+    """A loop of plucked notes (Hz, 0 = rest), one per beat, that ends where it starts."""
+    def sample(t):
+        i = int(t / beat) % len(notes)
+        f, local = notes[i], t % beat
+        if f == 0:
+            return 0.0
+        env = math.exp(-3.0 * local) * min(1.0, local * 200) * min(1.0, (beat - local) * 200)
+        return volume * env * (math.sin(2 * math.pi * f * t) + 0.3 * math.sin(4 * math.pi * f * t))
+    return beat * len(notes), sample
+
+
+def disc(cx, cy, r, inside, outside=(0, 0, 0, 0)):
+    def pixel(x, y):
+        d = math.hypot(x + 0.5 - cx, y + 0.5 - cy)
+        return inside(x, y) if d <= r else outside
+    return pixel
+
+
+def manifest(bundle, assets):
+    folder = os.path.join(ROOT, bundle)
+    os.makedirs(folder, exist_ok=True)
+    with open(os.path.join(folder, "manifest.json"), "w", encoding="utf-8") as f:
+        json.dump({"assets": assets}, f, ensure_ascii=False, indent=2)
+        f.write("\n")
+    return folder
+
+
+def main():
+    for bundle in STARTUP + ON_DEMAND:
+        manifest(bundle, [{"name": n, "kind": "template"} for n in TEMPLATES.get(bundle, [])])
+
+    # Button and refusal sounds: short bell-like blips.
+    sounds = {"点击通用": ("click.wav", tone([880, 1320], 0.12)), "点击通用1": ("click1.wav", tone([660, 990], 0.14)),
+              "点击关闭": ("close.wav", tone([520, 390], 0.16)), "划过通用": ("hover.wav", tone([1760], 0.05, 40, 0.25)),
+              "配对失败": ("refuse.wav", tone([196, 185], 0.3, 6))}
+    folder = manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in sounds.items()])
+    for name, (file, (secs, sample)) in sounds.items():
+        wav(os.path.join(folder, file), secs, sample)
+
+    # Two short pentatonic loops for the overworld and the villages.
+    c, d, e, g, a, c2 = 262, 294, 330, 392, 440, 523
+    tracks = {"大地图": ("overworld.wav", melody([c, e, g, a, g, e, d, 0], 0.4)),
+              "村庄": ("village.wav", melody([g, a, c2, a, g, e, g, 0], 0.35))}
+    folder = manifest("music", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in tracks.items()])
+    for name, (file, (secs, sample)) in tracks.items():
+        wav(os.path.join(folder, file), secs, sample)
+
+    # The default picture: a grey medallion with a question mark-like bar; the stand-by portrait: a head and shoulders.
+    folder = manifest("icons/common", [{"name": "AAADefault", "kind": "picture", "file": "default.png"}])
+    png(os.path.join(folder, "default.png"), 64, 64,
+        disc(32, 32, 30, lambda x, y: (200, 190, 170, 255) if 28 <= x < 36 and (14 <= y < 38 or 44 <= y < 50) else (90, 84, 78, 255)))
+    folder = manifest("icons/npcs", [{"name": "AAAMale", "kind": "picture", "file": "male.png"}])
+    def portrait(x, y):
+        if math.hypot(x - 32, y - 24) <= 13: return (222, 190, 150, 255)
+        if y >= 40 and abs(x - 32) <= (y - 30) * 1.2: return (70, 90, 140, 255)
+        return (48, 42, 38, 255)
+    png(os.path.join(folder, "male.png"), 64, 64, portrait)
+
+    # A four-frame glint for effects: a star that grows and fades.
+    frames = []
+    assets = []
+    for i in range(4):
+        name, file = f"闪光{i + 1}", f"glint{i + 1}.png"
+        r = 8 + i * 7
+        alpha = 255 - i * 50
+        png(os.path.join(ROOT, "effects", file), 64, 64,
+            lambda x, y, r=r, a=alpha: (255, 230, 150, a) if abs(x - 32) + abs(y - 32) * 3 <= r or abs(x - 32) * 3 + abs(y - 32) <= r else (0, 0, 0, 0))
+        assets.append({"name": name, "kind": "picture", "file": file})
+        frames.append(name)
+    assets.append({"name": "闪光", "kind": "animation", "frames": frames, "fps": 12})
+    manifest("effects", assets)
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,28 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Assets;
+using Lorvane.Platform.Ui;
+
+namespace Lorvane;
+
+/// <summary>
+/// The game's window templates, registered with the template bundles that list them. A template is
+/// found by name through the bundles, first bundle first.
+/// </summary>
+public static class GameTemplates
+{
+    public static void RegisterAll()
+    {
+        TemplateRegistry.Register(Config.PrefabPath, UISimpleBackground.BackgroundTemplate, BuildBackground);
+        TemplateRegistry.Register(Config.PrefabPath, "BottomBtns", UIBottomBtns.Build);
+        SampleWindows.Register();
+    }
+
+    /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
+    private static Node BuildBackground(Node? parent)
+    {
+        var image = UiImage.Create(parent, null, UISimpleBackground.BackgroundTemplate);
+        image.Stretch();
+        image.Node.AlphaGroup();
+        return image.Node;
+    }
+}

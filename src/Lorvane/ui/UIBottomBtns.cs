@@ -1,0 +1,37 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
+
+namespace Lorvane;
+
+/// <summary>The bottom bar of the main screen. The bag and the equipment open here; the main scene binds the rest.</summary>
+public sealed class UIBottomBtns : Behaviour
+{
+    public UiButton characterBtn = null!, itemBtn = null!, equipBtn = null!, missionBtn = null!, settingsBtn = null!;
+
+    protected internal override void Awake()
+    {
+        itemBtn.OnClick += () => UIMain.OpenCacheWindow("Item");
+        equipBtn.OnClick += () => UIMain.OpenCacheWindow("Equip");
+    }
+
+    /// <summary>The "BottomBtns" template: a strip of five buttons along the bottom of the screen.</summary>
+    internal static Node Build(Node? parent)
+    {
+        var bar = UiBox.Create(parent, "BottomBtns", Theme.Brush(Theme.Frame.Panel));
+        bar.SetRect(ScreenLayout.ReferenceWidth / 2f - 520, ScreenLayout.ReferenceHeight - 96, 1040, 84);
+        string[] captions = { "人物", "物品", "装备", "任务", "设置" };
+        var buttons = new UiButton[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            buttons[i] = UiButton.Create(bar.Node, captions[i], 180, 60, captions[i]);
+            buttons[i].Position = new Vector2(20 + i * 204, 12);
+            buttons[i].Node.AddBehaviour(new SimpleBtn { btnSound = ButtonSoundType.Normal, text = buttons[i].Caption });
+        }
+        bar.Node.AddBehaviour(new UIBottomBtns
+        {
+            characterBtn = buttons[0], itemBtn = buttons[1], equipBtn = buttons[2], missionBtn = buttons[3], settingsBtn = buttons[4],
+        });
+        return bar.Node;
+    }
+}
