@@ -52,10 +52,20 @@ public abstract class WindowTest : BundleTest
     protected void ClickAt(float x, float y, int framesBetween = 1)
     {
         Host.Input.MovePointer(new Vector2(x, y));
-        Host.Step();
+        Step();
         Host.Input.PressPointer(PointerButton.Left);
-        Host.Steps(framesBetween);
+        for (int i = 0; i < framesBetween; i++) Step();
         Host.Input.ReleasePointer(PointerButton.Left);
+        Step();
+    }
+
+    /// <summary>
+    /// A frame with the screen laid out first: once a drawing host has run in this process the screen
+    /// root belongs to its UI desktop, which lays out only when it draws, and the headless host never draws.
+    /// </summary>
+    private void Step()
+    {
+        Engine.ScreenRoot.Arrange(new Rectangle(0, 0, ScreenLayout.ReferenceWidth, ScreenLayout.ReferenceHeight));
         Host.Step();
     }
 }
