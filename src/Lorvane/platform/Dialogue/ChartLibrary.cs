@@ -1,0 +1,61 @@
+namespace Lorvane.Platform.Dialogue;
+
+/// <summary>
+/// The charts shipped in content/Charts, in the order their manifest gives. Files are found by listing
+/// the folder and matching the manifest's entries against what is there, never by turning an entry
+/// into a path.
+/// </summary>
+public static class ChartLibrary
+{
+    public const string Folder = "Charts";
+    public const string Manifest = "charts.txt";
+    public const string Extension = ".chart";
+
+    public static string DefaultFolder => Path.Combine(Services.Files.ContentPath, Folder);
+
+    /// <summary>Reads every chart the manifest lists; charts with problems are left out and their problems returned.</summary>
+    public static (List<Chart> Charts, List<ChartError> Errors) Load(string folder)
+    {
+        var charts = new List<Chart>();
+        var errors = new List<ChartError>();
+        var files = Directory.Exists(folder)
+            ? Directory.GetFiles(folder).ToDictionary(f => Path.GetFileName(f), StringComparer.Ordinal)
+            : new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!files.TryGetValue(Manifest, out var manifestPath))
+        {
+            errors.Add(new ChartError(Manifest, 0, $"no chart manifest in {folder}"));
+            return (charts, errors);
+        }
+        var listed = new HashSet<string>(StringComparer.Ordinal);
+        var lines = File.ReadAllLines(manifestPath);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string entry = lines[i].Trim().TrimStart('\uFEFF');
+            if (entry.Length == 0 || entry.StartsWith('#')) continue;
+            if (!listed.Add(entry))
+            {
+                errors.Add(new ChartError(Manifest, i + 1, $"'{entry}' is listed twice"));
+                continue;
+            }
+            if (!entry.EndsWith(Extension, StringComparison.Ordinal) || !files.TryGetValue(entry, out var path))
+            {
+                errors.Add(new ChartError(Manifest, i + 1, $"no chart file '{entry}' in the folder"));
+                continue;
+            }
+            var (chart, problems) = ChartParser.Parse(entry, File.ReadAllText(path));
+            errors.AddRange(problems);
+            if (chart is null) continue;
+            if (charts.Exists(c => c.Name == chart.Name))
+            {
+                errors.Add(new ChartError(entry, 1, $"another chart is already named '{chart.Name}'"));
+                continue;
+            }
+            charts.Add(chart);
+        }
+        foreach (var name in files.Keys.Where(f => f.EndsWith(Extension, StringComparison.Ordinal) && !listed.Contains(f)).Order(StringComparer.Ordinal))
+        {
+            errors.Add(new ChartError(name, 0, $"the chart is not listed in {Manifest}, so it never loads"));
+        }
+        return (charts, errors);
+    }
+}
