@@ -15,6 +15,7 @@ public sealed partial class ContentCheck
         check.CheckAudioData();
         check.CheckBundles(bundlesRoot);
         problems.AddRange(check.problems);
+        problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 
