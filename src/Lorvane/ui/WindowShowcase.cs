@@ -1,0 +1,41 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Desktop;
+
+namespace Lorvane;
+
+/// <summary>
+/// The "windows" screen: the bundles load, then the bottom bar and two sample windows open one over the
+/// other. The load polls its reads once per frame, so an unthrottled virtual-clock run needs a few
+/// thousand frames (--frames 3000) before the windows are up.
+/// </summary>
+public sealed class WindowShowcase : Behaviour
+{
+    public static void Register() => Showcases.Register("windows", Open);
+
+    public static void Open()
+    {
+        UIMain.Create();
+        // A light ground, so each backdrop's dimming shows: the bar under both, the first window under one.
+        Platform.Ui.UiScreen.CreateCover(UIMain.LowerTrans!, new Microsoft.Xna.Framework.Color(120, 138, 120), "Ground");
+        var root = new Node("Showcase");
+        root.AddBehaviour<AudioMgr>();
+        root.AddBehaviour<WindowShowcase>();
+    }
+
+    protected internal override void Start() =>
+        StartRoutine(AssetBundleLoaderMgr.Instance.IsInit ? OpenWindows() : Load());
+
+    private System.Collections.IEnumerator Load()
+    {
+        yield return AssetBundleLoaderMgr.Instance.InitAsync(0, null, () => AudioMgr.Instance?.InitAudio());
+        yield return OpenWindows();
+    }
+
+    private System.Collections.IEnumerator OpenWindows()
+    {
+        UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + "BottomBtns", UIMain.NormalTrans);
+        UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + SampleWindows.WidgetWindow, UIMain.NormalTrans);
+        UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + SampleWindows.NoticeWindow, UIMain.NormalTrans);
+        yield break;
+    }
+}
