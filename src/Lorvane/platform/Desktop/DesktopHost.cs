@@ -29,7 +29,6 @@ public static class DesktopHost
         };
         Showcases.Register("richtext", RichTextSample.Build);
         Showcases.Register("gallery", Gallery.Open);
-        DialogueShowcase.Register();
         WindowShowcase.Register();
 
         exitCode = 0;
