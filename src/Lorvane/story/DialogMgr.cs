@@ -58,7 +58,8 @@ public sealed partial class DialogMgr : Singleton<DialogMgr>
         node.SetActive(false);
         var mgr = node.AddBehaviour<DialogMgr>();
         mgr.InteractObj = new Node("InteractObj", parent: node);
-        mgr.InteractObj.AddBehaviour<SprigInteractMgr>();
+        var sprig = mgr.InteractObj.AddBehaviour<SprigInteractMgr>();
+        if (speech?.Look is SpeechWindowLook look) sprig.dialogImg = look.portrait;
         var system = DialogueSystem.Create(node, LuaOperations.For(mgr), speech, menu);
         mgr.system = system;
         mgr.randomCharacter = system.SharedSpeaker;

@@ -29,6 +29,7 @@ public static class DesktopHost
         };
         Showcases.Register("richtext", RichTextSample.Build);
         Showcases.Register("gallery", Gallery.Open);
+        DialogueShowcase.Register();
         WindowShowcase.Register();
 
         exitCode = 0;

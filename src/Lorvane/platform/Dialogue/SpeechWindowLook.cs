@@ -1,0 +1,58 @@
+using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
+
+namespace Lorvane.Platform.Dialogue;
+
+/// <summary>
+/// The speech window in the game's theme: a panel along the bottom with the portrait, the name and the
+/// line, over a clear full-screen cover that turns a click anywhere into the window's click.
+/// </summary>
+public sealed class SpeechWindowLook : ISpeechLook
+{
+    public Node Root { get; private set; } = null!;
+    public UiImage clickArea = null!;
+    public UiImage portrait = null!;
+    public UiText nameText = null!;
+    public UiText storyText = null!;
+
+    /// <summary>Builds the window and its look under parent (a screen layer), hidden until a line comes.</summary>
+    public static SpeechWindow Create(Node parent)
+    {
+        var look = new SpeechWindowLook();
+        var root = UiBox.Create(parent, "SpeechWindow");
+        root.Stretch();
+        look.Root = root.Node;
+        var window = root.Node.AddBehaviour<SpeechWindow>();
+        window.Look = look;
+
+        look.clickArea = UiScreen.CreateCover(root.Node, Color.Transparent, "ClickArea");
+        look.clickArea.Pointer.Click += _ => window.Click();
+        var panel = UiBox.Create(root.Node, "Panel", Theme.Brush(Theme.Frame.Panel));
+        panel.SetRect(160, 760, 1600, 290);
+        look.portrait = UiImage.Create(panel.Node, DefaultPortrait.Get(), "Portrait");
+        look.portrait.SetRect(30, 25, 240, 240);
+        look.portrait.PreserveAspect = true;
+        look.portrait.RaycastTarget = false;
+        look.nameText = UiText.Create(panel.Node, "", Theme.TitleSize, "Name");
+        look.nameText.SetRect(300, 22, 1260, 48);
+        look.nameText.Color = Theme.Highlight;
+        look.nameText.Bold = true;
+        look.storyText = UiText.Create(panel.Node, "", Theme.BodySize + 4, "Story");
+        look.storyText.SetRect(300, 84, 1260, 180);
+        look.storyText.Wrap = true;
+        look.storyText.LineSpacing = 8;
+        root.Node.SetActive(false);
+        return window;
+    }
+
+    public void Show(string name, string text, bool isPlayer)
+    {
+        nameText.Text = name;
+        storyText.Text = text;
+        portrait.Node.SetActive(true);
+        Root.SetActive(true);
+        Root.SetAsLastSibling();
+    }
+
+    public void Hide() => Root.SetActive(false);
+}
