@@ -15,7 +15,9 @@ STARTUP = ["audio", "music", "effects", "prefabs", "prefabs1", "prefabs2", "pref
 ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 
 # Templates are builders in the game's code; the template bundles only list their names.
-TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"], "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow"]}
+TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
+             "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow"],
+             "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow"]}
 
 
 def png(path, w, h, pixel):

@@ -61,6 +61,7 @@ public sealed partial class ContentCheck
         var known = new Known(itemNames, equipNames, skillNames, bookNames, npcNames, mapNames, specialNames, fuBenNames, buffNames, titleIds, petNames, titleNames);
         CheckItems(items, effects, known);
         CheckEquips(equips, known);
+        CheckGeneration(equips);
         CheckSkillsAndBooks(skills, books, known);
         if (npcs is not null) foreach (var n in npcs) CheckPerson("Data/Npc", n, known);
         if (pets is not null) foreach (var p in pets) CheckPerson("Data/Pet", p, known);

@@ -22,9 +22,6 @@ internal static class ItemNames
     public static string? BuffDescription(string? name) =>
         BattleData.GetBuffData(name) is { } buff ? Parse(buff.Description) : null;
 
-    /// <summary>
-    /// The game's braced tokens in description texts. The token parser belongs to the player-wide
-    /// operations and is not in yet; until it is, texts show as written.
-    /// </summary>
-    public static string Parse(string? text) => text ?? "";
+    /// <summary>The game's braced tokens in description texts, expanded.</summary>
+    public static string Parse(string? text) => GameManager.ParseGameString(text);
 }

@@ -15,6 +15,7 @@ public static class GameTemplates
         TemplateRegistry.Register(Config.PrefabPath, UISimpleBackground.BackgroundTemplate, BuildBackground);
         TemplateRegistry.Register(Config.PrefabPath, "BottomBtns", UIBottomBtns.Build);
         SampleWindows.Register();
+        NoticeTemplates.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -3,24 +3,23 @@ using Lorvane.Platform;
 namespace Lorvane;
 
 /// <summary>
-/// Where persons and the persons service tell the player what happened. The notice service and the
-/// sounds are not in the game yet, so each call is written to the log under its kind; when they
-/// arrive, these four bodies become calls to them and nothing else changes.
+/// Where persons and the persons service tell the player what happened: the notices go to the notice
+/// service, which also logs each under its kind; the sounds are still only logged.
 /// </summary>
 internal static class PersonFeedback
 {
-    public const string Notice = "notice: ";
-    public const string SideNotice = "side notice: ";
-    public const string MessageLine = "message: ";
+    public const string Notice = MessageHelper.NoticeLog;
+    public const string SideNotice = MessageHelper.SideNoticeLog;
+    public const string MessageLine = MessageHelper.MessageLog;
     public const string Sound = "sound: ";
 
     /// <summary>A short notice, shown for one second.</summary>
-    public static void ShowInfo(string text) => Log.Info(Notice + text);
+    public static void ShowInfo(string text) => MessageHelper.ShowInfo(text);
 
-    public static void ShowSideInfo(string text) => Log.Info(SideNotice + text);
+    public static void ShowSideInfo(string text) => MessageHelper.ShowSideInfo(text);
 
     /// <summary>A line of the message log.</summary>
-    public static void MessageShow(string text) => Log.Info(MessageLine + text);
+    public static void MessageShow(string text) => MessageHelper.MessageShow(text);
 
     /// <summary>A one-shot sound at volume 1 and speed 1.</summary>
     public static void PlayAudio(string name) => Log.Info(Sound + name);

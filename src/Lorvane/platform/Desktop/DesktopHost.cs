@@ -31,6 +31,7 @@ public static class DesktopHost
         Showcases.Register("gallery", Gallery.Open);
         DialogueShowcase.Register();
         WindowShowcase.Register();
+        NoticeShowcase.Register();
 
         exitCode = 0;
         using (var game = new LorvaneGame(options, _ => OpenFirstScreen(options)))

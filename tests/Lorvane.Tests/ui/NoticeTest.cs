@@ -1,0 +1,45 @@
+using Lorvane.Platform;
+using Lorvane.Tests.Support;
+
+namespace Lorvane.Tests.Ui;
+
+/// <summary>
+/// The notice templates on the drawing host (their looks need its graphics device) over the shipped
+/// bundles: a screen root with the message log, frames of 1/60 s on the virtual clock.
+/// </summary>
+public abstract class NoticeTest : GpuTest
+{
+    protected NoticeTest(GpuHost host) : base(host)
+    {
+        var loader = AssetBundleLoaderMgr.Instance;
+        if (!Host.Run(_ => loader.IsInit))
+        {
+            Host.Run(_ => Engine.StartRoutine(loader.InitAsync(0)));
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (!Host.Run(_ => loader.IsInit) && DateTime.UtcNow < deadline)
+            {
+                Host.Frames(1);
+                Thread.Sleep(1);
+            }
+        }
+        Helper = Host.Run(_ =>
+        {
+            new Node("Audio").AddBehaviour<AudioMgr>();
+            var main = UIMain.Create();
+            return NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
+        });
+        Host.Frames(1);
+    }
+
+    protected MessageHelper Helper { get; }
+
+    protected T On<T>(Func<T> job) => Host.Run(_ => job());
+
+    protected void On(Action job) => Host.Run(_ => job());
+
+    /// <summary>Frames for seconds of game time.</summary>
+    protected void StepFor(float seconds) => Host.Frames((int)MathF.Round(seconds * 60));
+
+    protected static List<string> Texts(Node parent) =>
+        parent.Children.Where(c => !c.IsDestroyPending && !c.IsDestroyed).Select(c => c.GetBehaviourInChildren<Lorvane.Platform.Ui.UiText>()!.Text).ToList();
+}
