@@ -52,7 +52,21 @@ public static class Theme
         sheet.TooltipStyle.Font = body;
     }
 
-    private static GraphicsDevice? Device => MyraEnvironment.Game?.GraphicsDevice;
+    /// <summary>The UI's graphics device, or null on the headless host (the UI library throws rather than say so).</summary>
+    private static GraphicsDevice? Device
+    {
+        get
+        {
+            try
+            {
+                return MyraEnvironment.Game?.GraphicsDevice;
+            }
+            catch (Exception)
+            {
+                return null;
+            }
+        }
+    }
 
     /// <summary>A framed box brush for a look.</summary>
     public static IBrush Brush(Frame frame)
