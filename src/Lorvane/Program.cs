@@ -2,5 +2,6 @@ using Lorvane;
 using Lorvane.Platform.Desktop;
 
 GameScenes.Register();
+GameShowcases.Register();
 DesktopHost.StartScene = GameScenes.Title;
 return DesktopHost.Run(args);

@@ -29,9 +29,6 @@ public static class DesktopHost
         };
         Showcases.Register("richtext", RichTextSample.Build);
         Showcases.Register("gallery", Gallery.Open);
-        DialogueShowcase.Register();
-        WindowShowcase.Register();
-        NoticeShowcase.Register();
 
         exitCode = 0;
         using (var game = new LorvaneGame(options, _ => OpenFirstScreen(options)))
