@@ -1,0 +1,55 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Dialogue;
+using Lorvane.Tests.Platform.Ui;
+using Lorvane.Tests.Support;
+using Microsoft.Xna.Framework;
+
+namespace Lorvane.Tests.Story;
+
+/// <summary>The real speech and menu windows, clicked through with the pointer as a player would.</summary>
+public class DialogueWindowTests(GpuHost host) : UiTest(host)
+{
+    private (DialogMgr Mgr, MenuWindowLook Menu) Open()
+    {
+        return On(() =>
+        {
+            var screen = NewScreen();
+            var speech = SpeechWindowLook.Create(screen.Popup);
+            var menuWindow = MenuWindowLook.Create(screen.Popup);
+            var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
+            Assert.Empty(errors);
+            var mgr = DialogMgr.Create(null, charts, speech, menuWindow);
+            var look = (MenuWindowLook)menuWindow.Look!;
+            return (mgr, look);
+        });
+    }
+
+    [Fact]
+    public void A_click_anywhere_ends_the_line_and_calls_back_with_the_speaker()
+    {
+        var (mgr, _) = Open();
+        string? finished = null;
+        On(() => mgr.CreateDialog("百晓生", "少侠留步。", false, n => finished = n));
+        Host.Frames(2);
+        Assert.Null(finished);
+
+        ClickAt(new Vector2(300, 300)); // nowhere near the text: the whole screen continues
+        Host.Frames(2);
+        Assert.Equal("百晓生", finished);
+    }
+
+    [Fact]
+    public void Picking_the_third_option_with_the_pointer_gives_two()
+    {
+        var (mgr, menu) = Open();
+        int? picked = null;
+        On(() => mgr.CreateOptions(new List<string> { "去华山", "去少林", "他说\"回木屋\"" }, i => picked = i));
+        Host.Frames(2);
+        var third = On(() => menu.optionButtons[2]);
+        Assert.Equal("他说\"回木屋\"", On(() => third.Caption.Text));
+
+        Click(third);
+        Host.Frames(3);
+        Assert.Equal(2, picked);
+    }
+}
