@@ -14,7 +14,9 @@ public class RichTextTests
     [InlineData("<color=\"cyan\">青</color>", "/c[#00FFFFFF]青/cd")]
     // a closing tag returns to the enclosing colour, not to the default
     [InlineData("<color=yellow>外<color=red>内</color>外</color>默认", "/c[#FFFF00FF]外/c[#FF0000FF]内/c[#FFFF00FF]外/cd默认")]
-    [InlineData("<size=40>大<size=20>小</size>大</size>常", "/f[40]大/f[20]小/f[40]大/fd常")]
+    // smaller text inside larger text moves down to share the baseline
+    [InlineData("<size=40>大<size=20>小</size>大</size>常", "/f[40]大/f[20]/v[16]小/f[40]/vd大/fd常")]
+    [InlineData("<size=12>小</size>常", "/f[12]/v[10]小/fd/vd常")]
     [InlineData("<b>粗<i>斜</i></b>", "/f[24,b]粗/f[24,bi]斜/f[24,b]/fd")]
     [InlineData("<size=30><b>粗</b></size>", "/f[30]/f[30,b]粗/f[30]/fd")]
     // kinds nest on their own stacks, so crossed tags still close what they name

@@ -15,6 +15,9 @@ public static class RichText
     /// <summary>The size used when the text itself sets none.</summary>
     public const int DefaultSize = 24;
 
+    /// <summary>How much of a glyph's size lies above its baseline, for lining up mixed sizes.</summary>
+    private const float AscentShare = 0.8f;
+
     private static readonly Dictionary<string, string> Names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["orange"] = "#FFA500FF",
@@ -126,6 +129,7 @@ public static class RichText
         private readonly List<string> colors = new();
         private readonly List<int> sizes = new();
         private int bold, italic;
+        private int shownShift;
 
         /// <summary>Applies a tag and writes the commands for it; false when the tag is not valid here.</summary>
         public bool Apply(Tag tag, StringBuilder output)
@@ -164,7 +168,24 @@ public static class RichText
             }
             if (sizes.Count == 0 && bold == 0 && italic == 0) output.Append("/fd");
             else output.Append("/f[").Append(FontKey(sizes.Count > 0 ? sizes[^1] : baseSize, bold > 0, italic > 0)).Append(']');
+            if (tag.Kind == Kind.Size) AppendBaselineShift(output);
             return true;
+        }
+
+        /// <summary>
+        /// The renderer lines up pieces of different sizes by their tops; smaller text inside larger text
+        /// is moved down so the two share a baseline, as readers expect of an inline smaller word.
+        /// </summary>
+        private void AppendBaselineShift(StringBuilder output)
+        {
+            int current = sizes.Count > 0 ? sizes[^1] : baseSize;
+            int enclosing = baseSize;
+            for (int k = 0; k < sizes.Count - 1; k++) enclosing = Math.Max(enclosing, sizes[k]);
+            int shift = current < enclosing ? (int)MathF.Round(AscentShare * (enclosing - current)) : 0;
+            if (shift == shownShift) return;
+            shownShift = shift;
+            if (shift == 0) output.Append("/vd");
+            else output.Append("/v[").Append(shift.ToString(CultureInfo.InvariantCulture)).Append(']');
         }
 
         /// <summary>
