@@ -4,7 +4,7 @@ namespace Lorvane;
 
 /// <summary>
 /// Where persons and the persons service tell the player what happened: the notices go to the notice
-/// service, which also logs each under its kind; the sounds are still only logged.
+/// service, which also logs each under its kind; the sounds go to the sound player and are logged too.
 /// </summary>
 internal static class PersonFeedback
 {
@@ -22,7 +22,11 @@ internal static class PersonFeedback
     public static void MessageShow(string text) => MessageHelper.MessageShow(text);
 
     /// <summary>A one-shot sound at volume 1 and speed 1.</summary>
-    public static void PlayAudio(string name) => Log.Info(Sound + name);
+    public static void PlayAudio(string name)
+    {
+        Log.Info(Sound + name);
+        AudioMgr.Instance?.PlayAudio(name, 1f, 1f);
+    }
 
     /// <summary>
     /// A name as plain text inside a rich-text line. The player types their own name and pets can be
