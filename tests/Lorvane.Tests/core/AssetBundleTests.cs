@@ -135,4 +135,18 @@ public class AssetBundleTests : BundleTest
             "asset '己': an animation without frames",
         }, problems);
     }
+
+    [Theory]
+    [InlineData("""{"name":["甲"],"kind":"sound","file":"a.wav"}""")]
+    [InlineData("""{"name":"甲","kind":"sound","file":{"f":1}}""")]
+    [InlineData("""{"name":"甲","kind":"animation","frames":["a",{"f":1}]}""")]
+    [InlineData("""{"name":"甲","kind":"animation","frames":["a"],"fps":"fast"}""")]
+    [InlineData("""{"name":"甲","kind":"animation","frames":["a"],"loop":"yes"}""")]
+    public void A_manifest_entry_with_a_value_of_the_wrong_type_is_left_out_and_the_rest_kept(string bad)
+    {
+        var problems = new List<string>();
+        var entries = BundleManifest.Parse("{\"assets\":[" + bad + ",{\"name\":\"乙\",\"kind\":\"sound\",\"file\":\"b.wav\"}]}", problems);
+        Assert.Equal(new[] { "乙" }, entries.Keys);
+        Assert.StartsWith("entry 0: a value of the wrong type", Assert.Single(problems));
+    }
 }

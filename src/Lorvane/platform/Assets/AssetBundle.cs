@@ -87,7 +87,7 @@ public sealed class AssetBundle
         {
             text = File.ReadAllText(manifest);
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             problems.Add(ex.Message);
             return new(null, problems);

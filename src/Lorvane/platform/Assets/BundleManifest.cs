@@ -39,11 +39,25 @@ public static class BundleManifest
         }
         for (int i = 0; i < assets.Count; i++)
         {
-            var entry = ReadEntry(assets[i], i, problems);
+            var entry = ReadEntrySafely(assets[i], i, problems);
             if (entry is null) continue;
             if (!entries.TryAdd(entry.Name, entry)) problems.Add($"asset '{entry.Name}': duplicate name (entry {i})");
         }
         return entries;
+    }
+
+    /// <summary>A value of the wrong type ("fps":"fast", a name that is a list) costs its entry, not the whole bundle.</summary>
+    private static ManifestEntry? ReadEntrySafely(JToken token, int index, List<string> problems)
+    {
+        try
+        {
+            return ReadEntry(token, index, problems);
+        }
+        catch (Exception ex) when (ex is ArgumentException or FormatException or OverflowException or InvalidCastException)
+        {
+            problems.Add($"entry {index}: a value of the wrong type ({ex.Message})");
+            return null;
+        }
     }
 
     private static ManifestEntry? ReadEntry(JToken token, int index, List<string> problems)
