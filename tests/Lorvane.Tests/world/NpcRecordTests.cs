@@ -14,6 +14,23 @@ public class NpcRecordTests : PersonTest
     }
 
     [Theory]
+    [InlineData("2024-01-01T10:00:00")]
+    [InlineData("2024-01-01T10:00:00Z")]
+    [InlineData("2024-01-01")]
+    public void Texts_that_look_like_dates_come_back_from_a_save_as_written(string text)
+    {
+        var save = new SaveData();
+        save.Character.Name = text;
+        save.Npc.Add(new Npc { Name = "山贼", Description = text, State = { new BattleBuff(text, 1, true, 0, 5) } });
+
+        var back = UtilityHelper.Deserialize<SaveData>(UtilityHelper.Serialize(save));
+
+        Assert.Equal(text, back.Character.Name);
+        Assert.Equal(text, back.Npc[0].Description);
+        Assert.Equal(text, back.Npc[0].State[0].Name);
+    }
+
+    [Theory]
     // name, num, the value after, the notice after the name mark
     [InlineData("攻击", 12, 22.0, "+12.00")]
     [InlineData("攻击", -50, 1.0, "-50.00")]
