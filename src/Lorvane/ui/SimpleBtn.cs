@@ -50,9 +50,11 @@ public sealed class SimpleBtn : Behaviour
         selectObj?.SetActive(true);
     }
 
+    // Leaving and clicking put the caption back to its normal colour even without hover colours, so a
+    // caption some code had tinted settles back like every other button's.
     private void OnPointerExit()
     {
-        if (ChangeColorOnHover) SetTextColor(normalColor);
+        SetTextColor(normalColor);
         selectObj?.SetActive(false);
         Abort();
     }
@@ -70,7 +72,7 @@ public sealed class SimpleBtn : Behaviour
             if (lastClickTime >= 0 && now - lastClickTime < doubleClickTime) OnDoubleClick?.Invoke();
             lastClickTime = now;
         }
-        if (ChangeColorOnHover) SetTextColor(normalColor);
+        SetTextColor(normalColor);
         selectObj?.SetActive(false);
         PlayPressedSound();
     }
