@@ -109,5 +109,17 @@ public sealed class BattleRewardData
         return WithMessage(text.ToString());
     }
 
+    /// <summary>The item line alone: "获得馒头*2,金疮药*1", or "无" when no item is listed.</summary>
+    public string GetOnlyItemRewardMeg()
+    {
+        var text = new StringBuilder();
+        foreach (var entry in itemRewards)
+        {
+            if (InventoryMgr.GetItem(entry.Key) is { } item) text.Append(item.ColorName()).Append('*').Append(entry.Value).Append(',');
+        }
+        string line = text.Length > 0 ? "获得" + text : "无。";
+        return WithMessage(line[..^1]);
+    }
+
     private string WithMessage(string text) => string.IsNullOrEmpty(OtherMeg) ? text : OtherMeg + "\n" + text;
 }

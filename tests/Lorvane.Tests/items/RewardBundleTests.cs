@@ -126,4 +126,23 @@ public class RewardBundleTests : StoreTest
         Assert.Equal(full, bundle.GetRewardMeg());
         Assert.Equal(moneyLine, bundle.GetOnlyMoneyRewardMeg());
     }
+
+    [Theory]
+    // items as name*count; a name without a record is left out
+    [InlineData("", null, "无")]
+    [InlineData("", "M", "M\n无")]
+    [InlineData("无此物*1", null, "无")]
+    [InlineData("馒头*2,金疮药*1", null, "获得{馒头}*2,{金疮药}*1")]
+    [InlineData("馒头*-1,无此物*3", "M", "M\n获得{馒头}*-1")]
+    public void The_item_line_lists_each_item_with_its_count(string items, string? message, string expected)
+    {
+        var bundle = new BattleRewardData { exp = 9, money = 9, OtherMeg = message };
+        foreach (string entry in items.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split('*');
+            bundle.RewardAdd(parts[0], int.Parse(parts[1]));
+        }
+        string shown = expected.Replace("{馒头}", Colored("馒头")).Replace("{金疮药}", Colored("金疮药"));
+        Assert.Equal(shown, bundle.GetOnlyItemRewardMeg());
+    }
 }
