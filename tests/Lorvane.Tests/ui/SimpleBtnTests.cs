@@ -109,6 +109,32 @@ public class SimpleBtnTests : WindowTest
         Assert.False(btn.ChangeColorOnHover); // no text: colours never change
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_hover_animation_grows_or_reveals_its_element_and_leaving_or_hiding_undoes_it(int type)
+    {
+        var box = UiBox.Create(UIMain.NormalTrans, "Anim");
+        box.SetRect(100, 100, 200, 80);
+        box.RaycastTarget = true;
+        var bound = UiBox.Create(box.Node, "Bound");
+        bound.Node.SetActive(type != 3);
+        box.Node.AddBehaviour(new UISimpleAnim { AnimType = type, AnimScale = 1.3f, bindTrans = bound.Node });
+        bool Changed() => type == 1 ? bound.Node.Widget!.Scale == new Vector2(1.3f, 1.3f) : bound.Node.ActiveSelf;
+
+        Host.Input.MovePointer(new Vector2(200, 140));
+        Step();
+        Assert.True(Changed());
+        Host.Input.MovePointer(new Vector2(900, 900));
+        Step();
+        Assert.False(Changed());
+        Host.Input.MovePointer(new Vector2(200, 140));
+        Step();
+        box.Node.SetActive(false);
+        Assert.False(Changed());
+        if (type == 1) Assert.Equal(Vector2.One, bound.Node.Widget!.Scale);
+    }
+
     [Fact]
     public void A_fill_bar_keeps_its_fill_while_its_maximum_is_zero_and_floors_values_at_zero()
     {
