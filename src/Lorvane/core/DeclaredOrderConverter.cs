@@ -20,19 +20,8 @@ public sealed class DeclaredOrderConverter : JsonConverter
     {
         if (reader.TokenType == JsonToken.Null) return null;
         string path = reader.Path;
-        // Texts stay texts: a name or description that looks like a date (a player may type one)
-        // would otherwise be read as a date and come back rewritten in another format.
-        var dates = reader.DateParseHandling;
-        reader.DateParseHandling = DateParseHandling.None;
-        JObject source;
-        try
-        {
-            source = JObject.Load(reader);
-        }
-        finally
-        {
-            reader.DateParseHandling = dates;
-        }
+        // The reader never parses dates (see UtilityHelper.Settings), so names stay as written.
+        var source = JObject.Load(reader);
         if (serializer.ContractResolver.ResolveContract(objectType) is not JsonObjectContract contract
             || contract.DefaultCreator is null)
             throw new JsonSerializationException($"{objectType.Name} cannot be read member by member.");

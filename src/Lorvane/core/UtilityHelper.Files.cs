@@ -62,7 +62,7 @@ public static partial class UtilityHelper
         using (var text = new StreamWriter(json, new UTF8Encoding(false), 64 * 1024, leaveOpen: true))
         using (var writer = new JsonTextWriter(text))
         {
-            Serializer.Serialize(writer, value, typeof(T));
+            WriteSerializer.Serialize(writer, value, typeof(T));
         }
         byte[] cipher;
         using (var aes = CreateAes()) cipher = aes.EncryptEcb(json.GetBuffer().AsSpan(0, (int)json.Length), PaddingMode.PKCS7);

@@ -1,6 +1,9 @@
+using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using Lorvane.Platform;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Lorvane;
 
@@ -18,11 +21,42 @@ public static partial class UtilityHelper
         NullValueHandling = NullValueHandling.Include,
         DefaultValueHandling = DefaultValueHandling.Include,
         MissingMemberHandling = MissingMemberHandling.Ignore,
+        // Names and descriptions are text even when they look like dates; no record holds a date.
+        DateParseHandling = DateParseHandling.None,
         Formatting = Formatting.None,
         Culture = CultureInfo.InvariantCulture,
     };
 
-    private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
+    /// <summary>
+    /// Reading differs from writing in one point: a list or dictionary given as null in the text keeps
+    /// the constructor's empty one. Every operation walks these collections, so a hand-edited table
+    /// or save with a null one would otherwise stop the game the first time it is read.
+    /// </summary>
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
+    {
+        ObjectCreationHandling = Settings.ObjectCreationHandling,
+        NullValueHandling = Settings.NullValueHandling,
+        DefaultValueHandling = Settings.DefaultValueHandling,
+        MissingMemberHandling = Settings.MissingMemberHandling,
+        DateParseHandling = Settings.DateParseHandling,
+        Culture = Settings.Culture,
+        ContractResolver = new NullCollectionsKeepDefault(),
+    });
+
+    /// <summary>The writer of the quick save path; it must write exactly what <see cref="Serialize{T}"/> writes.</summary>
+    private static readonly JsonSerializer WriteSerializer = JsonSerializer.Create(Settings);
+
+    private sealed class NullCollectionsKeepDefault : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            var type = property.PropertyType;
+            if (type is not null && type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type))
+                property.NullValueHandling = NullValueHandling.Ignore;
+            return property;
+        }
+    }
 
     /// <summary>Reads a T; a malformed text throws a <see cref="JsonException"/> naming its path.</summary>
     public static T Deserialize<T>(string text)

@@ -20,6 +20,39 @@ public class UtilityHelperTests : Lorvane.Tests.Support.GameTest
         public void Hide(int value) => hidden = value;
     }
 
+    private sealed class Named
+    {
+        public string Name = "";
+        public string? Note = "默认";
+    }
+
+    [Theory]
+    [InlineData("2024-01-01T10:00:00")]
+    [InlineData("2026-12-26")]
+    public void Texts_that_look_like_dates_are_read_as_written(string text)
+    {
+        var read = UtilityHelper.Deserialize<Named>("{\"Name\":\"" + text + "\"}");
+        Assert.Equal(text, read.Name);
+        var item = UtilityHelper.Deserialize<Item>("{\"Name\":\"丹\",\"Description\":\"" + text + "\"}");
+        Assert.Equal(text, UtilityHelper.NewT(item).Description);
+    }
+
+    [Fact]
+    public void A_null_collection_keeps_its_empty_default_but_a_null_text_stays_null()
+    {
+        var read = UtilityHelper.Deserialize<Prefilled>("{\"Numbers\":null,\"Counts\":null}");
+        Assert.Equal(new[] { 1, 2 }, read.Numbers);
+        Assert.NotNull(read.Counts);
+        Assert.Null(UtilityHelper.Deserialize<Named>("{\"Note\":null}").Note);
+
+        var person = UtilityHelper.Deserialize<Npc>("{\"Name\":\"甲\",\"SkillList\":null,\"ItemList\":null}");
+        Assert.Empty(person.SkillList);
+        Assert.Empty(person.ItemList);
+        var save = UtilityHelper.Deserialize<SaveData>("{\"Npc\":null,\"Mission\":null}");
+        Assert.Empty(save.Npc);
+        Assert.Empty(save.Mission);
+    }
+
     [Fact]
     public void A_prefilled_list_is_replaced_not_appended_to()
     {
