@@ -27,7 +27,7 @@ public static class ChartLibrary
             return (charts, errors);
         }
         var listed = new HashSet<string>(StringComparer.Ordinal);
-        var lines = File.ReadAllLines(manifestPath);
+        if (ReadOrReport(Manifest, () => File.ReadAllLines(manifestPath), errors) is not { } lines) return (charts, errors);
         for (int i = 0; i < lines.Length; i++)
         {
             string entry = lines[i].Trim().TrimStart('\uFEFF');
@@ -42,7 +42,8 @@ public static class ChartLibrary
                 errors.Add(new ChartError(Manifest, i + 1, $"no chart file '{entry}' in the folder"));
                 continue;
             }
-            var (chart, problems) = ChartParser.Parse(entry, File.ReadAllText(path));
+            if (ReadOrReport(entry, () => File.ReadAllText(path), errors) is not { } text) continue;
+            var (chart, problems) = ChartParser.Parse(entry, text);
             errors.AddRange(problems);
             if (chart is null) continue;
             if (charts.Exists(c => c.Name == chart.Name))
@@ -57,5 +58,19 @@ public static class ChartLibrary
             errors.Add(new ChartError(name, 0, $"the chart is not listed in {Manifest}, so it never loads"));
         }
         return (charts, errors);
+    }
+
+    /// <summary>A file that cannot be read (permissions, a disk error) is a content error like any other, not a crash.</summary>
+    private static T? ReadOrReport<T>(string file, Func<T> read, List<ChartError> errors) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.Add(new ChartError(file, 0, $"cannot be read: {ex.Message}"));
+            return null;
+        }
     }
 }
