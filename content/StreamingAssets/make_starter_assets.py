@@ -17,7 +17,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # Templates are builders in the game's code; the template bundles only list their names.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow"],
-             "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow"]}
+             "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 
 def png(path, w, h, pixel):

@@ -16,6 +16,7 @@ public static class GameTemplates
         TemplateRegistry.Register(Config.PrefabPath, "BottomBtns", UIBottomBtns.Build);
         SampleWindows.Register();
         NoticeTemplates.Register();
+        LoopScrollWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
