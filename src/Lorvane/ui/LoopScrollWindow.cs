@@ -24,7 +24,7 @@ public sealed class GallerySelectGrid : Behaviour
         box.SetRect(0, 0, Width, Height);
         var root = box.Node;
         // Cells shrink about their middle, so a row of them stays centred on one line.
-        if (root.Widget is { } w) w.TransformOrigin = new Vector2(0.5f, 0.5f);
+        root.TransformOrigin = new Vector2(0.5f, 0.5f);
         var cell = root.AddBehaviour<GallerySelectGrid>();
         cell.group = root.AlphaGroup();
         cell.content = UiBox.Create(root, "content").Node;
@@ -114,7 +114,7 @@ public sealed class LoopScrollWindow : Behaviour
             float f = FadeFor(distance);
             var grid = cell.GetBehaviour<GallerySelectGrid>()!;
             grid.group.Alpha = f;
-            if (cell.Widget is { } w) w.Scale = new Vector2(f, f);
+            cell.Scale = new Vector2(f, f);
             string entry = Entries[index];
             // Only a change is written: the same line sixty times a second would drown the log.
             if (entry.Length > 0 && loggedDistance.GetValueOrDefault(index, float.NaN) != distance)
