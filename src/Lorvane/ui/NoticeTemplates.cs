@@ -159,8 +159,8 @@ public static class NoticeTemplates
 /// <summary>The hover tip's panel: as wide as its longest line allows and as high as its lines.</summary>
 public sealed class UISmallTip : Behaviour
 {
-    public UiBox box = null!;
-    public UiText text = null!;
+    public required UiBox box;
+    public required UiText text;
 
     public const float MaxWidth = 420, Pad = 14;
 
