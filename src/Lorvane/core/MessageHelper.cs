@@ -30,7 +30,7 @@ public sealed class MessageHelper : Singleton<MessageHelper>
     {
         Log.Info(NoticeLog + a);
         var stack = UIMain.InfoTrans;
-        if (Create("Info", stack) is not { } notice) return;
+        if (Create(NoticeTemplates.Info, stack) is not { } notice) return;
         ArrangeColumns();
         if (notice.GetBehaviour<AutoDestory>() is { } timer) timer.DestroyTime = showTime;
         if (notice.GetBehaviourInChildren<UiText>() is { } text) text.Text = a;
@@ -42,7 +42,7 @@ public sealed class MessageHelper : Singleton<MessageHelper>
     {
         Log.Info(MessageLog + a);
         if (Instance is not { MessageContent: { } content } helper) return;
-        if (Create("Message", content) is not { } line) return;
+        if (Create(NoticeTemplates.Message, content) is not { } line) return;
         if (line.GetBehaviourInChildren<UiText>() is { } text) text.Text = a;
         // Removed at once, not at the end of the frame, so the log never holds more than its lines.
         var lines = content.Children.Where(c => !c.IsDestroyPending).ToList();
@@ -54,7 +54,7 @@ public sealed class MessageHelper : Singleton<MessageHelper>
     public static void ShowSideInfo(string a)
     {
         Log.Info(SideNoticeLog + a);
-        if (Create("SideInfo", UIMain.SideInfoTrans) is not { } notice) return;
+        if (Create(NoticeTemplates.SideInfo, UIMain.SideInfoTrans) is not { } notice) return;
         ArrangeColumns();
         notice.GetBehaviour<UISideInfo>()?.UIInit(a, SideInfoTime);
     }
@@ -65,7 +65,7 @@ public sealed class MessageHelper : Singleton<MessageHelper>
     /// </summary>
     public static void ShowBigTip(string content, int style = 0)
     {
-        if (Create("BigTip" + style.ToString(CultureInfo.InvariantCulture), UIMain.PopupTrans) is not { } panel) return;
+        if (Create(NoticeTemplates.BigTip + style.ToString(CultureInfo.InvariantCulture), UIMain.PopupTrans) is not { } panel) return;
         if (panel.GetBehaviour<UIBigTip>() is not { } tip) return;
         tip.SetText(content);
         Behaviour? owner = GameManager.Instance;
@@ -90,7 +90,7 @@ public sealed class MessageHelper : Singleton<MessageHelper>
     public static void ShowConfirm(string meg, Action? confirmAction, string? title = null, Action? cancelAction = null)
     {
         Log.Info(ConfirmLog + (title ?? DefaultConfirmTitle) + ": " + meg);
-        if (Create("ConfirmWindow", UIMain.PopupTrans) is not { } window) return;
+        if (Create(NoticeTemplates.Confirm, UIMain.PopupTrans) is not { } window) return;
         window.GetBehaviour<ConfirmWindow>()?.UIInit(meg, confirmAction, cancelAction, title);
     }
 
