@@ -2,6 +2,9 @@ using Lorvane;
 using Lorvane.Platform.Desktop;
 
 GameScenes.Register();
-GameShowcases.Register();
+// The game's own screens for --screen; the host adds its platform ones.
+DialogueShowcase.Register();
+WindowShowcase.Register();
+NoticeShowcase.Register();
 DesktopHost.StartScene = GameScenes.Title;
 return DesktopHost.Run(args);

@@ -6,7 +6,7 @@ public sealed partial class ContentCheck
 {
     /// <summary>
     /// Every check: the tables, "Data/AudioData", and the bundles under bundlesRoot with the template
-    /// builders the game registers.
+    /// builders the game registers and the generator that writes them.
     /// </summary>
     public static List<string> RunAll(Func<string, string?> load, string bundlesRoot)
     {
@@ -14,6 +14,7 @@ public sealed partial class ContentCheck
         var check = new ContentCheck(load);
         check.CheckAudioData();
         check.CheckBundles(bundlesRoot);
+        check.CheckAssetScript(bundlesRoot);
         problems.AddRange(check.problems);
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;

@@ -17,22 +17,36 @@ public sealed partial class GameManager
     /// <summary>The bag changed.</summary>
     public static event Action? OnItemCnaged
     {
-        add { if (Instance is { } root) root.onItemChanged += value; }
+        add { if (RootFor(nameof(OnItemCnaged)) is { } root) root.onItemChanged += value; }
+        // With no root there is nothing to take off: the listeners went with the root that held them.
         remove { if (Instance is { } root) root.onItemChanged -= value; }
     }
 
     /// <summary>The owned equipment changed.</summary>
     public static event Action? OnEquipCnaged
     {
-        add { if (Instance is { } root) root.onEquipChanged += value; }
+        add { if (RootFor(nameof(OnEquipCnaged)) is { } root) root.onEquipChanged += value; }
+        // With no root there is nothing to take off: the listeners went with the root that held them.
         remove { if (Instance is { } root) root.onEquipChanged -= value; }
     }
 
     /// <summary>The player's money changed (also by an add of 0).</summary>
     public static event Action? OnMoneyCnaged
     {
-        add { if (Instance is { } root) root.onMoneyChanged += value; }
+        add { if (RootFor(nameof(OnMoneyCnaged)) is { } root) root.onMoneyChanged += value; }
+        // With no root there is nothing to take off: the listeners went with the root that held them.
         remove { if (Instance is { } root) root.onMoneyChanged -= value; }
+    }
+
+    /// <summary>
+    /// The root a new listener joins. Without one the listener would never be called, a window opened
+    /// before the game or after it ended, so that is said in the log rather than dropped.
+    /// </summary>
+    private static GameManager? RootFor(string change)
+    {
+        if (Instance is { } root) return root;
+        Log.Warning($"{change}: a listener subscribed with no game root and will not be called");
+        return null;
     }
 
     /// <summary>A window failing in its refresh must not undo or stop the change that raised it.</summary>

@@ -5,6 +5,22 @@ using Lorvane.Platform.Ui;
 
 namespace Lorvane;
 
+/// <summary>What the player was told or heard: a short notice, a side notice, a log line, a question, a sound.</summary>
+public enum ToldKind { Notice, SideNotice, Message, Confirm, Sound }
+
+/// <summary>One thing the player was told; it reads in the log as its kind and its text ("notice: 体力不足！").</summary>
+public readonly record struct Told(ToldKind Kind, string Text)
+{
+    public override string ToString() => Kind switch
+    {
+        ToldKind.Notice => "notice: ",
+        ToldKind.SideNotice => "side notice: ",
+        ToldKind.Message => "message: ",
+        ToldKind.Confirm => "confirm: ",
+        _ => "sound: ",
+    } + Text;
+}
+
 /// <summary>
 /// All feedback that is not a window of its own: short notices, the message log, side notices, the
 /// large text panel and the yes/no question. Every notice is also logged under its kind, so a run's
@@ -12,7 +28,11 @@ namespace Lorvane;
 /// </summary>
 public sealed class MessageHelper : Singleton<MessageHelper>
 {
-    public const string NoticeLog = "notice: ", SideNoticeLog = "side notice: ", MessageLog = "message: ", ConfirmLog = "confirm: ";
+    /// <summary>
+    /// While a list is here (a test's, a tool's) everything told is also added to it with its kind, so
+    /// whoever watches reads kinds instead of the log's wording.
+    /// </summary>
+    public static List<Told>? Sink;
 
     /// <summary>The log keeps this many lines; older ones go as new ones come.</summary>
     public const int MaxMessages = 40;
@@ -28,9 +48,9 @@ public sealed class MessageHelper : Singleton<MessageHelper>
 
     public static void ShowInfo(string a, float showTime = 1)
     {
-        Log.Info(NoticeLog + a);
+        Tell(ToldKind.Notice, a);
         var stack = UIMain.InfoTrans;
-        if (Create("Info", stack) is not { } notice) return;
+        if (Create(NoticeTemplates.Info, stack) is not { } notice) return;
         ArrangeColumns();
         if (notice.GetBehaviour<AutoDestory>() is { } timer) timer.DestroyTime = showTime;
         if (notice.GetBehaviourInChildren<UiText>() is { } text) text.Text = a;
@@ -40,9 +60,9 @@ public sealed class MessageHelper : Singleton<MessageHelper>
 
     public static void MessageShow(string a)
     {
-        Log.Info(MessageLog + a);
+        Tell(ToldKind.Message, a);
         if (Instance is not { MessageContent: { } content } helper) return;
-        if (Create("Message", content) is not { } line) return;
+        if (Create(NoticeTemplates.Message, content) is not { } line) return;
         if (line.GetBehaviourInChildren<UiText>() is { } text) text.Text = a;
         // Removed at once, not at the end of the frame, so the log never holds more than its lines.
         var lines = content.Children.Where(c => !c.IsDestroyPending).ToList();
@@ -53,8 +73,8 @@ public sealed class MessageHelper : Singleton<MessageHelper>
 
     public static void ShowSideInfo(string a)
     {
-        Log.Info(SideNoticeLog + a);
-        if (Create("SideInfo", UIMain.SideInfoTrans) is not { } notice) return;
+        Tell(ToldKind.SideNotice, a);
+        if (Create(NoticeTemplates.SideInfo, UIMain.SideInfoTrans) is not { } notice) return;
         ArrangeColumns();
         notice.GetBehaviour<UISideInfo>()?.UIInit(a, SideInfoTime);
     }
@@ -65,7 +85,7 @@ public sealed class MessageHelper : Singleton<MessageHelper>
     /// </summary>
     public static void ShowBigTip(string content, int style = 0)
     {
-        if (Create("BigTip" + style.ToString(CultureInfo.InvariantCulture), UIMain.PopupTrans) is not { } panel) return;
+        if (Create(NoticeTemplates.BigTip + style.ToString(CultureInfo.InvariantCulture), UIMain.PopupTrans) is not { } panel) return;
         if (panel.GetBehaviour<UIBigTip>() is not { } tip) return;
         tip.SetText(content);
         Behaviour? owner = GameManager.Instance;
@@ -89,9 +109,17 @@ public sealed class MessageHelper : Singleton<MessageHelper>
     /// <summary>The yes/no question; the dialog is closed before either callback runs.</summary>
     public static void ShowConfirm(string meg, Action? confirmAction, string? title = null, Action? cancelAction = null)
     {
-        Log.Info(ConfirmLog + (title ?? DefaultConfirmTitle) + ": " + meg);
-        if (Create("ConfirmWindow", UIMain.PopupTrans) is not { } window) return;
+        Tell(ToldKind.Confirm, (title ?? DefaultConfirmTitle) + ": " + meg);
+        if (Create(NoticeTemplates.Confirm, UIMain.PopupTrans) is not { } window) return;
         window.GetBehaviour<ConfirmWindow>()?.UIInit(meg, confirmAction, cancelAction, title);
+    }
+
+    /// <summary>Logs what the player is told under its kind and records it in the sink, if one is held.</summary>
+    internal static void Tell(ToldKind kind, string text)
+    {
+        var told = new Told(kind, text);
+        Log.Info(told.ToString());
+        Sink?.Add(told);
     }
 
     /// <summary>Side notices leave to the left unless the settings say right (the title screen has no settings: left).</summary>

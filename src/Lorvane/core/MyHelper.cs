@@ -63,10 +63,9 @@ public static partial class MyHelper
     public static Vector3 UIToWorldPos(Node ui)
     {
         var node = ui;
-        while (node is not null && node.Widget is null) node = node.Parent;
-        if (node?.Widget is not { } widget) return Vector3.Zero;
-        var rect = UiScreen.ScreenRectOf(widget);
-        var origin = UIMain.Canvas?.Widget is { } canvas ? UiScreen.ScreenRectOf(canvas).Location.ToVector2() : Vector2.Zero;
+        while (node is not null && !node.HasWidget) node = node.Parent;
+        if (node?.ScreenRect is not { } rect) return Vector3.Zero;
+        var origin = UIMain.Canvas?.ScreenRect?.Location.ToVector2() ?? Vector2.Zero;
         return new Vector3(rect.Center.ToVector2() - origin, 0);
     }
 }

@@ -34,7 +34,7 @@ public sealed class UIFollowMouse : Behaviour
     {
         tip = Node.GetBehaviour<UiElement>();
         canvasRect = UIMain.Canvas;
-        var size = canvasRect?.Widget is { } w ? UiScreen.SizeOf(w) : Vector2.Zero;
+        var size = canvasRect?.ScreenSize ?? Vector2.Zero;
         if (size.X <= 0 || size.Y <= 0) size = new Vector2(ScreenLayout.ReferenceWidth, ScreenLayout.ReferenceHeight);
         width = size.X / 2;
         height = size.Y / 2;
@@ -67,15 +67,14 @@ public sealed class UIFollowMouse : Behaviour
             // Lower half: the panel's bottom edge sits above the pointer; upper half: its top edge below.
             at.Y = pos.Y > height ? pos.Y - offsetY - tip.Size.Y : pos.Y + offsetY;
         }
-        var parent = Node.Parent?.Widget;
-        var canvasOrigin = canvasRect?.Widget is { } c ? UiScreen.ScreenRectOf(c).Location.ToVector2() : Vector2.Zero;
-        tip.Position = parent is null ? at : UiScreen.ScreenToLocal(parent, at + canvasOrigin);
+        var canvasOrigin = canvasRect?.ScreenRect?.Location.ToVector2() ?? Vector2.Zero;
+        tip.Position = Node.Parent?.ScreenToLocal(at + canvasOrigin) ?? at;
     }
 
     private Vector2 Pointer()
     {
         var screen = UiScreen.WindowToScreen(Services.Input.PointerPosition);
-        var origin = canvasRect?.Widget is { } c ? UiScreen.ScreenRectOf(c).Location.ToVector2() : Vector2.Zero;
+        var origin = canvasRect?.ScreenRect?.Location.ToVector2() ?? Vector2.Zero;
         return screen - origin;
     }
 }

@@ -51,7 +51,7 @@ public sealed class UIShowSmallTips : Behaviour
         if (m_time < waitTime) return;
         m_time = 0;
         if (string.IsNullOrEmpty(tipStr)) return;
-        tip = UtilityHelper.CreateFromResources("SmallTip", UIMain.PopupTrans);
+        tip = UtilityHelper.CreateFromResources(NoticeTemplates.SmallTip, UIMain.PopupTrans);
         if (tip is null) return;
         if (tip.GetBehaviourInChildren<UiText>() is { } text) text.Text = tipStr;
         tip.GetBehaviour<UISmallTip>()?.Fit();

@@ -1,5 +1,4 @@
 using Lorvane.Platform;
-using Lorvane.Platform.Desktop;
 using Lorvane.Platform.Dialogue;
 using Lorvane.Platform.Ui;
 using Microsoft.Xna.Framework;

@@ -9,13 +9,13 @@ namespace Lorvane;
 /// </summary>
 public sealed class ConfirmWindow : Behaviour
 {
-    public UiButton _confirmBtn = null!;
+    public required UiButton _confirmBtn;
 
     /// <summary>A template may leave the cancel button out; the close button then is the only way back.</summary>
     public UiButton? _cancelBtn;
 
-    public UiButton _closeBtn = null!;
-    public UiText _megText = null!, _titleText = null!;
+    public required UiButton _closeBtn;
+    public required UiText _megText, _titleText;
 
     public event Action? OnConfirm, OnCancel;
 

@@ -12,11 +12,11 @@ public sealed class GallerySelectGrid : Behaviour
 {
     public const float Width = 220, Height = 260;
 
-    public Node content = null!;
-    public UiImage iconImg = null!;
-    public AlphaGroup group = null!;
-    public UiButton Button = null!;
-    public UiText Text = null!;
+    public required Node content;
+    public required UiImage iconImg;
+    public required AlphaGroup group;
+    public required UiButton Button;
+    public required UiText Text;
 
     public static Node Create(Node parent)
     {
@@ -24,18 +24,17 @@ public sealed class GallerySelectGrid : Behaviour
         box.SetRect(0, 0, Width, Height);
         var root = box.Node;
         // Cells shrink about their middle, so a row of them stays centred on one line.
-        if (root.Widget is { } w) w.TransformOrigin = new Vector2(0.5f, 0.5f);
-        var cell = root.AddBehaviour<GallerySelectGrid>();
-        cell.group = root.AlphaGroup();
-        cell.content = UiBox.Create(root, "content").Node;
-        cell.content.GetBehaviour<UiBox>()!.SetRect(0, 0, Width, Height);
+        root.TransformOrigin = new Vector2(0.5f, 0.5f);
+        var content = UiBox.Create(root, "content");
+        content.SetRect(0, 0, Width, Height);
         // The button is the cell's face: an empty entry hides it with the rest of the content.
-        cell.Button = UiButton.Create(cell.content, "", Width, Height, "Button");
-        cell.iconImg = UiImage.Create(cell.content, AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.CommonIcon, "AAADefault"), "iconImg");
-        cell.iconImg.SetRect(50, 30, 120, 120);
-        cell.Text = UiText.Create(cell.content, "", Theme.BodySize, "Text");
-        cell.Text.SetRect(0, 170, Width, 60);
-        cell.Text.Alignment = TextAnchor.MiddleCenter;
+        var button = UiButton.Create(content.Node, "", Width, Height, "Button");
+        var icon = UiImage.Create(content.Node, AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.CommonIcon, "AAADefault"), "iconImg");
+        icon.SetRect(50, 30, 120, 120);
+        var text = UiText.Create(content.Node, "", Theme.BodySize, "Text");
+        text.SetRect(0, 170, Width, 60);
+        text.Alignment = TextAnchor.MiddleCenter;
+        root.AddBehaviour(new GallerySelectGrid { group = root.AlphaGroup(), content = content.Node, Button = button, iconImg = icon, Text = text });
         return root;
     }
 
@@ -61,7 +60,7 @@ public sealed class LoopScrollWindow : Behaviour
     /// <summary>How far from the middle (pixels) a cell reaches its smallest and faintest.</summary>
     public const float FadeDistance = 700f;
 
-    public UiText titleText = null!;
+    public required UiText titleText;
     public Carousel? listView;
     public List<string> companionList = new();
     public Action<string>? OnSelectAction;
@@ -114,7 +113,7 @@ public sealed class LoopScrollWindow : Behaviour
             float f = FadeFor(distance);
             var grid = cell.GetBehaviour<GallerySelectGrid>()!;
             grid.group.Alpha = f;
-            if (cell.Widget is { } w) w.Scale = new Vector2(f, f);
+            cell.Scale = new Vector2(f, f);
             string entry = Entries[index];
             // Only a change is written: the same line sixty times a second would drown the log.
             if (entry.Length > 0 && loggedDistance.GetValueOrDefault(index, float.NaN) != distance)

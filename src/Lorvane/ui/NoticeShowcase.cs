@@ -1,6 +1,5 @@
 using System.Collections;
 using Lorvane.Platform;
-using Lorvane.Platform.Desktop;
 
 namespace Lorvane;
 

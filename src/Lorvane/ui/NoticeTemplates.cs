@@ -13,20 +13,23 @@ public static class NoticeTemplates
 {
     public const string Bundle = "prefabs1";
 
-    public static readonly string[] Names = { "Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow" };
+    /// <summary>The templates the notice service opens by name.</summary>
+    public const string Info = "Info", Message = "Message", SideInfo = "SideInfo", BigTip = "BigTip", SmallTip = "SmallTip", Confirm = "ConfirmWindow";
 
     public const float InfoWidth = 640, InfoHeight = 60;
     public const float SideWidth = 460, SideHeight = 46;
     public const float LineHeight = 30;
 
+    /// <summary>The one list of the bundle's templates: what the bundle lists and the content check asks for come from here.</summary>
+    private static readonly (string Name, Func<Node?, Node> Build)[] Templates =
+    {
+        (Info, BuildInfo), (Message, BuildMessage), (SideInfo, BuildSideInfo), (BigTip + "0", BuildBigTip),
+        (SmallTip, BuildSmallTip), (Confirm, BuildConfirm),
+    };
+
     public static void Register()
     {
-        TemplateRegistry.Register(Bundle, "Info", BuildInfo);
-        TemplateRegistry.Register(Bundle, "Message", BuildMessage);
-        TemplateRegistry.Register(Bundle, "SideInfo", BuildSideInfo);
-        TemplateRegistry.Register(Bundle, "BigTip0", BuildBigTip);
-        TemplateRegistry.Register(Bundle, "SmallTip", BuildSmallTip);
-        TemplateRegistry.Register(Bundle, "ConfirmWindow", BuildConfirm);
+        foreach (var (name, build) in Templates) TemplateRegistry.Register(Bundle, name, build);
     }
 
     private static UiText Caption(Node parent, int size, TextAnchor anchor)
@@ -38,7 +41,7 @@ public static class NoticeTemplates
 
     private static Node BuildInfo(Node? parent)
     {
-        var box = UiBox.Create(parent, "Info", Theme.Brush(Theme.Frame.Panel));
+        var box = UiBox.Create(parent, Info, Theme.Brush(Theme.Frame.Panel));
         box.Size = new Vector2(InfoWidth, InfoHeight);
         box.RaycastTarget = false;
         var text = Caption(box.Node, Theme.BodySize, TextAnchor.MiddleCenter);
@@ -51,14 +54,14 @@ public static class NoticeTemplates
     private static Node BuildMessage(Node? parent)
     {
         var text = Caption(parent!, Theme.SmallSize, TextAnchor.MiddleLeft);
-        text.Node.Name = "Message";
+        text.Node.Name = Message;
         text.Size = new Vector2(0, LineHeight);
         return text.Node;
     }
 
     private static Node BuildSideInfo(Node? parent)
     {
-        var root = UiBox.Create(parent, "SideInfo");
+        var root = UiBox.Create(parent, SideInfo);
         root.Size = new Vector2(SideWidth, SideHeight);
         var content = UiBox.Create(root.Node, "Content", Theme.Brush(Theme.Frame.Cell));
         content.RaycastTarget = false;
@@ -71,7 +74,7 @@ public static class NoticeTemplates
 
     private static Node BuildBigTip(Node? parent)
     {
-        var box = UiBox.Create(parent, "BigTip0", Theme.Brush(Theme.Frame.Panel));
+        var box = UiBox.Create(parent, BigTip + "0", Theme.Brush(Theme.Frame.Panel));
         var text = Caption(box.Node, Theme.BodySize, TextAnchor.UpperLeft);
         text.Wrap = true;
         text.LineSpacing = 6;
@@ -84,7 +87,7 @@ public static class NoticeTemplates
 
     private static Node BuildSmallTip(Node? parent)
     {
-        var box = UiBox.Create(parent, "SmallTip", Theme.Brush(Theme.Frame.Panel));
+        var box = UiBox.Create(parent, SmallTip, Theme.Brush(Theme.Frame.Panel));
         box.RaycastTarget = false;
         var text = Caption(box.Node, Theme.SmallSize, TextAnchor.UpperLeft);
         box.Node.AddBehaviour(new UISmallTip { box = box, text = text });
@@ -94,7 +97,7 @@ public static class NoticeTemplates
     private static Node BuildConfirm(Node? parent)
     {
         const float w = 680, h = 380;
-        var box = UiBox.Create(parent, "ConfirmWindow", Theme.Brush(Theme.Frame.Panel));
+        var box = UiBox.Create(parent, Confirm, Theme.Brush(Theme.Frame.Panel));
         box.SetRect((ScreenLayout.ReferenceWidth - w) / 2, (ScreenLayout.ReferenceHeight - h) / 2, w, h);
         var title = Caption(box.Node, Theme.TitleSize, TextAnchor.MiddleCenter);
         title.SetRect(0, 20, w, 56);
@@ -159,8 +162,8 @@ public static class NoticeTemplates
 /// <summary>The hover tip's panel: as wide as its longest line allows and as high as its lines.</summary>
 public sealed class UISmallTip : Behaviour
 {
-    public UiBox box = null!;
-    public UiText text = null!;
+    public required UiBox box;
+    public required UiText text;
 
     public const float MaxWidth = 420, Pad = 14;
 

@@ -8,9 +8,9 @@ namespace Lorvane;
 /// <summary>The large text panel: a framed box around a wrapped text, centred on the screen, grown to its text.</summary>
 public sealed class UIBigTip : Behaviour
 {
-    public UiBox box = null!;
-    public UiText text = null!;
-    public AlphaGroup group = null!;
+    public required UiBox box;
+    public required UiText text;
+    public required AlphaGroup group;
 
     public const float StartWidth = 1000f;
     public const float Margin = 40f;

@@ -7,7 +7,7 @@ namespace Lorvane;
 /// <summary>The bottom bar of the main screen. The bag and the equipment open here; the main scene binds the rest.</summary>
 public sealed class UIBottomBtns : Behaviour
 {
-    public UiButton characterBtn = null!, itemBtn = null!, equipBtn = null!, missionBtn = null!, settingsBtn = null!;
+    public required UiButton characterBtn, itemBtn, equipBtn, missionBtn, settingsBtn;
 
     protected internal override void Awake()
     {

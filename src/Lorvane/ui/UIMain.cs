@@ -9,10 +9,10 @@ namespace Lorvane;
 /// </summary>
 public sealed class UIMain : Singleton<UIMain>
 {
-    public Node m_LowerTrans = null!, m_NormalTrans = null!, m_PopupTrans = null!;
+    public required Node m_LowerTrans, m_NormalTrans, m_PopupTrans;
 
     /// <summary>The stack of short notices and the column of side notices.</summary>
-    public Node infoTrans = null!, sideInfoTrans = null!;
+    public required Node infoTrans, sideInfoTrans;
 
     public readonly Dictionary<string, Node> CacheWindows = new(StringComparer.Ordinal);
 

@@ -6,7 +6,7 @@ namespace Lorvane;
 /// <summary>The player's money after a label, in plain digits, rewritten whenever it changes.</summary>
 public sealed class UIMoneyText : Behaviour
 {
-    public UiText moneyText = null!;
+    public required UiText moneyText;
     public string Other = "";
     private int? shown;
 

@@ -11,9 +11,9 @@ namespace Lorvane;
 /// </summary>
 public sealed class UISideInfo : Behaviour
 {
-    public UiText infoText = null!;
-    public Node contentTrans = null!;
-    public AlphaGroup contentGroup = null!;
+    public required UiText infoText;
+    public required Node contentTrans;
+    public required AlphaGroup contentGroup;
 
     /// <summary>The stack of short notices and the side column, taken on the first side notice of a scene.</summary>
     public static Node? infoRect, sideInfoRect;

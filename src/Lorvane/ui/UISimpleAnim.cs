@@ -27,31 +27,28 @@ public sealed class UISimpleAnim : Behaviour
 
     private void OnEnter()
     {
-        if (AnimType == 1 && Target.Widget is { } w) w.Scale = new Vector2(AnimScale, AnimScale);
+        if (AnimType == 1) Target.Scale = new Vector2(AnimScale, AnimScale);
         else if (AnimType == 3) Target.SetActive(true);
     }
 
     private void OnExit()
     {
-        if (AnimType == 1 && Target.Widget is { } w) w.Scale = Vector2.One;
+        if (AnimType == 1) Target.Scale = Vector2.One;
         else if (AnimType == 3) Target.SetActive(false);
     }
 
     protected internal override void OnEnable()
     {
         if (AnimType != 2) return;
-        if (Target.Widget is { } w)
-        {
-            w.TransformOrigin = new Vector2(0.5f, 0.5f);
-            w.Rotation = 0;
-        }
+        Target.TransformOrigin = new Vector2(0.5f, 0.5f);
+        Target.Rotation = 0;
         spinning = true;
     }
 
     // Turning on from where each turn ended keeps it going the same way for ever.
     protected internal override void Update()
     {
-        if (spinning && RotateTime > 0 && Target.Widget is { } w) w.Rotation += RotateAngle.Z * Time.DeltaTime / RotateTime;
+        if (spinning && RotateTime > 0) Target.Rotation += RotateAngle.Z * Time.DeltaTime / RotateTime;
     }
 
     protected internal override void OnDisable()

@@ -73,10 +73,10 @@ public sealed class UISimpleBackground : Behaviour
     private static void FitToScreen(Node back)
     {
         if (back.GetBehaviour<UiElement>() is not { } element) return;
-        var size = UIMain.Canvas?.Widget is { } canvas ? UiScreen.SizeOf(canvas) : Vector2.Zero;
+        var size = UIMain.Canvas?.ScreenSize ?? Vector2.Zero;
         // A screen root not laid out yet (the frame it was built) has no size: the reference screen's is the same.
-        if (size.X <= 0 || size.Y <= 0) size = UiScreen.SizeOf(Engine.ScreenRoot);
-        var origin = back.Parent?.Widget is { } parent ? UiScreen.ScreenRectOf(parent).Location.ToVector2() : Vector2.Zero;
+        if (size.X <= 0 || size.Y <= 0) size = NodeLook.ScreenRootSize;
+        var origin = back.Parent?.ScreenRect?.Location.ToVector2() ?? Vector2.Zero;
         element.SetRect(-origin.X, -origin.Y, size.X, size.Y);
     }
 
@@ -85,7 +85,7 @@ public sealed class UISimpleBackground : Behaviour
     {
         if (bouncing) return;
         bouncing = true;
-        if (Node.Widget is { } w) w.TransformOrigin = new Vector2(0.5f, 0.5f);
+        Node.TransformOrigin = new Vector2(0.5f, 0.5f);
         Node.ScaleTo(1.1f, 1.5f).SetSpeedBased().SetEase(Ease.InOutQuad).OnComplete(() =>
             Node.ScaleTo(1f, 2.4f).SetSpeedBased().OnComplete(() => bouncing = false));
     }

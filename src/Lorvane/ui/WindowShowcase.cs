@@ -1,5 +1,4 @@
 using Lorvane.Platform;
-using Lorvane.Platform.Desktop;
 
 namespace Lorvane;
 

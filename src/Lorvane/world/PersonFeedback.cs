@@ -8,11 +8,6 @@ namespace Lorvane;
 /// </summary>
 internal static class PersonFeedback
 {
-    public const string Notice = MessageHelper.NoticeLog;
-    public const string SideNotice = MessageHelper.SideNoticeLog;
-    public const string MessageLine = MessageHelper.MessageLog;
-    public const string Sound = "sound: ";
-
     /// <summary>A short notice, shown for one second.</summary>
     public static void ShowInfo(string text) => MessageHelper.ShowInfo(text);
 
@@ -24,7 +19,7 @@ internal static class PersonFeedback
     /// <summary>A one-shot sound at volume 1 and speed 1.</summary>
     public static void PlayAudio(string name)
     {
-        Log.Info(Sound + name);
+        MessageHelper.Tell(ToldKind.Sound, name);
         AudioMgr.Instance?.PlayAudio(name, 1f, 1f);
     }
 

@@ -1,5 +1,7 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Assets;
 using Lorvane.Tests.Support;
+using Newtonsoft.Json;
 
 namespace Lorvane.Tests.Core;
 
@@ -8,8 +10,10 @@ public class ShippedBundleTests : GameTest
     [Fact]
     public void The_shipped_bundles_and_audio_data_are_consistent()
     {
-        var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, Path.Combine(Services.Files.StreamingAssetsPath, "Bundles"));
+        string root = Path.Combine(Services.Files.StreamingAssetsPath, "Bundles");
+        var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, root);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.True(File.Exists(ContentCheck.AssetScriptOf(root)), "the asset generator is not beside the shipped bundles");
     }
 }
 
@@ -40,5 +44,44 @@ public class BundleContentCheckTests : BundleTest
             "Bundles/prefabs/manifest.json: asset 'Ghost': no template builder is registered for it",
         }, problems.Where(p => !p.Contains(unlisted)).Order(StringComparer.Ordinal));
         Assert.Contains("Bundles/prefabs/manifest.json: template 'PopupBackground' " + unlisted, problems);
+    }
+
+    private void Script(string text) => File.WriteAllText(ContentCheck.AssetScriptOf(BundlesRoot), text);
+
+    private List<string> ScriptProblems() =>
+        ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot).Where(p => p.StartsWith(ContentCheck.AssetScript + ":")).ToList();
+
+    [Fact]
+    public void The_asset_generator_names_the_bundles_and_templates_the_game_has_and_no_others()
+    {
+        GameTemplates.RegisterAll();
+        var templates = TemplateRegistry.Bundles.ToDictionary(b => b, b => TemplateRegistry.Names(b).ToList());
+        templates[Config.PrefabPath].Add("Ghost");
+        templates[NoticeTemplates.Bundle].Remove(NoticeTemplates.SmallTip);
+        templates["prefabs9"] = new() { "Stray" };
+        var startup = Config.StartupBundles.Where(b => b != Config.SkillIcon).Append("icons/ghosts");
+        Script("import json\n\nSTARTUP = " + JsonConvert.SerializeObject(startup) + "\n" +
+               "ON_DEMAND = " + JsonConvert.SerializeObject(Config.OnDemandBundles) + "  # opened on first use\n\n" +
+               "TEMPLATES = " + JsonConvert.SerializeObject(templates, Formatting.Indented) + "\n\n\ndef main():\n    pass\n");
+
+        Assert.Equal(new[]
+        {
+            "make_starter_assets.py: STARTUP: bundle 'icons/ghosts' is not one the game knows",
+            "make_starter_assets.py: STARTUP: bundle 'icons/skills' is missing, which the game loads at start-up",
+            "make_starter_assets.py: TEMPLATES['prefabs']: template 'Ghost' is not one the game knows",
+            "make_starter_assets.py: TEMPLATES['prefabs1']: template 'SmallTip' is missing, which has a builder",
+            "make_starter_assets.py: TEMPLATES['prefabs9']: template 'Stray' is not one the game knows",
+        }, ScriptProblems());
+    }
+
+    [Theory]
+    [InlineData("STARTUP = []\nON_DEMAND = []\n", "TEMPLATES")]
+    [InlineData("STARTUP = STARTUP_BUNDLES + [\"x\"]\nON_DEMAND = []\nTEMPLATES = {}\n", "STARTUP")]
+    [InlineData("STARTUP = []\nON_DEMAND = list(STARTUP)\nTEMPLATES = {}\n", "ON_DEMAND")]
+    [InlineData("STARTUP = []\nON_DEMAND = []\nTEMPLATES = {\"prefabs\": [\"a\", \"b\"\n", "TEMPLATES")]
+    public void A_list_the_check_cannot_read_is_reported_by_name(string script, string list)
+    {
+        Script(script);
+        Assert.Contains($"make_starter_assets.py: {list}: not found as a plain list of quoted names", ScriptProblems());
     }
 }

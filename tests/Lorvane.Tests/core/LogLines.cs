@@ -13,3 +13,16 @@ internal sealed class LogLines : IDisposable
 
     public void Dispose() => Log.Written -= Entries.Add;
 }
+
+/// <summary>Collects what the notice service tells the player while it lives, each with its kind.</summary>
+internal sealed class ToldLines : IDisposable
+{
+    public ToldLines() => MessageHelper.Sink = Entries;
+
+    public List<Told> Entries { get; } = new();
+
+    public void Dispose()
+    {
+        if (MessageHelper.Sink == Entries) MessageHelper.Sink = null;
+    }
+}

@@ -10,6 +10,7 @@ public class SaveFileSafetyTests : GameTest
     private const string Before = "the text of the game running before";
     private readonly GameManager root;
     private readonly LogLines logged = new();
+    private readonly ToldLines told = new();
 
     public SaveFileSafetyTests()
     {
@@ -24,6 +25,7 @@ public class SaveFileSafetyTests : GameTest
         SafeFile.BeforeReplace = null;
         SaveKey.Reset();
         logged.Dispose();
+        told.Dispose();
         base.Dispose();
     }
 
@@ -122,7 +124,7 @@ public class SaveFileSafetyTests : GameTest
         Assert.Equal(SaveFileStatus.Ok, GameManager.LoadGame(Slot));
         Assert.Equal(1, UtilityHelper.Deserialize<SaveData>(GameManager.LoadStr!).Arena);
         Assert.Equal(new[] { Slot + ".json" }, Directory.GetFiles(DataPath).Select(Path.GetFileName));
-        Assert.DoesNotContain(logged.Messages, line => line.StartsWith("notice:"));
+        Assert.DoesNotContain(told.Entries, t => t.Kind == ToldKind.Notice);
     }
 
     [Fact]

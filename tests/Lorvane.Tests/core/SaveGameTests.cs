@@ -83,14 +83,17 @@ public class SaveGameTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, false, null)]
-    [InlineData(true, true, "notice: 保存存档:档1")]
-    [InlineData(true, false, "message: 存档[档1]已保存。")]
-    public void Saving_tells_the_player_only_when_asked(bool show, bool isInfo, string? expected)
+    [InlineData(false, false, null, null)]
+    [InlineData(true, true, ToldKind.Notice, "保存存档:档1")]
+    [InlineData(true, false, ToldKind.Message, "存档[档1]已保存。")]
+    public void Saving_tells_the_player_only_when_asked(bool show, bool isInfo, ToldKind? kind, string? text)
     {
         using var lines = new LogLines();
+        using var told = new ToldLines();
         root.SaveGame("档1", show, isInfo);
-        Assert.Equal(expected is null ? Array.Empty<string>() : new[] { expected }, lines.Messages);
+        Assert.Equal(kind is { } k ? new[] { new Told(k, text!) } : Array.Empty<Told>(), told.Entries);
+        // Nothing else is logged: the log holds just what the player was told.
+        Assert.Equal(told.Entries.Select(t => t.ToString()), lines.Messages);
     }
 
     [Theory]

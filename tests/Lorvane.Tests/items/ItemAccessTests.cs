@@ -26,6 +26,11 @@ public class ItemAccessTests : ItemTest
              {"Name":"王大婶","Rewards":[{"Feeling":50,"Reward":{"Items":[{"Key":"食谱：馒头","Value":1}]}}]},
              {"Name":"华山弟子","Rewards":[{"Feeling":90,"Reward":{"Items":[{"Key":"食谱：馒头","Value":1}]}}]}]
             """;
+        // The trader's place comes from the scene that lists them.
+        Files["Data/Map"] = """
+            [{"Name":"大地图","Content":[{"Name":"青石镇","Type":0}]},
+             {"Name":"青石镇","Content":[{"Name":"大地图","Type":0},{"Name":"王大婶","Type":2}]}]
+            """;
         Load();
     }
 

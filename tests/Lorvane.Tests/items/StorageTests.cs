@@ -62,8 +62,8 @@ public class StorageTests : StoreTest
         var c = counts.Split(',').Select(int.Parse).ToArray();
         Assert.Equal(passes, Root.ItemsCheck(n[0], n[1], n[2], n[3], c[0], c[1], c[2], c[3], true, true));
         Assert.Equal((bunsLeft, salvesLeft), (Root.ItemNum("馒头"), Root.ItemNum("金疮药")));
-        var notices = TakeSaid().Where(t => t.StartsWith("notice: ")).ToList();
-        Assert.Equal(told.Length == 0 ? Array.Empty<string>() : new[] { "notice: " + told }, notices);
+        var notices = TakeTold().Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text).ToList();
+        Assert.Equal(told.Length == 0 ? Array.Empty<string>() : new[] { told }, notices);
     }
 
     [Fact]

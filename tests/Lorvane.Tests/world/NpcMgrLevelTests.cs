@@ -65,7 +65,7 @@ public class NpcMgrLevelTests : PersonTest
         var player = Ready(3);
         player.Name = "<b>阿";
         NpcMgr.CharacterUpgrade();
-        string line = TakeSaid().Single(s => s.StartsWith("message: "))["message: ".Length..];
+        string line = TakeTold().Single(t => t.Kind == ToldKind.Message).Text;
         Assert.Equal("<\u200Bb>阿升级了，当前等级4", line);
         Assert.Equal("<\u200Bb>阿升级了，当前等级4", Lorvane.Platform.Text.RichText.StripTags(line));
     }

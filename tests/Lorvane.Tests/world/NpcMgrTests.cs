@@ -142,6 +142,15 @@ public class NpcMgrTests : PersonTest
     [Fact]
     public void Persons_of_closed_scenes_are_left_out_unless_asked_for()
     {
+        // A village of two, the two schools' grounds each with a disciple inside, and the way back listed in every scene.
+        Files["Data/Map"] = "[" +
+            "{\"Name\":\"大地图\",\"Content\":[{\"Name\":\"村\",\"Type\":0},{\"Name\":\"华山\",\"Type\":0},{\"Name\":\"黑木崖\",\"Type\":0}]}," +
+            "{\"Name\":\"村\",\"Content\":[{\"Name\":\"大地图\",\"Type\":0},{\"Name\":\"甲\",\"Type\":2},{\"Name\":\"乙\",\"Type\":2}]}," +
+            "{\"Name\":\"华山\",\"Content\":[{\"Name\":\"大地图\",\"Type\":0},{\"Name\":\"华山内门\",\"Type\":0}]}," +
+            "{\"Name\":\"华山内门\",\"Content\":[{\"Name\":\"华山\",\"Type\":0},{\"Name\":\"丙\",\"Type\":2}]}," +
+            "{\"Name\":\"黑木崖\",\"Content\":[{\"Name\":\"大地图\",\"Type\":0},{\"Name\":\"魔教内堂\",\"Type\":0}]}," +
+            "{\"Name\":\"魔教内堂\",\"Content\":[{\"Name\":\"黑木崖\",\"Type\":0},{\"Name\":\"丁\",\"Type\":2}]}]";
+        Files["Data/Npc"] = "[{\"Name\":\"甲\"},{\"Name\":\"乙\"},{\"Name\":\"丙\"},{\"Name\":\"丁\"}]";
         Load();
         foreach (var row in GameManager.GameDataIn.Npc)
         {
@@ -150,12 +159,12 @@ public class NpcMgrTests : PersonTest
             GameManager.NpcNameDict[copy.Name] = copy;
         }
         var all = NpcMgr.GetAllSceneNpc(true).Select(n => n.Name).ToList();
-        Assert.Equal(new[] { "木床", "王大婶", "铁匠老张", "野狼", "山贼", "华山弟子", "魔教护法" }, all);
-        Assert.DoesNotContain("华山弟子", NpcMgr.GetAllSceneNpc(false).Select(n => n.Name));
+        Assert.Equal(new[] { "甲", "乙", "丙", "丁" }, all);
+        Assert.DoesNotContain("丙", NpcMgr.GetAllSceneNpc(false).Select(n => n.Name));
         Player.School = SchoolType.HuaShan;
         var open = NpcMgr.GetAllSceneNpc(false).Select(n => n.Name).ToList();
-        Assert.Contains("华山弟子", open);
-        Assert.DoesNotContain("魔教护法", open);
+        Assert.Contains("丙", open);
+        Assert.DoesNotContain("丁", open);
     }
 
     [Fact]
@@ -189,22 +198,25 @@ public class NpcMgrTests : PersonTest
     }
 
     [Fact]
-    public void The_starter_persons_join_a_new_game_ready_for_the_world()
+    public void The_persons_of_the_table_join_a_new_game_ready_for_the_world()
     {
+        Files["Data/TitleData"] = "[{\"Id\":7,\"Name\":\"梁上君子\"}]";
+        Files["Data/Npc"] = "[" +
+            "{\"Name\":\"甲\",\"Kind\":\"敌人\",\"Hplimit\":150,\"Mplimit\":20,\"SkillList\":[{\"Name\":\"飞石术\",\"Level\":1}]," +
+            "\"EquipedSkill\":[\"飞石术\"],\"Titles\":[{\"Id\":7,\"IsEquip\":true}]}," +
+            "{\"Name\":\"乙\",\"Kind\":\"物体\",\"Hplimit\":1}," +
+            "{\"Name\":\"丙\",\"Kind\":\"普通\",\"School\":3,\"Hplimit\":800,\"Mplimit\":100}]";
         Load();
         NpcMgr.UpdateNpcData();
         var persons = GameManager.SaveDataRT.Npc;
+        Assert.Equal(new[] { "甲", "乙", "丙" }, persons.Select(n => n.Name));
         Assert.Equal(GameManager.GameDataIn.Npc.Select(n => n.Name), persons.Select(n => n.Name));
-        Assert.Contains(persons, n => n.Kind == "敌人");
-        Assert.Contains(persons, n => n.Kind == "物体");
-        Assert.Contains(persons, n => n.Kind == "普通" && n.School == SchoolType.Null);
-        Assert.Equal(2, persons.Select(n => n.School).Where(s => s != SchoolType.Null).Distinct().Count());
         foreach (var npc in persons)
         {
             Assert.Equal((npc.Hplimit, npc.Mplimit), (npc.Hp, npc.Mp));
             Assert.Equal("普通攻击", npc.SkillList[0].Name);
             Assert.InRange(npc.EquipedSkill.Count, 0, 6);
         }
-        Assert.NotNull(NpcMgr.GetRTNpc("山贼")!.GetTitle("梁上君子", true));
+        Assert.NotNull(NpcMgr.GetRTNpc("甲")!.GetTitle("梁上君子", true));
     }
 }

@@ -65,10 +65,11 @@ public class NpcStateTests : PersonTest
     }
 
     [Theory]
-    [InlineData("王大婶", true)]
-    [InlineData("山贼", false)]
+    [InlineData("甲", true)]
+    [InlineData("乙", false)]
     public void A_person_trades_when_a_trade_table_carries_their_name(string name, bool trades)
     {
+        Files["Data/Trades"] = """[{"Name":"甲","Slots":[]}]""";
         Load();
         Assert.Equal(trades, new Npc { Name = name }.CanTrade());
     }

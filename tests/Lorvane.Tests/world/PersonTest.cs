@@ -6,11 +6,12 @@ namespace Lorvane.Tests.World;
 
 /// <summary>
 /// A game root over the starter content (with any tables a test replaces, loaded by Load), a new
-/// running game, and the notices, side notices, message lines and sounds persons gave, in order.
+/// running game, and the notices, side notices, message lines and sounds persons gave, in order, from
+/// the notice service's sink.
 /// </summary>
 public abstract class PersonTest : GameTest
 {
-    protected readonly List<string> Said = new();
+    protected readonly List<Told> Said = new();
     protected readonly List<string> Warnings = new();
     protected readonly TableFiles Files;
     private readonly GameManager root;
@@ -21,6 +22,7 @@ public abstract class PersonTest : GameTest
         root = new Node("GameManager").AddBehaviour<GameManager>();
         GameManager.Player.Id = -99;
         Log.Written += Listen;
+        MessageHelper.Sink = Said;
     }
 
     /// <summary>Loads the tables; call after replacing any.</summary>
@@ -28,27 +30,26 @@ public abstract class PersonTest : GameTest
 
     protected static Character Player => GameManager.Player;
 
-    /// <summary>What was shown since the last call, each with its kind ("notice: ...").</summary>
-    protected List<string> TakeSaid()
+    /// <summary>What was shown or played since the last call, each with its kind.</summary>
+    protected List<Told> TakeTold()
     {
         var said = Said.ToList();
         Said.Clear();
         return said;
     }
 
+    /// <summary>The same, each as the log writes it ("notice: ...").</summary>
+    protected List<string> TakeSaid() => TakeTold().Select(t => t.ToString()).ToList();
+
     private void Listen(LogEntry entry)
     {
         if (entry.Level == LogLevel.Warning) Warnings.Add(entry.Message);
-        else if (entry.Level == LogLevel.Info && IsFeedback(entry.Message)) Said.Add(entry.Message);
     }
-
-    private static bool IsFeedback(string message) =>
-        message.StartsWith("notice: ") || message.StartsWith("side notice: ") ||
-        message.StartsWith("message: ") || message.StartsWith("sound: ");
 
     public override void Dispose()
     {
         Log.Written -= Listen;
+        if (MessageHelper.Sink == Said) MessageHelper.Sink = null;
         base.Dispose();
     }
 }

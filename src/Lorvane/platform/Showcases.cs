@@ -1,8 +1,9 @@
-namespace Lorvane.Platform.Desktop;
+namespace Lorvane.Platform;
 
 /// <summary>
 /// Named screens the host can open straight away with fixture data (--screen NAME), for looking at a
-/// window without playing up to it.
+/// window without playing up to it. The game registers its own from the program's entry point and the
+/// desktop host adds the platform's, so neither names the other.
 /// </summary>
 public static class Showcases
 {
