@@ -13,9 +13,11 @@ public sealed partial class ContentCheck
         var problems = Run(load);
         var check = new ContentCheck(load);
         check.CheckAudioData();
+        check.CheckNormalDialogs();
         check.CheckBundles(bundlesRoot);
         problems.AddRange(check.problems);
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

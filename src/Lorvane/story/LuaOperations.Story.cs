@@ -32,7 +32,7 @@ public static partial class LuaOperations
         api.Register(Game, nameof(GameManager.AddEquip), (Action<string, int, bool>)AddEquip);
         api.Register(Game, nameof(GameManager.AddEquipPoint), (int a, bool show) => Root.AddEquipPoint(a, show));
         api.Register(Game, nameof(GameManager.FeelingCheck), (string name, int a, bool show) => Root.FeelingCheck(name, a, show));
-        api.Register(Game, nameof(GameManager.AddFeeling), (AddFeelingOp)AddFeeling);
+        api.Register(Game, nameof(GameManager.AddFeeling), (Action<string, int, bool>)AddFeeling);
 
         api.Register(Dia, nameof(DialogMgr.ShowReward),
             (string item1, string item2, string item3, string item4, int itemNum1, int itemNum2, int itemNum3, int itemNum4,
@@ -59,8 +59,6 @@ public static partial class LuaOperations
         api.Register(Dia, nameof(DialogMgr.GetAllVar), (string name) => dia.GetAllVar(name));
     }
 
-    private delegate void AddFeelingOp(string name, int a, bool show = true);
-
     private delegate void ShowRewardWithMoneyOp(string item1, string item2, string item3, string item4, int itemNum1, int itemNum2, int itemNum3,
         int itemNum4, string equip1, string equip2, int qua1, int qua2, int money, int fame, int exp, bool showInfo);
 
@@ -74,7 +72,8 @@ public static partial class LuaOperations
         Root.AddEquip(name, (ObjectQuality)quality, showInfo);
     }
 
-    private static void AddFeeling(string name, int a, bool show) => Root.AddFeeling(name, a, show);
+    /// <summary>Content may leave show out, as in the game root's two-argument form.</summary>
+    private static void AddFeeling(string name, int a, bool show = true) => Root.AddFeeling(name, a, show);
 
     /// <summary>
     /// Both pickers answer to one name, as content writes them: a number in the fourth place is the
