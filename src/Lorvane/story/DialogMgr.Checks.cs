@@ -99,6 +99,7 @@ public sealed partial class DialogMgr
 
     public int GetAllVar(string name)
     {
+        if (name is null) return -1;
         var saveData = GameManager.SaveDataRT;
         var player = GameManager.Player;
         switch (name)
