@@ -24,7 +24,7 @@ public sealed partial class DialogMgr
             case "口袋协会要求": return saveData.Pet.Count > 0;
             case "丐帮之路偷溜": return player.Speed >= 80;
             case "丐帮之路委托": return IsCompleted("世间美味") && IsCompleted("天上掉馅饼") && IsCompleted("相依为命");
-            case "丐帮之路有事": return Root.FeelingCheck("洪七公", 40, false) && IsCompleted("世间美味");
+            case "丐帮之路有事": return GameManager.Root.FeelingCheck("洪七公", 40, false) && IsCompleted("世间美味");
             case "风起云涌打探消息": return HasTriggers("风起云涌", Enumerable.Range(0, 5).Select(i => "打探消息" + i));
             case "天谴修罗开始": return HasTriggers("天谴修罗", new[] { "关键人物0", "关键人物1" });
             case "炼制五毒粉": return MakeWuDuPowder();
@@ -33,9 +33,6 @@ public sealed partial class DialogMgr
         }
     }
 
-    private static GameManager Root =>
-        GameManager.Instance ?? throw new InvalidOperationException("the main scene's game root is not created");
-
     private static bool IsCompleted(string mission) =>
         GameManager.SaveDataRT.Mission.Find(m => m.Name == mission)?.MissionState == MissionState.COMPLETED;
 
@@ -43,7 +40,7 @@ public sealed partial class DialogMgr
 
     private static bool MakeWuDuPowder()
     {
-        var root = Root;
+        var root = GameManager.Root;
         foreach (var item in WuDuIngredients)
         {
             if (!root.ItemCheck(item, 1, true)) return false;
@@ -63,9 +60,9 @@ public sealed partial class DialogMgr
 
     private static readonly PrayerBand[] PrayerBands =
     {
-        new(0.01f, () => Root.AddMoney(10000, true), "哇，这么多钱，菩萨你真大方！"),
-        new(0.05f, () => Root.AddItem(PrayerBigParcel, 1, true), "这么大的包裹，菩萨显灵了！"),
-        new(0.1f, () => Root.AddItem(PrayerParcels[GameRandom.Range(0, PrayerParcels.Length)], 1, false), "不错不错，谢谢菩萨大人！"),
+        new(0.01f, () => GameManager.Root.AddMoney(10000, true), "哇，这么多钱，菩萨你真大方！"),
+        new(0.05f, () => GameManager.Root.AddItem(PrayerBigParcel, 1, true), "这么大的包裹，菩萨显灵了！"),
+        new(0.1f, () => GameManager.Root.AddItem(PrayerParcels[GameRandom.Range(0, PrayerParcels.Length)], 1, false), "不错不错，谢谢菩萨大人！"),
         new(0.4f, () => GiveState(PrayerStatesLow), "感觉身体多了股不知名的力量！"),
         new(0.6f, () => GiveState(PrayerStatesHigh), "感觉身体多了股不知名的力量！"),
         new(0.9f, () =>

@@ -10,28 +10,25 @@ namespace Lorvane;
 /// </summary>
 public static partial class LuaOperations
 {
-    private static GameManager Root =>
-        GameManager.Instance ?? throw new InvalidOperationException("the main scene's game root is not created");
-
     private static void RegisterStory(LuaApi api, DialogMgr dia)
     {
-        api.Register(Game, nameof(GameManager.AddMoney), (int a, bool show) => Root.AddMoney(a, show));
-        api.Register(Game, nameof(GameManager.AddFame), (int a, bool show) => Root.AddFame(a, show));
-        api.Register(Game, nameof(GameManager.AddExp), (int a, bool show) => Root.AddExp(a, show));
-        api.Register(Game, nameof(GameManager.AddGood), (int a) => Root.AddGood(a));
-        api.Register(Game, nameof(GameManager.AddTp), (int num, bool show) => Root.AddTp(num, show));
-        api.Register(Game, nameof(GameManager.AddBasic), (string name, int a) => Root.AddBasic(name, a));
-        api.Register(Game, nameof(GameManager.OpenPanel), (string a) => Root.OpenPanel(a));
+        api.Register(Game, nameof(GameManager.AddMoney), (int a, bool show) => GameManager.Root.AddMoney(a, show));
+        api.Register(Game, nameof(GameManager.AddFame), (int a, bool show) => GameManager.Root.AddFame(a, show));
+        api.Register(Game, nameof(GameManager.AddExp), (int a, bool show) => GameManager.Root.AddExp(a, show));
+        api.Register(Game, nameof(GameManager.AddGood), (int a) => GameManager.Root.AddGood(a));
+        api.Register(Game, nameof(GameManager.AddTp), (int num, bool show) => GameManager.Root.AddTp(num, show));
+        api.Register(Game, nameof(GameManager.AddBasic), (string name, int a) => GameManager.Root.AddBasic(name, a));
+        api.Register(Game, nameof(GameManager.OpenPanel), (string a) => GameManager.Root.OpenPanel(a));
         api.Register(Game, nameof(GameManager.ParseGameString), (string a) => GameManager.ParseGameString(a));
-        api.Register(Game, nameof(GameManager.AddItem), (string name, int num, bool show) => Root.AddItem(name, num, show));
-        api.Register(Game, nameof(GameManager.ItemNum), (string name) => Root.ItemNum(name));
-        api.Register(Game, nameof(GameManager.ItemCheck), (string name, int num, bool showInfo) => Root.ItemCheck(name, num, showInfo));
+        api.Register(Game, nameof(GameManager.AddItem), (string name, int num, bool show) => GameManager.Root.AddItem(name, num, show));
+        api.Register(Game, nameof(GameManager.ItemNum), (string name) => GameManager.Root.ItemNum(name));
+        api.Register(Game, nameof(GameManager.ItemCheck), (string name, int num, bool showInfo) => GameManager.Root.ItemCheck(name, num, showInfo));
         api.Register(Game, nameof(GameManager.ItemsCheck),
             (string item1, string item2, string item3, string item4, int num1, int num2, int num3, int num4, bool showInfo, bool autoConsume) =>
-                Root.ItemsCheck(item1, item2, item3, item4, num1, num2, num3, num4, showInfo, autoConsume));
+                GameManager.Root.ItemsCheck(item1, item2, item3, item4, num1, num2, num3, num4, showInfo, autoConsume));
         api.Register(Game, nameof(GameManager.AddEquip), (Action<string, int, bool>)AddEquip);
-        api.Register(Game, nameof(GameManager.AddEquipPoint), (int a, bool show) => Root.AddEquipPoint(a, show));
-        api.Register(Game, nameof(GameManager.FeelingCheck), (string name, int a, bool show) => Root.FeelingCheck(name, a, show));
+        api.Register(Game, nameof(GameManager.AddEquipPoint), (int a, bool show) => GameManager.Root.AddEquipPoint(a, show));
+        api.Register(Game, nameof(GameManager.FeelingCheck), (string name, int a, bool show) => GameManager.Root.FeelingCheck(name, a, show));
         api.Register(Game, nameof(GameManager.AddFeeling), (Action<string, int, bool>)AddFeeling);
 
         api.Register(Dia, nameof(DialogMgr.ShowReward),
@@ -69,11 +66,11 @@ public static partial class LuaOperations
     private static void AddEquip(string name, int quality, bool showInfo)
     {
         if (!Enum.IsDefined((ObjectQuality)quality)) throw new ArgumentOutOfRangeException(nameof(quality), quality, $"'{name}': no such quality");
-        Root.AddEquip(name, (ObjectQuality)quality, showInfo);
+        GameManager.Root.AddEquip(name, (ObjectQuality)quality, showInfo);
     }
 
     /// <summary>Content may leave show out, as in the game root's two-argument form.</summary>
-    private static void AddFeeling(string name, int a, bool show = true) => Root.AddFeeling(name, a, show);
+    private static void AddFeeling(string name, int a, bool show = true) => GameManager.Root.AddFeeling(name, a, show);
 
     /// <summary>
     /// Both pickers answer to one name, as content writes them: a number in the fourth place is the

@@ -7,6 +7,8 @@ namespace Lorvane;
 /// </summary>
 public sealed class WorldMgr : Singleton<WorldMgr>
 {
+    public const string BigMapName = "大地图";
+
     /// <summary>The cached run-time maps must be rebuilt before their next use; it outlives a scene reload.</summary>
     public static bool isWorldMapChanged = true;
 
@@ -37,6 +39,4 @@ public sealed class WorldMgr : Singleton<WorldMgr>
         UIScene.Instance?.SetBigMap(a == BigMapName);
         SceneName = a;
     }
-
-    public const string BigMapName = "大地图";
 }
