@@ -5,8 +5,8 @@ namespace Lorvane;
 public sealed partial class ContentCheck
 {
     /// <summary>
-    /// Every check: the tables, "Data/AudioData", and the bundles under bundlesRoot with the template
-    /// builders the game registers.
+    /// Every check: the tables, "Data/AudioData", the optional dialogues, the bundles under bundlesRoot
+    /// with the template builders the game registers, and the charts with the blocks content starts.
     /// </summary>
     public static List<string> RunAll(Func<string, string?> load, string bundlesRoot)
     {
