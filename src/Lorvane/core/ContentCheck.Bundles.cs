@@ -5,18 +5,21 @@ namespace Lorvane;
 public sealed partial class ContentCheck
 {
     /// <summary>
-    /// Every check: the tables, "Data/AudioData", and the bundles under bundlesRoot with the template
-    /// builders the game registers and the generator that writes them.
+    /// Every check: the tables, "Data/AudioData", the optional dialogues, the bundles under bundlesRoot
+    /// with the template builders the game registers and the generator that writes them, and the charts
+    /// with the blocks content starts.
     /// </summary>
     public static List<string> RunAll(Func<string, string?> load, string bundlesRoot)
     {
         var problems = Run(load);
         var check = new ContentCheck(load);
         check.CheckAudioData();
+        check.CheckNormalDialogs();
         check.CheckBundles(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         problems.AddRange(check.problems);
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

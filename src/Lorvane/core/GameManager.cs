@@ -21,7 +21,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The root of the loaded main scene; none on the title scene.</summary>
     public static GameManager? Instance { get; private set; }
 
-    private static GameManager Root =>
+    internal static GameManager Root =>
         Instance ?? throw new InvalidOperationException("the main scene's game root is not created");
 
     public static GameData GameDataIn => Root.gameData;

@@ -41,4 +41,11 @@ public sealed class LiLianData
 
     /// <summary>Adventure experience needed for levels 1 to 8; a fresh copy each call.</summary>
     public static int[] GetAllNeedExp() => new[] { 50, 200, 1500, 5000, 15000, 50000, 100000, 200000 };
+
+    /// <summary>The adventure level; every player reads as level 0 until the training trips are built.</summary>
+    public int GetMaoXianLevel()
+    {
+        StandIn.Note("LiLianData.GetMaoXianLevel", "the adventure level reads 0");
+        return 0;
+    }
 }

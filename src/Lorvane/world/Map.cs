@@ -30,4 +30,17 @@ public sealed class MapSaveData
     public string Name = "";
     public List<string> ContentDelete = new();
     public List<MapContentData> ContentAdd = new();
+
+    /// <summary>Appends the content unless one of that name was already added.</summary>
+    public void AddContent(string name, MapContentType type)
+    {
+        if (ContentAdd.Exists(c => c.Name == name)) return;
+        ContentAdd.Add(new MapContentData { Name = name, Type = type });
+    }
+
+    /// <summary>Records the name as taken out, once.</summary>
+    public void DeleteContent(string name)
+    {
+        if (!ContentDelete.Contains(name)) ContentDelete.Add(name);
+    }
 }

@@ -1,8 +1,8 @@
 namespace Lorvane;
 
 /// <summary>
-/// Skills and manuals by name. Only the static look-ups persons need are here so far; the owned
-/// skills, levelling and texts join it with the martial-arts work.
+/// Skills and manuals by name. Only the look-ups persons and conversations need are here so far;
+/// levelling and texts join it with the martial-arts work.
 /// </summary>
 public static class SkillMgr
 {
@@ -27,4 +27,10 @@ public static class SkillMgr
         }
         return null;
     }
+
+    /// <summary>The player's learned skill of that name, or none.</summary>
+    public static SkillSave? GetRTSkill(string name) => GameManager.Player.GetSkill(name);
+
+    /// <summary>The first manual of that name the player owns, or none.</summary>
+    public static BookSave? GetRTBook(string name) => GameManager.Player.GetBook(name);
 }
