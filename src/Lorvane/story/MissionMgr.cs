@@ -41,7 +41,8 @@ public static partial class MissionMgr
 
     private static bool CheckSpecialNeed(string key, int value)
     {
-        if (key == "触发几率") return MyHelper.Rate(value * 0.01f);
+        // Divided rather than multiplied by 0.01, so a percentage meets a draw of exactly that value.
+        if (key == "触发几率") return MyHelper.Rate(value / 100f);
         if (IdOf(key, "任务完成时间") is { } doneId) return LastWithId(GameManager.SaveDataRT.Mission, doneId)?.CompleteTime >= value;
         if (IdOf(key, "对话完成时间") is { } seenId) return LastWithId(GameManager.SaveDataRT.DialogSave, seenId)?.CompleteTime >= value;
         if (IdOf(key, "任务完成阶段") is { } stepId)

@@ -16,6 +16,7 @@ public abstract class MissionTest : PersonTest
     protected MissionTest()
     {
         Load();
+        NpcMgr.UpdateNpcData();
         Log.Written += ListenInfo;
     }
 
