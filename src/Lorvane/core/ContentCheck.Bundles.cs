@@ -16,6 +16,7 @@ public sealed partial class ContentCheck
         check.CheckBundles(bundlesRoot);
         problems.AddRange(check.problems);
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

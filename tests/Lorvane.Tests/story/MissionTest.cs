@@ -48,6 +48,22 @@ public abstract class MissionTest : PersonTest
         return DialogMgr.Create(null, parsed, Speech, Menu);
     }
 
+    /// <summary>A dialogue manager over the shipped charts, as the main scene builds it.</summary>
+    protected DialogMgr ShippedDialogue()
+    {
+        Speech = new Node("Speech").AddBehaviour<SpeechWindow>();
+        Menu = new Node("Menu").AddBehaviour<MenuWindow>();
+        var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
+        Assert.Empty(errors);
+        return DialogMgr.Create(null, charts, Speech, Menu);
+    }
+
+    protected void PickOption(int index)
+    {
+        Assert.True(Host.StepUntil(() => Menu.IsShowing, 120), "no menu came");
+        Menu.Pick(index);
+    }
+
     /// <summary>Steps until a line waits, clicks it and gives back who said what.</summary>
     protected string ClickLine()
     {
