@@ -8,5 +8,6 @@ public static class GameShowcases
         DialogueShowcase.Register();
         WindowShowcase.Register();
         NoticeShowcase.Register();
+        MissionShowcase.Register();
     }
 }
