@@ -86,8 +86,8 @@ public static partial class MissionMgr
     /// <summary>Nothing for a mission without a save or already completed, or one the table lacks.</summary>
     internal static void SetStep(string name, Func<int, int> next)
     {
-        if (GetMissionSave(name) is not { MissionState: not MissionState.COMPLETED } save) return;
         if (Record(name, "update") is not { } mission) return;
+        if (GetMissionSave(name) is not { MissionState: not MissionState.COMPLETED } save) return;
         save.Step = next(save.Step);
         if (save.Step >= mission.Targets.Count)
         {

@@ -129,9 +129,11 @@ public class MissionLifecycleTests : MissionTest
     public void A_name_the_table_lacks_changes_nothing_on_accept_update_and_complete_but_its_save_still_goes_on_fail()
     {
         Data.Mission.Add(new MissionSave { Name = "旧存档的任务", MissionState = MissionState.ACCEPTED });
-        ExpectErrors(5);
+        ExpectErrors(6);
         Root.MissionAccept("无此任务");
         Root.MissionComplete("无此任务");
+        MissionMgr.MissionUpdate("无此任务");
+        Assert.DoesNotContain(Data.Mission, m => m.Name == "无此任务");
         MissionMgr.MissionUpdate("旧存档的任务");
         Root.MissionUpdate("旧存档的任务", 3);
         Assert.Equal(0, Save("旧存档的任务").Step);
