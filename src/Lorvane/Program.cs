@@ -6,5 +6,6 @@ GameScenes.Register();
 DialogueShowcase.Register();
 WindowShowcase.Register();
 NoticeShowcase.Register();
+MissionShowcase.Register();
 DesktopHost.StartScene = GameScenes.Title;
 return DesktopHost.Run(args);

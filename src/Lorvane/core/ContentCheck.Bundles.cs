@@ -20,6 +20,7 @@ public sealed partial class ContentCheck
         problems.AddRange(check.problems);
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

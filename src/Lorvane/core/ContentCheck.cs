@@ -39,7 +39,8 @@ public sealed partial class ContentCheck
         var battleMap = Table<Dictionary<string, List<string>>>("Data/BattleMap");
         var normalTalk = Table<Dictionary<string, string[]>>("Data/NormalTalk");
         var titles = Table<TitleData[]>("Data/TitleData");
-        foreach (var other in new[] { "Data/Mission", "Data/LiLian", "Data/Feelings", "Data/NormalDialog", "Data/Achievement" })
+        var missions = Table<List<Mission>>(MissionTable);
+        foreach (var other in new[] { "Data/LiLian", "Data/Feelings", "Data/NormalDialog", "Data/Achievement" })
         {
             ParseOnly(other);
         }
@@ -69,6 +70,7 @@ public sealed partial class ContentCheck
         CheckMaps(maps, known);
         CheckTrades(trades, known);
         CheckBattleTables(fuBen, loots, battleMap, normalTalk, known);
+        CheckMissions(missions, known);
     }
 
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>
@@ -95,7 +97,6 @@ public sealed partial class ContentCheck
     {
         switch (table)
         {
-            case "Data/Mission": Table<List<Mission>>(table); break;
             case "Data/LiLian": Table<LiLianMission[]>(table); break;
             case "Data/Feelings": Table<FeelingData[]>(table); break;
             case "Data/NormalDialog": Table<NormalDialog[]>(table); break;

@@ -40,7 +40,7 @@ public sealed partial class GameManager
         {
             if (!t.Contains(mark, StringComparison.Ordinal)) continue;
             string number = t.Replace(mark, "", StringComparison.Ordinal);
-            if (int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return MissionTriggers.GetTriggerKey(mission, n);
+            if (int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return DialogMgr.GetTriggerKey(mission, n);
             // A content error: the text still shows, without the token.
             Log.Warning($"the token '{{{t}}}' names no trigger number of the mission '{mission}'");
             return "";

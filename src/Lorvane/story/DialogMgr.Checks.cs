@@ -33,8 +33,7 @@ public sealed partial class DialogMgr
         }
     }
 
-    private static bool IsCompleted(string mission) =>
-        GameManager.SaveDataRT.Mission.Find(m => m.Name == mission)?.MissionState == MissionState.COMPLETED;
+    private static bool IsCompleted(string mission) => MissionMgr.IsCompleted(mission);
 
     private static bool HasTriggers(string mission, IEnumerable<string> keys) => keys.All(k => CheckTrigger(mission, k) != -1);
 

@@ -1,22 +1,25 @@
 namespace Lorvane;
 
 /// <summary>
-/// The story's plain stores in the save: story tags, the triggers of a mission's save and the seen
-/// optional dialogues. A missing tag or trigger reads -1 (a missing key ""), which content relies on.
+/// The story's plain stores: story tags (counters of the whole game), mission triggers (counters kept
+/// in one mission's save) and the optional dialogues already seen. Everything reads and writes them
+/// here, so an absent tag or trigger always reads -1 (a key "") and no store ever gets a second entry
+/// of one key.
 /// </summary>
 public sealed partial class DialogMgr
 {
     /// <summary>Adds value to the tag, creating it with value when absent.</summary>
     public static void AddSpecialTag(string name, int value)
     {
-        var tag = GameManager.SaveDataRT.SpecialTags.Find(t => t.Key == name);
-        if (tag is not null) tag.Value += value;
-        else GameManager.SaveDataRT.SpecialTags.Add(new StringToInt(name, value));
+        var tags = GameManager.SaveDataRT.SpecialTags;
+        var tag = tags.Find(t => t.Key == name);
+        if (tag is null) tags.Add(new StringToInt(name, value));
+        else tag.Value += value;
     }
 
     public static int CheckSpeciaTag(string a) => GameManager.SaveDataRT.SpecialTags.Find(t => t.Key == a)?.Value ?? -1;
 
-    /// <summary>Sets an existing tag; false, and nothing created, when there is none.</summary>
+    /// <summary>Sets an existing tag; false and nothing created when there is none.</summary>
     public static bool SetSpecialTagToValue(string name, int value)
     {
         var tag = GameManager.SaveDataRT.SpecialTags.Find(t => t.Key == name);
@@ -25,33 +28,35 @@ public sealed partial class DialogMgr
         return true;
     }
 
-    /// <summary>Adds value to the mission's trigger, appending it when absent; nothing without a save.</summary>
+    /// <summary>Adds value to the mission's trigger, appending it (0 included) when absent; nothing without a save.</summary>
     public static void SetTrigger(string miss, string key, int value)
     {
-        var save = GameManager.SaveDataRT.Mission.Find(m => m.Name == miss);
-        if (save is null) return;
+        if (MissionMgr.GetMissionSave(miss) is not { } save) return;
         var trigger = save.Triggers.Find(t => t.Key == key);
-        if (trigger is not null) trigger.Value += value;
-        else save.Triggers.Add(new StringToInt(key, value));
+        if (trigger is null) save.Triggers.Add(new StringToInt(key, value));
+        else trigger.Value += value;
     }
 
     public static int CheckTrigger(string miss, string tri) =>
-        GameManager.SaveDataRT.Mission.Find(m => m.Name == miss)?.Triggers.Find(t => t.Key == tri)?.Value ?? -1;
+        MissionMgr.GetMissionSave(miss)?.Triggers.Find(t => t.Key == tri)?.Value ?? -1;
 
-    public static string GetTriggerKey(string miss, int triggerIndex)
+    /// <summary>
+    /// The key of trigger number triggerIndex (from 0): drawn targets are read by their place, as
+    /// the time limit always comes first. Empty without a save or outside the list.
+    /// </summary>
+    public static string GetTriggerKey(string? miss, int triggerIndex)
     {
-        var save = GameManager.SaveDataRT.Mission.Find(m => m.Name == miss);
+        var save = miss is null ? null : MissionMgr.GetMissionSave(miss);
         if (save is null || triggerIndex < 0 || triggerIndex >= save.Triggers.Count) return "";
         return save.Triggers[triggerIndex]?.Key ?? "";
     }
 
-    /// <summary>Records an optional dialogue of the table as seen, once, with the play time of the first time.</summary>
+    /// <summary>Records an optional dialogue as seen, once, with the play time of the first time.</summary>
     public static void AddNormalDialogTag(string name)
     {
-        var saveData = GameManager.SaveDataRT;
-        if (saveData.GetDialogSave(name) is not null) return;
-        var row = GameManager.GameDataIn.GetNormalDialog(name);
-        if (row is null) return;
-        saveData.DialogSave.Add(new MissionSave { Name = name, Id = row.Id, CompleteTimeForReal = saveData.PlayTotalTime });
+        var data = GameManager.SaveDataRT;
+        if (data.GetDialogSave(name) is not null) return;
+        if (GameManager.GameDataIn.GetNormalDialog(name) is not { } row) return;
+        data.DialogSave.Add(new MissionSave { Name = name, Id = row.Id, CompleteTimeForReal = data.PlayTotalTime });
     }
 }

@@ -19,6 +19,7 @@ public static partial class LuaOperations
         var api = new LuaApi().Namespace(Game).Namespace(Dia);
         RegisterDialog(api, dia);
         RegisterStory(api, dia);
+        RegisterMissions(api);
         return api;
     }
 

@@ -27,6 +27,33 @@ public sealed class Mission
     public List<MissionTarget> Targets = new();
     public MissionCondition Conditions = new();
     public MissionReward Rewards = new();
+
+    /// <summary>The type's words and colour, by type; a number outside the types has neither.</summary>
+    private static readonly (string Text, string Color)[] Types =
+        { ("主线任务", "FFA500"), ("支线任务", "008000"), ("日常任务", "002CFF"), ("特殊任务", "22BDE9") };
+
+    private (string Text, string Color) TypeLook => (int)MissionType is >= 0 and < 4 ? Types[(int)MissionType] : ("", "");
+
+    public string GetMissionType() => TypeLook.Text;
+
+    public string GetMissionColor() => TypeLook.Color;
+
+    public string GetMissionTypeColorName() => StringHelper.GetRichColor(GetMissionColor(), GetMissionType());
+
+    public string ColorName() => StringHelper.GetRichColor(GetMissionColor(), Name);
+
+    /// <summary>Daily and special missions can be taken again once completed.</summary>
+    public bool CanRepeated() => MissionType is MissionType.DAILY or MissionType.SPECIAL;
+
+    /// <summary>The step's description; past the end, the last target's (a completed mission shows its last step).</summary>
+    public string GetTarget(int step) => GetMissTarget(step)?.Description ?? "";
+
+    public MissionTarget? GetMissTarget(int step) =>
+        Targets.Count == 0 ? null : Targets[Math.Clamp(step, 0, Targets.Count - 1)];
+
+    /// <summary>The values of the condition specials of that key, in their order (a mission may give a timer twice).</summary>
+    public IEnumerable<int> Specials(string key) =>
+        (Conditions?.NeedSpecials ?? new()).Where(s => s?.Key == key).Select(s => s.Value);
 }
 
 /// <summary>A talk a person offers for a mission; Step -1 opens a mission not taken yet.</summary>

@@ -35,17 +35,8 @@ public static partial class NpcMgr
         if (schoolType == SchoolType.Null) return;
         string name = GetSchoolTypeStr(schoolType);
         PersonFeedback.ShowInfo("加入门派:" + name);
-        AddStoryTag("门派" + name);
-    }
-
-    /// <summary>
-    /// Makes sure a story tag exists, created at 0 and left as it is when present. The dialogue
-    /// service will own the story tags; until then this is the one place persons touch them.
-    /// </summary>
-    private static void AddStoryTag(string name)
-    {
-        var tags = GameManager.SaveDataRT.SpecialTags;
-        if (!tags.Exists(t => t.Key == name)) tags.Add(new StringToInt(name, 0));
+        // Created at 0 so it exists; a later join adds nothing to it.
+        DialogMgr.AddSpecialTag("门派" + name, 0);
     }
 
     public static string GetSchoolTypeStr(SchoolType schoolType) => schoolType switch

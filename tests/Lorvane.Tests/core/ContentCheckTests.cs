@@ -27,6 +27,7 @@ public class ContentCheckTests : GameTest
         files["Data/NormalTalk"] = "{}";
         files["Data/GameData"] = "{\"Character\":{\"Id\":-99,\"Name\":\"我\"}}";
         files["Data/Pet"] = "[]";
+        files["Data/Mission"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {
@@ -65,6 +66,7 @@ public class ContentCheckTests : GameTest
         files["Data/FuBen"] = "[]";
         files["Data/NormalTalk"] = "{}";
         files["Data/BattleMap"] = "{}";
+        files["Data/Mission"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {
