@@ -25,7 +25,10 @@ public static class Engine
     /// <summary>The screen root: every root node's widget is placed here. The host draws it.</summary>
     public static Panel? UiRoot { get; private set; }
 
-    /// <summary>Runs right after the input is sampled (the UI's pointer layer).</summary>
+    /// <summary>
+    /// Runs right after the input is sampled, in the order the handlers joined: the host's UI input,
+    /// then the pointer layer. A reset drops every handler; each host joins its own again.
+    /// </summary>
     public static event Action? InputSampled;
 
     /// <summary>Runs last in every frame's end-of-frame work.</summary>
@@ -34,25 +37,14 @@ public static class Engine
     /// <summary>The screen root, created on first use.</summary>
     public static Panel ScreenRoot => EnsureUiRoot();
 
-    internal static Panel EnsureUiRoot()
+    internal static Panel EnsureUiRoot() => UiRoot ??= new Panel
     {
-        if (UiRoot is null)
-        {
-            UiRoot = new Panel
-            {
-                Width = ScreenLayout.ReferenceWidth,
-                Height = ScreenLayout.ReferenceHeight,
-                HorizontalAlignment = HorizontalAlignment.Center,
-                VerticalAlignment = VerticalAlignment.Center,
-                ClipToBounds = true,
-            };
-            UiRootCreated?.Invoke(UiRoot);
-        }
-        return UiRoot;
-    }
-
-    /// <summary>The host listens for the screen root to hand it to the UI's desktop.</summary>
-    public static event Action<Panel>? UiRootCreated;
+        Width = ScreenLayout.ReferenceWidth,
+        Height = ScreenLayout.ReferenceHeight,
+        HorizontalAlignment = HorizontalAlignment.Center,
+        VerticalAlignment = VerticalAlignment.Center,
+        ClipToBounds = true,
+    };
 
     /// <summary>Takes the clock's current reading as the last frame's, so the next frame measures from now.</summary>
     public static void SyncClock() => lastClock = Services.Clock.Seconds;
@@ -61,8 +53,11 @@ public static class Engine
     {
         AdvanceTime();
         Guard.Run("sampling input", Services.Input.BeginFrame);
-        Guard.Run("input handlers", () => InputSampled?.Invoke());
-        Guard.Run("pointer events", Ui.PointerLayer.Process);
+        // One by one, so a failing handler does not keep the pointer layer from its frame.
+        if (InputSampled is { } handlers)
+        {
+            foreach (var handler in handlers.GetInvocationList()) Guard.Run("input handlers", (Action)handler);
+        }
         RunUpdates();
         RunFixedSteps();
         RunRoutines();
@@ -253,7 +248,11 @@ public static class Engine
         fixedAccumulator = 0;
         InputSampled = null;
         FrameEnded = null;
+        // A new screen root for the next run: the old one may still be tied to a drawing host's UI
+        // desktop, which lays it out only when it draws.
         UiRoot?.Widgets.Clear();
+        UiRoot = null;
+        Ui.UiScreen.Forget();
         Ui.PointerLayer.Reset();
         Time.Reset();
     }

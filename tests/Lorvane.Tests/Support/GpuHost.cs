@@ -70,6 +70,17 @@ public sealed class GpuHost : IDisposable
         return true;
     });
 
+    /// <summary>Runs frames until the condition (checked on the host's thread) holds; false if it still does not after maxFrames.</summary>
+    public bool FramesUntil(Func<bool> condition, int maxFrames = 600) => Run(g =>
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            g.RunOneFrame();
+        }
+        return condition();
+    });
+
     /// <summary>Runs frames (update and draw) on the host's virtual clock.</summary>
     public void Frames(int count = 1) => Run(g =>
     {
@@ -90,10 +101,17 @@ public sealed class GpuCollection : ICollectionFixture<GpuHost>
     public const string Name = "GPU";
 }
 
-/// <summary>Base of tests that draw: a clean engine on the shared GPU host, virtual input, silent audio.</summary>
+/// <summary>
+/// Base of tests that draw: a clean engine on the shared GPU host, virtual input, silent audio,
+/// background work done inline, and the same check as <see cref="GameTest"/> at the end: nothing
+/// logged as an error unless the test said it expects that.
+/// </summary>
 [Collection(GpuCollection.Name)]
 public abstract class GpuTest : IDisposable
 {
+    private int expectedErrors;
+    private bool anyErrorsAllowed;
+
     protected GpuTest(GpuHost host)
     {
         Host = host;
@@ -104,6 +122,7 @@ public abstract class GpuTest : IDisposable
             Services.Input = Input;
             Services.Audio = new SilentAudio();
             Services.Random = new SeededRandom(12345);
+            Services.Background = new InlineWork();
             Services.Files = new DiskFileSystem(Path.Combine(AppContext.BaseDirectory, "content"), host.DataPath);
             g.ReinstallClock();
             Log.ClearErrors();
@@ -113,6 +132,11 @@ public abstract class GpuTest : IDisposable
     protected GpuHost Host { get; }
 
     protected VirtualInput Input { get; }
+
+    /// <summary>The next count errors logged are part of what the test checks.</summary>
+    protected void ExpectErrors(int count) => expectedErrors += count;
+
+    protected void AllowErrors() => anyErrorsAllowed = true;
 
     /// <summary>Saves what is on screen under the test output folder and returns the path.</summary>
     protected string Screenshot(string name)
@@ -132,6 +156,9 @@ public abstract class GpuTest : IDisposable
             return list;
         });
         GC.SuppressFinalize(this);
-        Assert.True(errors.Count == 0, "errors were logged:\n" + string.Join("\n", errors));
+        if (!anyErrorsAllowed && errors.Count != expectedErrors)
+        {
+            Assert.Fail($"expected {expectedErrors} logged error(s), got {errors.Count}:\n" + string.Join("\n", errors));
+        }
     }
 }

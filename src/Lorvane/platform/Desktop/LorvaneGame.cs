@@ -54,6 +54,8 @@ public sealed class LorvaneGame : Game
         Platform.Services.Audio = new MonoGameAudio();
         Platform.Services.Screen = new DesktopScreen(this, graphics);
         if (options.VirtualClock) Platform.Services.Clock = clock = new VirtualClock();
+        // On the virtual clock a run must repeat exactly, so its background work is done at once.
+        Platform.Services.Background = options.VirtualClock ? new InlineWork() : new PoolWork();
 
         MyraEnvironment.Game = this;
         // The UI library reads the pointer and keys from the input service, not from the devices, so
@@ -83,8 +85,15 @@ public sealed class LorvaneGame : Game
     private void UpdateUiInput()
     {
         if (desktop is null) return;
+        FollowScreenRoot(desktop);
         desktop.UpdateLayout();
         desktop.UpdateInput();
+    }
+
+    /// <summary>A reset of the engine makes a new screen root; the desktop takes it before it next lays out.</summary>
+    private static void FollowScreenRoot(Myra.Graphics2D.UI.Desktop desktop)
+    {
+        if (desktop.Root != Engine.ScreenRoot) desktop.Root = Engine.ScreenRoot;
     }
 
     private MouseInfo MouseFromInput()
@@ -117,11 +126,12 @@ public sealed class LorvaneGame : Game
     protected override void Update(GameTime gameTime)
     {
         clock?.Advance(VirtualFrameSeconds);
-        // Subscribed each frame: a reset of the engine (tests do that between cases) drops its handlers.
+        // Joined each frame: a reset of the engine (tests do that between cases) drops its handlers.
+        // The UI lays out first, so the pointer layer finds widgets where they will be drawn.
         Engine.InputSampled -= UpdateUiInput;
         Engine.InputSampled += UpdateUiInput;
+        PointerLayer.Hook();
         Engine.RunFrame();
-        if (desktop is not null && desktop.Root != Engine.ScreenRoot) desktop.Root = Engine.ScreenRoot;
         base.Update(gameTime);
     }
 
@@ -141,6 +151,7 @@ public sealed class LorvaneGame : Game
         if (desktop is null) return;
         var pp = GraphicsDevice.PresentationParameters;
         float scale = ScreenLayout.ScaleFor(pp.BackBufferWidth, pp.BackBufferHeight);
+        FollowScreenRoot(desktop);
         desktop.Scale = new Vector2(scale, scale);
         Guard.Run("drawing the screen", () =>
         {
