@@ -164,7 +164,7 @@ public static class Engine
         if (owner is not null && !owner.Node.ActiveInHierarchy)
         {
             Log.Warning($"a routine was not started because {owner} is inactive");
-            routine.Finish();
+            routine.Stop();
             return routine;
         }
         Routines.Add(routine);

@@ -162,4 +162,53 @@ public class RoutineTests : GameTest
         Host.Step();
         Assert.True(passed);
     }
+
+    private static IEnumerator YieldsANumber(List<long> frames)
+    {
+        frames.Add(Time.FrameCount);
+        yield return 0.5f;
+        frames.Add(Time.FrameCount);
+    }
+
+    [Fact]
+    public void A_yielded_value_the_routine_does_not_understand_is_warned_about_by_name_and_waits_one_frame()
+    {
+        var owner = new Node("Owner").AddBehaviour<Owner>();
+        var warnings = new List<string>();
+        void Hear(LogEntry e)
+        {
+            if (e.Level == LogLevel.Warning) warnings.Add(e.Message);
+        }
+        Log.Written += Hear;
+        var frames = new List<long>();
+        try
+        {
+            Host.Step();
+            owner.StartRoutine(YieldsANumber(frames));
+            Host.Steps(2);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        Assert.Equal(new long[] { 1, 2 }, frames);
+        string warning = Assert.Single(warnings);
+        Assert.Contains("routine YieldsANumber of Owner", warning);
+        Assert.Contains("Single", warning);
+    }
+
+    [Fact]
+    public void A_failing_wait_condition_is_logged_with_the_routine_it_belongs_to()
+    {
+        var owner = new Node("Owner").AddBehaviour<Owner>();
+        IEnumerator Guarded()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("no gate"));
+        }
+        ExpectErrors(1);
+        owner.StartRoutine(Guarded());
+        Host.Steps(2);
+        Assert.Equal("routine Guarded of Owner on 'Owner': its wait condition: InvalidOperationException: no gate", Log.Errors[0].Message);
+        Assert.Equal(0, Engine.RoutineCount);
+    }
 }
