@@ -168,19 +168,29 @@ public static class Engine
             return routine;
         }
         Routines.Add(routine);
+        if (owner is not null) (owner.OwnRoutines ??= new()).Add(routine);
         routine.Step();
         return routine;
     }
 
     internal static void StopRoutinesOf(Behaviour owner)
     {
-        foreach (var r in Routines) if (r.Owner == owner) r.Stop();
+        if (owner.OwnRoutines is not { Count: > 0 } own) return;
+        foreach (var r in own) r.Stop();
+        own.Clear();
     }
 
     internal static void StopRoutinesOf(Node node)
     {
-        foreach (var r in Routines) if (r.Owner?.Node == node) r.Stop();
+        foreach (var b in node.Behaviours) StopRoutinesOf(b);
     }
+
+    private static readonly Predicate<Routine> Ended = r =>
+    {
+        if (r.IsRunning) return false;
+        r.Owner?.OwnRoutines?.Remove(r);
+        return true;
+    };
 
     private static void RunRoutines()
     {
@@ -191,7 +201,7 @@ public static class Engine
             if (!r.IsRunning || r.WaitsForEndOfFrame || !r.CanResume()) continue;
             r.Step();
         }
-        Routines.RemoveAll(r => !r.IsRunning);
+        Routines.RemoveAll(Ended);
     }
 
     private static void RunEndOfFrame()
@@ -204,7 +214,7 @@ public static class Engine
             var r = Routines[i];
             if (r.WaitsForEndOfFrame && r.EndOfFrameDue <= Time.FrameCount) r.Step();
         }
-        Routines.RemoveAll(r => !r.IsRunning);
+        Routines.RemoveAll(Ended);
 
         Guard.Run("scene loading", SceneManager.AdvanceLoads);
 

@@ -211,4 +211,37 @@ public class RoutineTests : GameTest
         Assert.Equal("routine Guarded of Owner on 'Owner': its wait condition: InvalidOperationException: no gate", Log.Errors[0].Message);
         Assert.Equal(0, Engine.RoutineCount);
     }
+
+    [Fact]
+    public void Destroying_a_node_stops_its_own_routines_and_no_one_else_s()
+    {
+        var doomed = new Node("Doomed");
+        var a = doomed.AddBehaviour<Owner>();
+        var b = new Node("Child", null, doomed).AddBehaviour<Owner>();
+        var kept = new Node("Kept").AddBehaviour<Owner>();
+        int ticks = 0;
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        var mine = new[] { a.StartRoutine(Forever()), b.StartRoutine(Forever()) };
+        var other = kept.StartRoutine(Forever());
+        var finished = a.StartRoutine(WaitThen(null, () => { }));
+        Host.Steps(2);
+        Assert.False(finished.IsRunning);
+
+        doomed.Destroy();
+        Host.Step();
+
+        Assert.All(mine, r => Assert.False(r.IsRunning));
+        Assert.True(other.IsRunning);
+        int before = ticks;
+        Host.Steps(2);
+        Assert.Equal(before + 2, ticks);
+        Assert.Equal(1, Engine.RoutineCount);
+    }
 }

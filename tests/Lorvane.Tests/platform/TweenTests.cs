@@ -91,6 +91,24 @@ public class TweenTests : GameTest
         Assert.Equal(0, Tweens.Count);
     }
 
+    [Theory]
+    // A tween linked again belongs to its last node only: the first one's end leaves it running.
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_tween_linked_again_dies_with_its_last_node_only(bool destroyLast, bool survives)
+    {
+        var first = new Node("First");
+        var last = new Node("Last");
+        float kept = 0;
+        Make(100f, 1f).SetLink(first).SetLink(last);
+        Tweens.To(() => kept, v => kept = v, 1f, 1f).SetLink(new Node("Other"));
+        (destroyLast ? last : first).DestroyImmediate();
+        Host.Steps(3, 0.1f);
+        Assert.Equal(survives, value > 0);
+        Assert.True(kept > 0);
+        Assert.Equal(survives ? 2 : 1, Tweens.Count);
+    }
+
     [Fact]
     public void A_failing_callback_is_logged_and_other_tweens_go_on()
     {
