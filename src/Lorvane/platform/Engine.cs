@@ -249,6 +249,7 @@ public static class Engine
     {
         SceneManager.Reset(forgetScenes);
         Tweens.KillAll();
+        Loading.Reset();
         Live.Clear();
         PendingStart.Clear();
         PendingDestroy.Clear();

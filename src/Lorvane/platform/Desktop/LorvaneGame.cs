@@ -17,6 +17,7 @@ public sealed class LorvaneGame : Game
     /// <summary>The faces, in order of preference: Latin first, then the CJK fallback.</summary>
     public static readonly string[] FontFiles = { "DejaVuSans.ttf", "DroidSansFallbackFull.ttf" };
     public const float VirtualFrameSeconds = 1f / 60f;
+    public const int VirtualClockSeed = 12345;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly HostOptions options;
@@ -24,11 +25,13 @@ public sealed class LorvaneGame : Game
     private VirtualClock? clock;
     private Myra.Graphics2D.UI.Desktop? desktop;
     private int framesDrawn;
+    private readonly FrameCountdown countdown;
 
     public LorvaneGame(HostOptions options, Action<LorvaneGame>? onStarted = null)
     {
         this.options = options;
         this.onStarted = onStarted;
+        countdown = new FrameCountdown(options.Frames, waitForReady: options.ScreenshotPath is not null);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -53,8 +56,13 @@ public sealed class LorvaneGame : Game
         Platform.Services.Input = new MonoGameInput(Window);
         Platform.Services.Audio = new MonoGameAudio();
         Platform.Services.Screen = new DesktopScreen(this, graphics);
-        if (options.VirtualClock) Platform.Services.Clock = clock = new VirtualClock();
-        // On the virtual clock a run must repeat exactly, so its background work is done at once.
+        // On the virtual clock a run must repeat exactly: its background work is done at once and its
+        // random source starts from the same seed.
+        if (options.VirtualClock)
+        {
+            Platform.Services.Clock = clock = new VirtualClock();
+            Platform.Services.Random = new SeededRandom(VirtualClockSeed);
+        }
         Platform.Services.Background = options.VirtualClock ? new InlineWork() : new PoolWork();
 
         MyraEnvironment.Game = this;
@@ -138,7 +146,7 @@ public sealed class LorvaneGame : Game
     protected override void Draw(GameTime gameTime)
     {
         framesDrawn++;
-        bool last = options.Frames > 0 && framesDrawn >= options.Frames;
+        bool last = countdown.FrameDrawn();
         if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         DrawScreen();
         base.Draw(gameTime);
