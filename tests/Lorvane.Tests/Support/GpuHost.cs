@@ -22,8 +22,8 @@ public sealed class GpuHost : IDisposable
         DataPath = Path.Combine(Path.GetTempPath(), "lorvane-gpu", Guid.NewGuid().ToString("N"));
         thread = new Thread(Loop) { IsBackground = true, Name = "GPU host" };
         thread.Start();
-        ready.Task.Wait(TimeSpan.FromMinutes(1));
-        if (ready.Task.IsFaulted) throw ready.Task.Exception!.InnerException!;
+        // The host's own thread says when the game is up or why it failed; no clock decides for it.
+        ready.Task.GetAwaiter().GetResult();
     }
 
     public string DataPath { get; }
@@ -91,7 +91,7 @@ public sealed class GpuHost : IDisposable
     {
         if (game is not null) Run(g => g.Dispose());
         jobs.CompleteAdding();
-        thread.Join(TimeSpan.FromSeconds(10));
+        thread.Join();
     }
 }
 
