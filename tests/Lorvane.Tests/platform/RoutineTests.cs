@@ -150,12 +150,14 @@ public class RoutineTests : GameTest
         Assert.Contains("Owner", Log.Errors[0].Message);
     }
 
-    [Fact]
-    public void Wait_until_resumes_on_the_first_frame_the_condition_holds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // waiting while the gate is shut is waiting until it opens
+    public void Wait_until_resumes_on_the_first_frame_the_condition_holds(bool asWhile)
     {
         var owner = new Node("Owner").AddBehaviour<Owner>();
         bool gate = false, passed = false;
-        owner.StartRoutine(WaitThen(Wait.Until(() => gate), () => passed = true));
+        owner.StartRoutine(WaitThen(asWhile ? Wait.While(() => !gate) : Wait.Until(() => gate), () => passed = true));
         Host.Steps(3);
         Assert.False(passed);
         gate = true;

@@ -23,8 +23,6 @@ public sealed class AssetBundle
 
     public IReadOnlyCollection<string> AssetNames => entries.Keys;
 
-    public ManifestEntry? Entry(string name) => entries.GetValueOrDefault(name);
-
     /// <summary>Whether the manifest lists the name (the asset itself may still fail to load).</summary>
     public bool Contains(string? name) => name is not null && entries.ContainsKey(name);
 

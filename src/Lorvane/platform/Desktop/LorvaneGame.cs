@@ -24,7 +24,6 @@ public sealed class LorvaneGame : Game
     private readonly Action<LorvaneGame>? onStarted;
     private VirtualClock? clock;
     private Myra.Graphics2D.UI.Desktop? desktop;
-    private int framesDrawn;
     private readonly FrameCountdown countdown;
 
     public LorvaneGame(HostOptions options, Action<LorvaneGame>? onStarted = null)
@@ -44,8 +43,6 @@ public sealed class LorvaneGame : Game
 
     /// <summary>The virtual clock when the host runs on one (tests and screenshots).</summary>
     public VirtualClock? Clock => clock;
-
-    public int FramesDrawn => framesDrawn;
 
     protected override void Initialize()
     {
@@ -145,7 +142,6 @@ public sealed class LorvaneGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        framesDrawn++;
         bool last = countdown.FrameDrawn();
         if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         DrawScreen();
