@@ -266,4 +266,26 @@ public class WidgetTests(GpuHost host) : UiTest(host)
         Assert.Null(On(() => group.ActiveToggle));
         Assert.Equal(changes, heard.Count);
     }
+
+    [Fact]
+    public void A_click_handler_that_throws_is_logged_with_its_place_and_the_next_click_still_works()
+    {
+        int clicks = 0;
+        UiButton b = null!;
+        On(() =>
+        {
+            b = UiButton.Create(NewScreen().Normal, "出错");
+            b.Position = new Vector2(300, 300);
+            b.Node.Pointer().Click += _ =>
+            {
+                if (++clicks == 1) throw new InvalidOperationException("first click");
+            };
+        });
+        ExpectErrors(1);
+        Click(b);
+        Click(b);
+        Assert.Equal(2, clicks);
+        var errors = On(() => Log.Errors.Select(e => e.Message).ToList());
+        Assert.Equal("pointer Click on 'UIRoot/Normal/Button': InvalidOperationException: first click", Assert.Single(errors));
+    }
 }
