@@ -50,4 +50,25 @@ public class BackgroundWorkTests : GameTest
         Assert.NotSame(first, Engine.ScreenRoot);
         Assert.Empty(Engine.ScreenRoot.Widgets);
     }
+
+    [Fact]
+    public void The_desktop_s_pool_does_the_work_off_the_game_thread_and_counts_it_pending_until_done()
+    {
+        var pool = new PoolWork();
+        using var gate = new ManualResetEventSlim();
+        int game = Environment.CurrentManagedThreadId;
+        var job = pool.Run(() =>
+        {
+            gate.Wait();
+            return Environment.CurrentManagedThreadId;
+        });
+        Assert.False(job.IsDone);
+        Assert.Equal(1, pool.Pending);
+
+        gate.Set();
+        // Spins on the job's own signal, no clock: the work is one assignment away once the gate opens.
+        SpinWait.SpinUntil(() => pool.Pending == 0);
+        Assert.True(job.IsDone);
+        Assert.NotEqual(game, job.Result);
+    }
 }
