@@ -8,8 +8,9 @@ namespace Lorvane.Bench;
 /// <summary>
 /// Building a scene of windows and tearing it down again (a scene load), at 2,000 and 20,000 objects:
 /// windows of 50 rows, each row a widget with a behaviour, every fourth row with a running routine and
-/// every fourth with a tween linked to it. Goal: a teardown within twice the time of its build, so
-/// leaving a crowded scene costs no more frames than entering it did.
+/// every fourth with a tween linked to it; and one list of that many rows emptied row by row, as a
+/// window clearing its list does. Goal: each teardown within twice the time of its build, so leaving
+/// a crowded scene costs no more frames than entering it did.
 /// </summary>
 [MemoryDiagnoser]
 public class TeardownBenchmark
@@ -71,6 +72,34 @@ public class TeardownBenchmark
 
     [Benchmark(Description = "teardown: leave it for an empty scene")]
     public void TearDownScene() => SceneManager.LoadScene("Empty");
+
+    private Node? list;
+
+    private void BuildList()
+    {
+        list = new Node("List", new Panel());
+        for (int i = 0; i < Objects; i++) new Node("Row" + i, new Panel(), list).AddBehaviour<Row>();
+    }
+
+    [IterationSetup(Target = nameof(BuildListOfRows))]
+    public void NoList() => SceneManager.LoadScene("Empty");
+
+    [Benchmark(Description = "build: a list of rows")]
+    public void BuildListOfRows() => BuildList();
+
+    [IterationSetup(Target = nameof(EmptyListRowByRow))]
+    public void FullList()
+    {
+        SceneManager.LoadScene("Empty");
+        BuildList();
+    }
+
+    [Benchmark(Description = "teardown: destroy its rows one by one, then a frame")]
+    public void EmptyListRowByRow()
+    {
+        foreach (var row in list!.Children) row.Destroy();
+        Engine.RunFrame();
+    }
 
     [GlobalCleanup]
     public void Cleanup() => Engine.Reset(forgetScenes: true);
