@@ -109,8 +109,7 @@ public sealed class GpuCollection : ICollectionFixture<GpuHost>
 [Collection(GpuCollection.Name)]
 public abstract class GpuTest : IDisposable
 {
-    private int expectedErrors;
-    private bool anyErrorsAllowed;
+    private readonly ErrorGate errorGate = new();
 
     protected GpuTest(GpuHost host)
     {
@@ -134,9 +133,9 @@ public abstract class GpuTest : IDisposable
     protected VirtualInput Input { get; }
 
     /// <summary>The next count errors logged are part of what the test checks.</summary>
-    protected void ExpectErrors(int count) => expectedErrors += count;
+    protected void ExpectErrors(int count) => errorGate.Expect(count);
 
-    protected void AllowErrors() => anyErrorsAllowed = true;
+    protected void AllowErrors() => errorGate.AllowAny();
 
     /// <summary>Saves what is on screen under the test output folder and returns the path.</summary>
     protected string Screenshot(string name)
@@ -156,9 +155,6 @@ public abstract class GpuTest : IDisposable
             return list;
         });
         GC.SuppressFinalize(this);
-        if (!anyErrorsAllowed && errors.Count != expectedErrors)
-        {
-            Assert.Fail($"expected {expectedErrors} logged error(s), got {errors.Count}:\n" + string.Join("\n", errors));
-        }
+        errorGate.Check(errors);
     }
 }
