@@ -48,6 +48,7 @@ public sealed class AssetBundleLoaderMgr
     {
         iconType = npcIconType;
         m_abDic.Clear();
+        var load = Loading.Begin("the start-up bundles");
         var names = Config.StartupBundles;
         for (int i = 0; i < names.Length; i++)
         {
@@ -64,7 +65,14 @@ public sealed class AssetBundleLoaderMgr
         }
         yield return Wait.Seconds(0.1f);
         IsInit = true;
-        completed?.Invoke();
+        try
+        {
+            completed?.Invoke();
+        }
+        finally
+        {
+            load.End();
+        }
     }
 
     /// <summary>The opened bundle, opening it now on first use; nothing before the start-up load has finished.</summary>

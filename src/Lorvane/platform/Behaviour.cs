@@ -19,6 +19,9 @@ public abstract class Behaviour
     internal bool EnableRan { get; set; }
     internal bool Destroyed { get; set; }
 
+    /// <summary>The routines this behaviour started, so stopping them never looks through anyone else's.</summary>
+    internal List<Routine>? OwnRoutines { get; set; }
+
     /// <summary>Whether Update and FixedUpdate run; toggling it on an active node runs OnEnable or OnDisable.</summary>
     public bool Enabled
     {

@@ -25,7 +25,10 @@ public static class Engine
     /// <summary>The screen root: every root node's widget is placed here. The host draws it.</summary>
     public static Panel? UiRoot { get; private set; }
 
-    /// <summary>Runs right after the input is sampled (the UI's pointer layer).</summary>
+    /// <summary>
+    /// Runs right after the input is sampled, in the order the handlers joined: the host's UI input,
+    /// then the pointer layer. A reset drops every handler; each host joins its own again.
+    /// </summary>
     public static event Action? InputSampled;
 
     /// <summary>Runs last in every frame's end-of-frame work.</summary>
@@ -34,25 +37,14 @@ public static class Engine
     /// <summary>The screen root, created on first use.</summary>
     public static Panel ScreenRoot => EnsureUiRoot();
 
-    internal static Panel EnsureUiRoot()
+    internal static Panel EnsureUiRoot() => UiRoot ??= new Panel
     {
-        if (UiRoot is null)
-        {
-            UiRoot = new Panel
-            {
-                Width = ScreenLayout.ReferenceWidth,
-                Height = ScreenLayout.ReferenceHeight,
-                HorizontalAlignment = HorizontalAlignment.Center,
-                VerticalAlignment = VerticalAlignment.Center,
-                ClipToBounds = true,
-            };
-            UiRootCreated?.Invoke(UiRoot);
-        }
-        return UiRoot;
-    }
-
-    /// <summary>The host listens for the screen root to hand it to the UI's desktop.</summary>
-    public static event Action<Panel>? UiRootCreated;
+        Width = ScreenLayout.ReferenceWidth,
+        Height = ScreenLayout.ReferenceHeight,
+        HorizontalAlignment = HorizontalAlignment.Center,
+        VerticalAlignment = VerticalAlignment.Center,
+        ClipToBounds = true,
+    };
 
     /// <summary>Takes the clock's current reading as the last frame's, so the next frame measures from now.</summary>
     public static void SyncClock() => lastClock = Services.Clock.Seconds;
@@ -61,8 +53,11 @@ public static class Engine
     {
         AdvanceTime();
         Guard.Run("sampling input", Services.Input.BeginFrame);
-        Guard.Run("input handlers", () => InputSampled?.Invoke());
-        Guard.Run("pointer events", Ui.PointerLayer.Process);
+        // One by one, so a failing handler does not keep the pointer layer from its frame.
+        if (InputSampled is { } handlers)
+        {
+            foreach (var handler in handlers.GetInvocationList()) Guard.Run("input handlers", (Action)handler);
+        }
         RunUpdates();
         RunFixedSteps();
         RunRoutines();
@@ -169,23 +164,33 @@ public static class Engine
         if (owner is not null && !owner.Node.ActiveInHierarchy)
         {
             Log.Warning($"a routine was not started because {owner} is inactive");
-            routine.Finish();
+            routine.Stop();
             return routine;
         }
         Routines.Add(routine);
+        if (owner is not null) (owner.OwnRoutines ??= new()).Add(routine);
         routine.Step();
         return routine;
     }
 
     internal static void StopRoutinesOf(Behaviour owner)
     {
-        foreach (var r in Routines) if (r.Owner == owner) r.Stop();
+        if (owner.OwnRoutines is not { Count: > 0 } own) return;
+        foreach (var r in own) r.Stop();
+        own.Clear();
     }
 
     internal static void StopRoutinesOf(Node node)
     {
-        foreach (var r in Routines) if (r.Owner?.Node == node) r.Stop();
+        foreach (var b in node.Behaviours) StopRoutinesOf(b);
     }
+
+    private static readonly Predicate<Routine> Ended = r =>
+    {
+        if (r.IsRunning) return false;
+        r.Owner?.OwnRoutines?.Remove(r);
+        return true;
+    };
 
     private static void RunRoutines()
     {
@@ -196,7 +201,7 @@ public static class Engine
             if (!r.IsRunning || r.WaitsForEndOfFrame || !r.CanResume()) continue;
             r.Step();
         }
-        Routines.RemoveAll(r => !r.IsRunning);
+        Routines.RemoveAll(Ended);
     }
 
     private static void RunEndOfFrame()
@@ -209,7 +214,7 @@ public static class Engine
             var r = Routines[i];
             if (r.WaitsForEndOfFrame && r.EndOfFrameDue <= Time.FrameCount) r.Step();
         }
-        Routines.RemoveAll(r => !r.IsRunning);
+        Routines.RemoveAll(Ended);
 
         Guard.Run("scene loading", SceneManager.AdvanceLoads);
 
@@ -244,6 +249,7 @@ public static class Engine
     {
         SceneManager.Reset(forgetScenes);
         Tweens.KillAll();
+        Loading.Reset();
         Live.Clear();
         PendingStart.Clear();
         PendingDestroy.Clear();
@@ -253,7 +259,11 @@ public static class Engine
         fixedAccumulator = 0;
         InputSampled = null;
         FrameEnded = null;
+        // A new screen root for the next run: the old one may still be tied to a drawing host's UI
+        // desktop, which lays it out only when it draws.
         UiRoot?.Widgets.Clear();
+        UiRoot = null;
+        Ui.UiScreen.Forget();
         Ui.PointerLayer.Reset();
         Time.Reset();
     }

@@ -2,7 +2,8 @@ namespace Lorvane.Platform;
 
 /// <summary>
 /// Runs the real frame loop with no window: a virtual clock that moves a fixed step per frame, virtual
-/// input, silent audio, a seeded random source and a data folder of the caller's choosing.
+/// input, silent audio, a seeded random source, background work done at once on the calling thread and
+/// a data folder of the caller's choosing. A frame is one call: nothing runs between calls.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -22,6 +23,8 @@ public sealed class HeadlessHost
         Services.Screen = Screen;
         Services.Files = Files;
         Services.Random = new SeededRandom(seed);
+        Services.Background = new InlineWork();
+        Ui.PointerLayer.Hook();
         Engine.SyncClock();
     }
 

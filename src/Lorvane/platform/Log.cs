@@ -5,8 +5,8 @@ public enum LogLevel { Info, Warning, Error }
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception);
 
 /// <summary>
-/// The game's log: a file in the data folder plus listeners. Errors are counted so tests can fail
-/// on any error they did not expect.
+/// The game's log: a file in the data folder plus listeners. Errors are kept so tests can fail on
+/// any error they did not expect.
 /// </summary>
 public static class Log
 {
@@ -14,8 +14,6 @@ public static class Log
     private static StreamWriter? file;
 
     public static event Action<LogEntry>? Written;
-
-    public static int ErrorCount { get; private set; }
 
     /// <summary>The errors since the last <see cref="ClearErrors"/>, oldest first.</summary>
     public static List<LogEntry> Errors { get; } = new();
@@ -31,7 +29,6 @@ public static class Log
     {
         lock (Gate)
         {
-            ErrorCount = 0;
             Errors.Clear();
         }
     }
@@ -59,11 +56,7 @@ public static class Log
     {
         lock (Gate)
         {
-            if (entry.Level == LogLevel.Error)
-            {
-                ErrorCount++;
-                Errors.Add(entry);
-            }
+            if (entry.Level == LogLevel.Error) Errors.Add(entry);
             try
             {
                 file?.WriteLine($"[{entry.Level}] {entry.Message}{(entry.Exception is null ? "" : Environment.NewLine + entry.Exception)}");
@@ -81,8 +74,10 @@ public static class Log
 public static class Guard
 {
     /// <summary>Logs an exception caught by a caller that guards a hot path itself.</summary>
-    public static void Report(string place, Exception ex) =>
-        Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
+    public static void Report(string place, Exception ex) => Log.Error(Message(place, ex), ex);
+
+    /// <summary>How every guarded failure reads in the log: where, what was thrown, and its message.</summary>
+    public static string Message(string place, Exception ex) => $"{place}: {ex.GetType().Name}: {ex.Message}";
 
     public static void Run(string place, Action action)
     {
@@ -92,7 +87,7 @@ public static class Guard
         }
         catch (Exception ex)
         {
-            Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
+            Report(place, ex);
         }
     }
 
@@ -104,22 +99,7 @@ public static class Guard
         }
         catch (Exception ex)
         {
-            Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
-        }
-    }
-
-    public static bool Try<T>(string place, Func<T> func, out T? result)
-    {
-        try
-        {
-            result = func();
-            return true;
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"{place}: {ex.GetType().Name}: {ex.Message}", ex);
-            result = default;
-            return false;
+            Report(place, ex);
         }
     }
 }

@@ -34,6 +34,9 @@ public class Node
 
     public string Name { get; set; }
 
+    /// <summary>The tweens linked to this node, so its destruction kills them without a look at any other.</summary>
+    internal List<Tween>? LinkedTweens { get; set; }
+
     /// <summary>What the UI draws for this node, if anything.</summary>
     public Widget? Widget { get; }
 

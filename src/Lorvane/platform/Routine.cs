@@ -69,8 +69,6 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
-    internal void Finish() => IsRunning = false;
-
     /// <summary>The frame at whose end a routine waiting for the end of a frame resumes.</summary>
     internal long EndOfFrameDue { get; private set; }
 
@@ -96,7 +94,7 @@ public sealed class Routine
         }
         catch (Exception ex)
         {
-            Log.Error($"routine of {Owner?.ToString() ?? "the game"}: its wait condition failed: {ex.Message}", ex);
+            Guard.Report($"{Place(stack.Count > 0 ? stack.Peek() : null)}: its wait condition", ex);
             Stop();
             return false;
         }
@@ -115,7 +113,7 @@ public sealed class Routine
             }
             catch (Exception ex)
             {
-                Log.Error($"routine {top.GetType().Name} of {Owner?.ToString() ?? "the game"}: {ex.GetType().Name}: {ex.Message}", ex);
+                Guard.Report(Place(top), ex);
                 Stop();
                 return;
             }
@@ -156,10 +154,31 @@ public sealed class Routine
                     awaited = other;
                     return;
                 default:
+                    // Most likely a wait of another library or a number meant as seconds: say so rather
+                    // than let the routine run a frame early without anyone knowing.
+                    Log.Warning($"{Place(top)} yielded a {top.Current.GetType().Name}, which is not a wait it understands; it waits one frame");
                     pending = Pending.NextFrame;
                     return;
             }
         }
         IsRunning = false;
+    }
+
+    /// <summary>"routine Name of owner", named after the method that made it (the compiler's iterator type says which).</summary>
+    private string Place(IEnumerator? steps) =>
+        $"routine {(steps is null ? "?" : NameOf(steps.GetType()))} of {Owner?.ToString() ?? "the game"}";
+
+    internal static string NameOf(Type iterator)
+    {
+        string name = iterator.Name;
+        // A local function's iterator is "<<Outer>g__Local|3_0>d", a method's "<Method>d__5".
+        int local = name.IndexOf(">g__", StringComparison.Ordinal);
+        if (local >= 0)
+        {
+            int end = name.IndexOf('|', local);
+            if (end > local) return name[(local + 4)..end];
+        }
+        if (name.StartsWith('<') && name.IndexOf('>') is int close and > 1) return name[1..close];
+        return name;
     }
 }

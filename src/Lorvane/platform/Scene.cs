@@ -13,7 +13,27 @@ public sealed class Scene
 
     internal void AddRoot(Node node) => Roots.Add(node);
 
-    internal void RemoveRoot(Node node) => Roots.Remove(node);
+    private bool discarding;
+
+    internal void RemoveRoot(Node node)
+    {
+        if (!discarding) Roots.Remove(node);
+    }
+
+    /// <summary>Destroys every root; the list is dropped in one go rather than root by root from its front.</summary>
+    internal void DestroyAll()
+    {
+        discarding = true;
+        try
+        {
+            foreach (var root in Roots.ToArray()) root.DestroyImmediate();
+        }
+        finally
+        {
+            discarding = false;
+        }
+        Roots.Clear();
+    }
 
     internal int IndexOfRoot(Node node) => Roots.IndexOf(node);
 
@@ -111,8 +131,7 @@ public static class SceneManager
 
     private static void Switch(string name, Action<Scene> build)
     {
-        var old = ActiveScene;
-        foreach (var root in old.Roots.ToArray()) root.DestroyImmediate();
+        ActiveScene.DestroyAll();
         ActiveScene = new Scene(name);
         Guard.Run($"building scene '{name}'", () => build(ActiveScene));
         Guard.Run($"scene '{name}' loaded", () => SceneLoaded?.Invoke(ActiveScene));
@@ -121,8 +140,8 @@ public static class SceneManager
     /// <summary>Back to an empty world: every scene's objects are destroyed, pending loads dropped.</summary>
     internal static void Reset(bool forgetBuilders)
     {
-        foreach (var root in ActiveScene.Roots.ToArray()) root.DestroyImmediate();
-        foreach (var root in PersistentScene.Roots.ToArray()) root.DestroyImmediate();
+        ActiveScene.DestroyAll();
+        PersistentScene.DestroyAll();
         ActiveScene = new Scene("");
         PersistentScene = new Scene("DontDestroyOnLoad");
         Pending.Clear();

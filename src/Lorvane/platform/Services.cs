@@ -13,4 +13,7 @@ public static class Services
     public static IInput Input { get; set; } = new VirtualInput();
     public static IAudio Audio { get; set; } = new SilentAudio();
     public static IScreen Screen { get; set; } = new VirtualScreen();
+
+    /// <summary>Done at once until a host that has threads to spare installs its own.</summary>
+    public static IBackgroundWork Background { get; set; } = new InlineWork();
 }

@@ -67,7 +67,13 @@ public abstract class Tween
     public Tween SetSpeedBased(bool speedBased = true) { IsSpeedBased = speedBased; return this; }
 
     /// <summary>Dies silently with this node.</summary>
-    public Tween SetLink(Node node) { Link = node; return this; }
+    public Tween SetLink(Node node)
+    {
+        Link?.LinkedTweens?.Remove(this);
+        Link = node;
+        (node.LinkedTweens ??= new()).Add(this);
+        return this;
+    }
 
     /// <summary>Groups tweens so <see cref="Tweens.Kill(object, bool)"/> can stop them together.</summary>
     public Tween SetTarget(object target) { Target = target; return this; }
@@ -270,17 +276,23 @@ public static class Tweens
 
     internal static void KillLinked(Node node)
     {
-        foreach (var t in Running)
-        {
-            if (t.IsActive && t.Link == node) t.IsActive = false;
-        }
+        if (node.LinkedTweens is not { Count: > 0 } linked) return;
+        foreach (var t in linked) t.IsActive = false;
+        linked.Clear();
     }
+
+    private static readonly Predicate<Tween> Ended = t =>
+    {
+        if (t.IsActive) return false;
+        t.Link?.LinkedTweens?.Remove(t);
+        return true;
+    };
 
     internal static void Advance()
     {
         int count = Running.Count;
         for (int i = 0; i < count; i++) Running[i].Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
-        Running.RemoveAll(t => !t.IsActive);
+        Running.RemoveAll(Ended);
     }
 
     internal static void KillAll() => Running.Clear();

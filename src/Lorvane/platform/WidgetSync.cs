@@ -51,7 +51,12 @@ internal static class WidgetSync
     {
         // Fast path: the common case is a node appended as the last child.
         var siblings = node.Parent?.Children ?? (IReadOnlyList<Node>)node.Scene.RootNodes;
-        if (siblings.Count > 0 && siblings[^1] == node && node.Parent?.Widget == container) return container.Widgets.Count;
+        if (siblings.Count > 0 && siblings[^1] == node)
+        {
+            if (node.Parent?.Widget == container) return container.Widgets.Count;
+            // The last root of the active scene: the persistent scene's roots all sit before it.
+            if (node.Parent is null && node.Scene == SceneManager.ActiveScene) return container.Widgets.Count;
+        }
         int count = 0;
         foreach (var w in container.Widgets)
         {

@@ -4,8 +4,7 @@ namespace Lorvane;
 
 /// <summary>
 /// The "windows" screen: the bundles load, then the bottom bar and two sample windows open one over the
-/// other. The load polls its reads once per frame, so an unthrottled virtual-clock run needs a few
-/// thousand frames (--frames 3000) before the windows are up.
+/// other. A screenshot waits for the load, so the windows are up in it.
 /// </summary>
 public sealed class WindowShowcase : Behaviour
 {

@@ -8,8 +8,7 @@ namespace Lorvane.Tests.Support;
 /// </summary>
 public abstract class GameTest : IDisposable
 {
-    private int expectedErrors;
-    private bool anyErrorsAllowed;
+    private readonly ErrorGate errorGate = new();
 
     protected GameTest()
     {
@@ -23,9 +22,9 @@ public abstract class GameTest : IDisposable
     protected string DataPath { get; }
 
     /// <summary>The next count errors logged are part of what the test checks.</summary>
-    protected void ExpectErrors(int count) => expectedErrors += count;
+    protected void ExpectErrors(int count) => errorGate.Expect(count);
 
-    protected void AllowErrors() => anyErrorsAllowed = true;
+    protected void AllowErrors() => errorGate.AllowAny();
 
     public virtual void Dispose()
     {
@@ -41,10 +40,6 @@ public abstract class GameTest : IDisposable
             // A file still open on a slow disk; the temp folder is cleaned by the system.
         }
         GC.SuppressFinalize(this);
-        if (!anyErrorsAllowed && errors.Count != expectedErrors)
-        {
-            Assert.Fail($"expected {expectedErrors} logged error(s), got {errors.Count}:\n" +
-                        string.Join("\n", errors.Select(e => e.Message)));
-        }
+        errorGate.Check(errors.Select(e => e.Message).ToList());
     }
 }

@@ -22,8 +22,8 @@ public sealed class GpuHost : IDisposable
         DataPath = Path.Combine(Path.GetTempPath(), "lorvane-gpu", Guid.NewGuid().ToString("N"));
         thread = new Thread(Loop) { IsBackground = true, Name = "GPU host" };
         thread.Start();
-        ready.Task.Wait(TimeSpan.FromMinutes(1));
-        if (ready.Task.IsFaulted) throw ready.Task.Exception!.InnerException!;
+        // The host's own thread says when the game is up or why it failed; no clock decides for it.
+        ready.Task.GetAwaiter().GetResult();
     }
 
     public string DataPath { get; }
@@ -70,6 +70,17 @@ public sealed class GpuHost : IDisposable
         return true;
     });
 
+    /// <summary>Runs frames until the condition (checked on the host's thread) holds; false if it still does not after maxFrames.</summary>
+    public bool FramesUntil(Func<bool> condition, int maxFrames = 600) => Run(g =>
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            g.RunOneFrame();
+        }
+        return condition();
+    });
+
     /// <summary>Runs frames (update and draw) on the host's virtual clock.</summary>
     public void Frames(int count = 1) => Run(g =>
     {
@@ -80,7 +91,7 @@ public sealed class GpuHost : IDisposable
     {
         if (game is not null) Run(g => g.Dispose());
         jobs.CompleteAdding();
-        thread.Join(TimeSpan.FromSeconds(10));
+        thread.Join();
     }
 }
 
@@ -90,10 +101,16 @@ public sealed class GpuCollection : ICollectionFixture<GpuHost>
     public const string Name = "GPU";
 }
 
-/// <summary>Base of tests that draw: a clean engine on the shared GPU host, virtual input, silent audio.</summary>
+/// <summary>
+/// Base of tests that draw: a clean engine on the shared GPU host, virtual input, silent audio,
+/// background work done inline, and the same check as <see cref="GameTest"/> at the end: nothing
+/// logged as an error unless the test said it expects that.
+/// </summary>
 [Collection(GpuCollection.Name)]
 public abstract class GpuTest : IDisposable
 {
+    private readonly ErrorGate errorGate = new();
+
     protected GpuTest(GpuHost host)
     {
         Host = host;
@@ -104,6 +121,7 @@ public abstract class GpuTest : IDisposable
             Services.Input = Input;
             Services.Audio = new SilentAudio();
             Services.Random = new SeededRandom(12345);
+            Services.Background = new InlineWork();
             Services.Files = new DiskFileSystem(Path.Combine(AppContext.BaseDirectory, "content"), host.DataPath);
             g.ReinstallClock();
             Log.ClearErrors();
@@ -113,6 +131,11 @@ public abstract class GpuTest : IDisposable
     protected GpuHost Host { get; }
 
     protected VirtualInput Input { get; }
+
+    /// <summary>The next count errors logged are part of what the test checks.</summary>
+    protected void ExpectErrors(int count) => errorGate.Expect(count);
+
+    protected void AllowErrors() => errorGate.AllowAny();
 
     /// <summary>Saves what is on screen under the test output folder and returns the path.</summary>
     protected string Screenshot(string name)
@@ -132,6 +155,6 @@ public abstract class GpuTest : IDisposable
             return list;
         });
         GC.SuppressFinalize(this);
-        Assert.True(errors.Count == 0, "errors were logged:\n" + string.Join("\n", errors));
+        errorGate.Check(errors);
     }
 }

@@ -58,23 +58,13 @@ public abstract class BundleTest : GameTest
         File.WriteAllText(file, text);
     }
 
-    /// <summary>
-    /// Runs the start-up load on the virtual clock until it has finished. The reads run on the thread
-    /// pool, which virtual frames do not wait for, so a frame that finds a read unfinished gives it a
-    /// moment of real time.
-    /// </summary>
+    /// <summary>Runs the start-up load on the virtual clock until it has finished (its reads are done inline).</summary>
     protected void LoadBundles() => RunUntil(Loader.InitAsync(0), () => Loader.IsInit);
 
     protected void RunUntil(System.Collections.IEnumerator routine, Func<bool> done)
     {
         Engine.StartRoutine(routine);
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done() && DateTime.UtcNow < deadline)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(done());
+        Assert.True(Host.StepUntil(done), "the routine did not finish within the frame limit");
     }
 
     public override void Dispose()

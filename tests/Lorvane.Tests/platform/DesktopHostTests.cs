@@ -44,4 +44,22 @@ public class DesktopHostTests(GpuHost host) : GpuTest(host)
         Host.Frames(1);
         Host.Run(_ => Assert.Single(Engine.ScreenRoot.Widgets));
     }
+
+    [Fact]
+    public void After_a_reset_the_screen_root_no_longer_belongs_to_the_drawing_host()
+    {
+        Host.Run(_ => new Node("A", new Myra.Graphics2D.UI.Panel()));
+        Host.Frames(1);
+        Host.Run(_ =>
+        {
+            var drawn = Engine.ScreenRoot;
+            Assert.NotNull(drawn.Desktop);
+            Engine.Reset();
+            Assert.NotSame(drawn, Engine.ScreenRoot);
+            // Without a desktop the headless host lays the screen out itself.
+            Assert.Null(Engine.ScreenRoot.Desktop);
+        });
+        Host.Frames(1);
+        Host.Run(_ => Assert.NotNull(Engine.ScreenRoot.Desktop));
+    }
 }

@@ -179,4 +179,27 @@ public class NodeTests : GameTest
         Assert.True(progress.SequenceEqual(progress.OrderBy(p => p)), "progress never goes back");
         Assert.Contains("old:OnDestroy", Recorder.Calls);
     }
+
+    [Fact]
+    public void A_node_set_as_first_sibling_goes_to_the_front_and_its_widget_under_the_others()
+    {
+        var parent = new Node("Parent", new Myra.Graphics2D.UI.Panel());
+        var a = new Node("A", new Myra.Graphics2D.UI.Panel(), parent);
+        var b = new Node("B", new Myra.Graphics2D.UI.Panel(), parent);
+        b.SetAsFirstSibling();
+        Assert.Equal(new[] { "B", "A" }, parent.Children.Select(c => c.Name));
+        Assert.Equal(new[] { b.Widget, a.Widget }, ((Myra.Graphics2D.UI.Panel)parent.Widget!).Widgets);
+    }
+
+    [Fact]
+    public void The_count_of_live_behaviours_drops_when_their_node_is_destroyed()
+    {
+        var node = new Node("A");
+        node.AddBehaviour(new Recorder { Tag = "a" });
+        new Node("B", null, node).AddBehaviour(new Recorder { Tag = "b" });
+        Assert.Equal(2, Engine.BehaviourCount);
+        node.Destroy();
+        Host.Step();
+        Assert.Equal(0, Engine.BehaviourCount);
+    }
 }

@@ -150,16 +150,100 @@ public class RoutineTests : GameTest
         Assert.Contains("Owner", Log.Errors[0].Message);
     }
 
-    [Fact]
-    public void Wait_until_resumes_on_the_first_frame_the_condition_holds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // waiting while the gate is shut is waiting until it opens
+    public void Wait_until_resumes_on_the_first_frame_the_condition_holds(bool asWhile)
     {
         var owner = new Node("Owner").AddBehaviour<Owner>();
         bool gate = false, passed = false;
-        owner.StartRoutine(WaitThen(Wait.Until(() => gate), () => passed = true));
+        owner.StartRoutine(WaitThen(asWhile ? Wait.While(() => !gate) : Wait.Until(() => gate), () => passed = true));
         Host.Steps(3);
         Assert.False(passed);
         gate = true;
         Host.Step();
         Assert.True(passed);
+    }
+
+    private static IEnumerator YieldsANumber(List<long> frames)
+    {
+        frames.Add(Time.FrameCount);
+        yield return 0.5f;
+        frames.Add(Time.FrameCount);
+    }
+
+    [Fact]
+    public void A_yielded_value_the_routine_does_not_understand_is_warned_about_by_name_and_waits_one_frame()
+    {
+        var owner = new Node("Owner").AddBehaviour<Owner>();
+        var warnings = new List<string>();
+        void Hear(LogEntry e)
+        {
+            if (e.Level == LogLevel.Warning) warnings.Add(e.Message);
+        }
+        Log.Written += Hear;
+        var frames = new List<long>();
+        try
+        {
+            Host.Step();
+            owner.StartRoutine(YieldsANumber(frames));
+            Host.Steps(2);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+        Assert.Equal(new long[] { 1, 2 }, frames);
+        string warning = Assert.Single(warnings);
+        Assert.Contains("routine YieldsANumber of Owner", warning);
+        Assert.Contains("Single", warning);
+    }
+
+    [Fact]
+    public void A_failing_wait_condition_is_logged_with_the_routine_it_belongs_to()
+    {
+        var owner = new Node("Owner").AddBehaviour<Owner>();
+        IEnumerator Guarded()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("no gate"));
+        }
+        ExpectErrors(1);
+        owner.StartRoutine(Guarded());
+        Host.Steps(2);
+        Assert.Equal("routine Guarded of Owner on 'Owner': its wait condition: InvalidOperationException: no gate", Log.Errors[0].Message);
+        Assert.Equal(0, Engine.RoutineCount);
+    }
+
+    [Fact]
+    public void Destroying_a_node_stops_its_own_routines_and_no_one_else_s()
+    {
+        var doomed = new Node("Doomed");
+        var a = doomed.AddBehaviour<Owner>();
+        var b = new Node("Child", null, doomed).AddBehaviour<Owner>();
+        var kept = new Node("Kept").AddBehaviour<Owner>();
+        int ticks = 0;
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        var mine = new[] { a.StartRoutine(Forever()), b.StartRoutine(Forever()) };
+        var other = kept.StartRoutine(Forever());
+        var finished = a.StartRoutine(WaitThen(null, () => { }));
+        Host.Steps(2);
+        Assert.False(finished.IsRunning);
+
+        doomed.Destroy();
+        Host.Step();
+
+        Assert.All(mine, r => Assert.False(r.IsRunning));
+        Assert.True(other.IsRunning);
+        int before = ticks;
+        Host.Steps(2);
+        Assert.Equal(before + 2, ticks);
+        Assert.Equal(1, Engine.RoutineCount);
     }
 }

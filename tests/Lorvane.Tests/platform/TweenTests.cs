@@ -91,6 +91,24 @@ public class TweenTests : GameTest
         Assert.Equal(0, Tweens.Count);
     }
 
+    [Theory]
+    // A tween linked again belongs to its last node only: the first one's end leaves it running.
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_tween_linked_again_dies_with_its_last_node_only(bool destroyLast, bool survives)
+    {
+        var first = new Node("First");
+        var last = new Node("Last");
+        float kept = 0;
+        Make(100f, 1f).SetLink(first).SetLink(last);
+        Tweens.To(() => kept, v => kept = v, 1f, 1f).SetLink(new Node("Other"));
+        (destroyLast ? last : first).DestroyImmediate();
+        Host.Steps(3, 0.1f);
+        Assert.Equal(survives, value > 0);
+        Assert.True(kept > 0);
+        Assert.Equal(survives ? 2 : 1, Tweens.Count);
+    }
+
     [Fact]
     public void A_failing_callback_is_logged_and_other_tweens_go_on()
     {
@@ -100,5 +118,55 @@ public class TweenTests : GameTest
         ExpectErrors(1);
         Host.Steps(10, 0.1f);
         Assert.Equal(1f, other);
+    }
+
+    [Fact]
+    public void A_tween_from_a_given_start_counts_its_loops_and_says_when_it_is_killed()
+    {
+        int kills = 0;
+        value = 50f;
+        var tween = Make(100f, 1f).From(0f).SetLoops(3).OnKill(() => kills++);
+        Host.Steps(25, 0.1f); // two loops and a half
+        Assert.Equal(2, tween.CompletedLoops);
+        Assert.Equal(50f, value, 3);
+        tween.Kill();
+        tween.Kill();
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
+    public void Tweens_killed_by_target_leave_the_others_running()
+    {
+        float other = 0;
+        var target = new object();
+        Make(100f, 1f).SetTarget(target);
+        Tweens.To(() => other, v => other = v, 1f, 1f).SetTarget(new object());
+        Assert.Equal(1, Tweens.Kill(target));
+        Host.Steps(5, 0.1f);
+        Assert.Equal(0f, value);
+        Assert.True(other > 0);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.9f, false)]
+    [InlineData(1f, 1.1f, true)]
+    [InlineData(0f, 0.05f, true)] // no delay: the next step calls back
+    public void A_delay_calls_back_once_its_time_has_passed(float seconds, float elapsed, bool called)
+    {
+        int calls = 0;
+        Tweens.Delay(seconds, () => calls++);
+        Host.Steps((int)Math.Round(elapsed / 0.05f), 0.05f);
+        Assert.Equal(called ? 1 : 0, calls);
+    }
+
+    [Fact]
+    public void A_node_s_widget_rotates_by_its_tween()
+    {
+        var node = new Node("Turning", new Myra.Graphics2D.UI.Panel());
+        node.RotateTo(90f, 1f);
+        Host.Steps(5, 0.1f);
+        Assert.Equal(45f, node.Widget!.Rotation, 3);
+        Host.Steps(10, 0.1f);
+        Assert.Equal(90f, node.Widget!.Rotation, 3);
     }
 }

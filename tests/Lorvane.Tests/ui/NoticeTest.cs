@@ -15,12 +15,7 @@ public abstract class NoticeTest : GpuTest
         if (!Host.Run(_ => loader.IsInit))
         {
             Host.Run(_ => Engine.StartRoutine(loader.InitAsync(0)));
-            var deadline = DateTime.UtcNow.AddSeconds(20);
-            while (!Host.Run(_ => loader.IsInit) && DateTime.UtcNow < deadline)
-            {
-                Host.Frames(1);
-                Thread.Sleep(1);
-            }
+            Assert.True(Host.FramesUntil(() => loader.IsInit), "the start-up bundles did not load");
         }
         Helper = Host.Run(_ =>
         {

@@ -30,11 +30,7 @@ public class SimpleBtnTests : WindowTest
         btn.OnDoubleClick += () => events.Add("double click");
     }
 
-    private void Step()
-    {
-        Engine.ScreenRoot.Arrange(new Rectangle(0, 0, ScreenLayout.ReferenceWidth, ScreenLayout.ReferenceHeight));
-        Host.Step(Frame);
-    }
+    private void Step() => Host.Step(Frame);
 
     private void Wait(float seconds)
     {

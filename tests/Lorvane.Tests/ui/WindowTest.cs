@@ -59,13 +59,5 @@ public abstract class WindowTest : BundleTest
         Step();
     }
 
-    /// <summary>
-    /// A frame with the screen laid out first: once a drawing host has run in this process the screen
-    /// root belongs to its UI desktop, which lays out only when it draws, and the headless host never draws.
-    /// </summary>
-    private void Step()
-    {
-        Engine.ScreenRoot.Arrange(new Rectangle(0, 0, ScreenLayout.ReferenceWidth, ScreenLayout.ReferenceHeight));
-        Host.Step();
-    }
+    private void Step() => Host.Step();
 }

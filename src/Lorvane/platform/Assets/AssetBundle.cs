@@ -23,8 +23,6 @@ public sealed class AssetBundle
 
     public IReadOnlyCollection<string> AssetNames => entries.Keys;
 
-    public ManifestEntry? Entry(string name) => entries.GetValueOrDefault(name);
-
     /// <summary>Whether the manifest lists the name (the asset itself may still fail to load).</summary>
     public bool Contains(string? name) => name is not null && entries.ContainsKey(name);
 
@@ -61,9 +59,9 @@ public sealed class AssetBundle
         return read.Bundle;
     }
 
-    /// <summary>Starts reading a bundle's manifest off the game thread; poll the result once per frame.</summary>
+    /// <summary>Starts reading a bundle's manifest as background work; poll the result once per frame.</summary>
     public static BundleRead OpenAsync(string bundlesRoot, string name) =>
-        new(name, Task.Run(() => Read(bundlesRoot, name)));
+        new(name, Services.Background.Run(() => Read(bundlesRoot, name)));
 
     internal readonly record struct ReadResult(AssetBundle? Bundle, List<string> Problems);
 
@@ -100,32 +98,32 @@ public sealed class AssetBundle
 /// <summary>A bundle being read in the background; the game thread polls <see cref="IsDone"/>.</summary>
 public sealed class BundleRead
 {
-    private readonly Task<AssetBundle.ReadResult> task;
+    private readonly BackgroundJob<AssetBundle.ReadResult> job;
     private bool reported;
 
-    internal BundleRead(string name, Task<AssetBundle.ReadResult> task)
+    internal BundleRead(string name, BackgroundJob<AssetBundle.ReadResult> job)
     {
         Name = name;
-        this.task = task;
+        this.job = job;
     }
 
     public string Name { get; }
 
-    public bool IsDone => task.IsCompleted;
+    public bool IsDone => job.IsDone;
 
     /// <summary>The bundle once done, or null when it could not be read. Problems are logged once, on the game thread.</summary>
     public AssetBundle? Bundle
     {
         get
         {
-            if (!task.IsCompleted) return null;
-            if (task.IsFaulted)
+            if (!job.IsDone) return null;
+            if (job.Error is { } error)
             {
-                if (!reported) Log.Warning($"bundle '{Name}': {task.Exception?.InnerException?.Message}");
+                if (!reported) Log.Warning($"bundle '{Name}': {error.Message}");
                 reported = true;
                 return null;
             }
-            var result = task.Result;
+            var result = job.Result;
             if (!reported)
             {
                 foreach (var problem in result.Problems) Log.Warning($"bundle '{Name}': {problem}");

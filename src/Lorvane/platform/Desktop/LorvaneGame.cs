@@ -17,18 +17,20 @@ public sealed class LorvaneGame : Game
     /// <summary>The faces, in order of preference: Latin first, then the CJK fallback.</summary>
     public static readonly string[] FontFiles = { "DejaVuSans.ttf", "DroidSansFallbackFull.ttf" };
     public const float VirtualFrameSeconds = 1f / 60f;
+    public const int VirtualClockSeed = 12345;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly HostOptions options;
     private readonly Action<LorvaneGame>? onStarted;
     private VirtualClock? clock;
     private Myra.Graphics2D.UI.Desktop? desktop;
-    private int framesDrawn;
+    private readonly FrameCountdown countdown;
 
     public LorvaneGame(HostOptions options, Action<LorvaneGame>? onStarted = null)
     {
         this.options = options;
         this.onStarted = onStarted;
+        countdown = new FrameCountdown(options.Frames, waitForReady: options.ScreenshotPath is not null);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -42,8 +44,6 @@ public sealed class LorvaneGame : Game
     /// <summary>The virtual clock when the host runs on one (tests and screenshots).</summary>
     public VirtualClock? Clock => clock;
 
-    public int FramesDrawn => framesDrawn;
-
     protected override void Initialize()
     {
         base.Initialize();
@@ -53,7 +53,14 @@ public sealed class LorvaneGame : Game
         Platform.Services.Input = new MonoGameInput(Window);
         Platform.Services.Audio = new MonoGameAudio();
         Platform.Services.Screen = new DesktopScreen(this, graphics);
-        if (options.VirtualClock) Platform.Services.Clock = clock = new VirtualClock();
+        // On the virtual clock a run must repeat exactly: its background work is done at once and its
+        // random source starts from the same seed.
+        if (options.VirtualClock)
+        {
+            Platform.Services.Clock = clock = new VirtualClock();
+            Platform.Services.Random = new SeededRandom(VirtualClockSeed);
+        }
+        Platform.Services.Background = options.VirtualClock ? new InlineWork() : new PoolWork();
 
         MyraEnvironment.Game = this;
         // The UI library reads the pointer and keys from the input service, not from the devices, so
@@ -83,8 +90,15 @@ public sealed class LorvaneGame : Game
     private void UpdateUiInput()
     {
         if (desktop is null) return;
+        FollowScreenRoot(desktop);
         desktop.UpdateLayout();
         desktop.UpdateInput();
+    }
+
+    /// <summary>A reset of the engine makes a new screen root; the desktop takes it before it next lays out.</summary>
+    private static void FollowScreenRoot(Myra.Graphics2D.UI.Desktop desktop)
+    {
+        if (desktop.Root != Engine.ScreenRoot) desktop.Root = Engine.ScreenRoot;
     }
 
     private MouseInfo MouseFromInput()
@@ -117,18 +131,18 @@ public sealed class LorvaneGame : Game
     protected override void Update(GameTime gameTime)
     {
         clock?.Advance(VirtualFrameSeconds);
-        // Subscribed each frame: a reset of the engine (tests do that between cases) drops its handlers.
+        // Joined each frame: a reset of the engine (tests do that between cases) drops its handlers.
+        // The UI lays out first, so the pointer layer finds widgets where they will be drawn.
         Engine.InputSampled -= UpdateUiInput;
         Engine.InputSampled += UpdateUiInput;
+        PointerLayer.Hook();
         Engine.RunFrame();
-        if (desktop is not null && desktop.Root != Engine.ScreenRoot) desktop.Root = Engine.ScreenRoot;
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        framesDrawn++;
-        bool last = options.Frames > 0 && framesDrawn >= options.Frames;
+        bool last = countdown.FrameDrawn();
         if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         DrawScreen();
         base.Draw(gameTime);
@@ -141,6 +155,7 @@ public sealed class LorvaneGame : Game
         if (desktop is null) return;
         var pp = GraphicsDevice.PresentationParameters;
         float scale = ScreenLayout.ScaleFor(pp.BackBufferWidth, pp.BackBufferHeight);
+        FollowScreenRoot(desktop);
         desktop.Scale = new Vector2(scale, scale);
         Guard.Run("drawing the screen", () =>
         {

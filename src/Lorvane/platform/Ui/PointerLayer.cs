@@ -42,7 +42,14 @@ public static class PointerLayer
 
     public static bool PressedThisFrame { get; private set; }
 
-    internal static void Process()
+    /// <summary>Joins the frame's input hook (again after a reset), after any handler already there.</summary>
+    public static void Hook()
+    {
+        Engine.InputSampled -= Process;
+        Engine.InputSampled += Process;
+    }
+
+    private static void Process()
     {
         UiScreen.EnsureLayout();
         var input = Services.Input;

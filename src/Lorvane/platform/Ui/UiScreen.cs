@@ -30,6 +30,8 @@ public sealed class UiScreen
     /// <summary>The screen built last; dropdown lists open on its popup layer.</summary>
     public static UiScreen? Current { get; private set; }
 
+    internal static void Forget() => Current = null;
+
     /// <summary>Builds the root and its layers as a root node of the active scene.</summary>
     public static UiScreen Create(string name = "UIRoot")
     {

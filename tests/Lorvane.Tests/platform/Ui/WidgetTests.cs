@@ -159,4 +159,133 @@ public class WidgetTests(GpuHost host) : UiTest(host)
         Click(grouped);
         Assert.Equal(0, clicks);
     }
+
+    // The members below are reached for by windows still to come; each is seen doing its one job.
+
+    [Fact]
+    public void Dropdown_options_cleared_and_added_start_again_from_the_first()
+    {
+        UiDropdown d = null!;
+        On(() =>
+        {
+            d = UiDropdown.Create(NewScreen().Normal, new[] { "旧一", "旧二", "旧三" });
+            d.SetValueWithoutNotify(2);
+            d.ClearOptions();
+            Assert.Empty(d.Options);
+            d.AddOptions(new[] { "甲", "乙" });
+        });
+        Assert.Equal(new[] { "甲", "乙" }, On(() => d.Options.ToArray()));
+        Assert.Equal(0, On(() => d.Value));
+        Assert.Equal("甲", On(() => d.SelectedText));
+    }
+
+    [Theory]
+    [InlineData(PointerButton.Left, false)]
+    [InlineData(PointerButton.Touch, true)]
+    public void A_button_is_pressed_while_held_and_a_tap_says_it_was_a_touch(PointerButton button, bool touch)
+    {
+        UiButton b = null!;
+        var taps = new List<bool>();
+        On(() =>
+        {
+            b = UiButton.Create(NewScreen().Normal, "按住");
+            b.Position = new Vector2(300, 300);
+            b.Node.Pointer().Click += e => taps.Add(e.IsTouch);
+        });
+        Host.Frames(1);
+        PointAt(WindowPointOf(b));
+        Input.PressPointer(button);
+        Host.Frames(1);
+        Assert.True(On(() => b.IsPressed));
+        Input.ReleasePointer(button);
+        Host.Frames(1);
+        Assert.False(On(() => b.IsPressed));
+        Assert.Equal(new[] { touch }, taps);
+    }
+
+    [Fact]
+    public void An_image_fills_by_its_tween_and_takes_its_sprite_s_own_size()
+    {
+        UiImage image = null!;
+        On(() =>
+        {
+            var sprite = Sprite.FromPixels(24, 16, Enumerable.Repeat(Color.White, 24 * 16).ToArray(), "white");
+            image = UiImage.Create(NewScreen().Normal, sprite);
+            image.Size = new Vector2(100, 100);
+            image.FillAmount = 0;
+            image.SetNativeSize();
+            image.FillTo(1f, 0.5f);
+        });
+        Assert.Equal(new Vector2(24, 16), On(() => image.Size));
+        Host.Frames(15); // a quarter of a second
+        Assert.InRange(On(() => image.FillAmount), 0.4f, 0.6f);
+        Host.Frames(30);
+        Assert.Equal(1f, On(() => image.FillAmount));
+    }
+
+    [Fact]
+    public void Text_set_without_notice_changes_the_field_and_tells_no_one()
+    {
+        var heard = new List<string>();
+        UiInputField field = null!;
+        On(() =>
+        {
+            field = UiInputField.Create(NewScreen().Normal, "名字");
+            field.ValueChanged += heard.Add;
+            field.SetTextWithoutNotify("张三");
+            field.Text = "李四";
+        });
+        Assert.Equal("李四", On(() => field.Text));
+        Assert.Equal(new[] { "李四" }, heard);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_group_turns_all_its_toggles_off_telling_them_only_when_asked(bool notify, int changes)
+    {
+        var heard = new List<bool>();
+        ToggleGroup group = null!;
+        On(() =>
+        {
+            var holder = UiBox.Create(NewScreen().Normal, "Tabs");
+            group = ToggleGroup.On(holder.Node);
+            group.AllowSwitchOff = true;
+            for (int i = 0; i < 3; i++)
+            {
+                var t = UiToggle.Create(holder.Node, "页" + i, ToggleStyle.Tab, 150, 50, "Tab" + i);
+                t.Group = group;
+                t.IsOn = i == 1;
+                t.ValueChanged += heard.Add;
+            }
+            heard.Clear();
+            group.SetAllTogglesOff(notify);
+        });
+        Assert.Equal(3, On(() => group.Toggles.Count));
+        Assert.All(On(() => group.Toggles.Select(t => t.IsOn).ToArray()), Assert.False);
+        Assert.Null(On(() => group.ActiveToggle));
+        Assert.Equal(changes, heard.Count);
+    }
+
+    [Fact]
+    public void A_click_handler_that_throws_is_logged_with_its_place_and_the_next_click_still_works()
+    {
+        int clicks = 0;
+        UiButton b = null!;
+        On(() =>
+        {
+            b = UiButton.Create(NewScreen().Normal, "出错");
+            b.Position = new Vector2(300, 300);
+            b.Node.Pointer().Click += _ =>
+            {
+                if (++clicks == 1) throw new InvalidOperationException("first click");
+            };
+        });
+        ExpectErrors(1);
+        Click(b);
+        Click(b);
+        Assert.Equal(2, clicks);
+        var errors = On(() => Log.Errors.Select(e => e.Message).ToList());
+        Assert.Equal("pointer Click on 'UIRoot/Normal/Button': InvalidOperationException: first click", Assert.Single(errors));
+    }
 }
