@@ -12,7 +12,7 @@ namespace Lorvane.Platform.Desktop;
 /// The MonoGame game: the window, the renderer and the device services. Each MonoGame update runs one
 /// frame of the engine; each draw lays out and draws the screen root scaled from the reference size.
 /// </summary>
-public sealed class LorvaneGame : Game
+public sealed partial class LorvaneGame : Game
 {
     /// <summary>The faces, in order of preference: Latin first, then the CJK fallback.</summary>
     public static readonly string[] FontFiles = { "DejaVuSans.ttf", "DroidSansFallbackFull.ttf" };
@@ -34,6 +34,7 @@ public sealed class LorvaneGame : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = !options.VirtualClock,
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
