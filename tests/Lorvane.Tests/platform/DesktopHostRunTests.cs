@@ -103,4 +103,28 @@ public class DesktopHostRunTests : IDisposable
         Assert.Contains($"data folder {dataFolder}, window 1280x720, driver offscreen, renderer ", now);
         Assert.Contains("window 800x600", before);
     }
+
+    [Fact]
+    public void An_error_that_ends_the_game_is_written_down_in_full_and_told_in_a_line()
+    {
+        // A disk that fills up under the screenshot: the check before the run passes, the write fails.
+        // Only Unix has a device that is always full to stand in for that disk.
+        if (!File.Exists("/dev/full")) return;
+        Directory.CreateDirectory(dataFolder);
+        string shot = Path.Combine(dataFolder, "full.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+        string logFolder = Path.Combine(dataFolder, "data");
+        var (code, errors) = Start(new Dictionary<string, string?>
+        {
+            ["SDL_VIDEODRIVER"] = "offscreen",
+            ["ALSOFT_DRIVERS"] = "null",
+            [DiskFileSystem.DataDirVariable] = logFolder,
+        }, "--virtual-clock", "--frames", "2", "--screenshot", shot);
+
+        Assert.Equal(DesktopHost.Crashed, code);
+        Assert.Contains(errors, l => l.StartsWith("[Error] the game stopped on an error: IOException: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        string[] log = File.ReadAllLines(Path.Combine(logFolder, LogFile.FileName));
+        Assert.Contains(log, l => l.TrimStart().StartsWith("at Lorvane.Platform.Desktop.", StringComparison.Ordinal));
+    }
 }
