@@ -14,6 +14,9 @@ public static class DesktopHost
     /// <summary>The video drivers that draw where nobody sees: fine when asked for, never as a fallback.</summary>
     private static readonly string[] UnseenDrivers = { "offscreen", "dummy" };
 
+    private const string WhereToRun =
+        "run the game on a desktop, under xvfb-run, or with SDL_VIDEODRIVER=offscreen for screenshots";
+
     private static int exitCode;
     private static string dataFolder = "";
 
@@ -61,7 +64,7 @@ public static class DesktopHost
             }
             else
             {
-                Log.Error($"cannot open the game's window: {ex.Message}", ex);
+                Log.Error($"cannot open the game's window ({ex.Message}): {WhereToRun}", ex);
                 exitCode = NoWindow;
             }
             if (LogFile.Path is not null) Console.Error.WriteLine($"details are in {LogFile.Path}");
@@ -123,8 +126,7 @@ public static class DesktopHost
         string? asked = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
         if (UnseenDrivers.Contains(driver) && !string.Equals(asked, driver, StringComparison.OrdinalIgnoreCase))
         {
-            Stop(game, NoWindow, "no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset or unreachable): " +
-                "run the game on a desktop, under xvfb-run, or with SDL_VIDEODRIVER=offscreen for screenshots");
+            Stop(game, NoWindow, $"no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset or unreachable): {WhereToRun}");
             return;
         }
         if (options.SizeBeyond(NativeWindow.LargestDrawSize()) is string tooLarge)
@@ -154,7 +156,7 @@ public static class DesktopHost
             if (!Showcases.TryOpen(options.Screen))
             {
                 Console.Error.WriteLine($"no screen named '{options.Screen}'; screens: {string.Join(", ", Showcases.Names)}");
-                exitCode = 2;
+                exitCode = BadOptions;
                 Services.Screen.Quit();
             }
             return;
