@@ -33,7 +33,11 @@ public class HostCommandLineTests : IDisposable
 {
     private readonly string file = Path.GetTempFileName();
 
-    public HostCommandLineTests() => GameShowcases.Register();
+    public HostCommandLineTests()
+    {
+        GameShowcases.Register();
+        DesktopHost.RegisterScreens();
+    }
 
     public void Dispose()
     {
@@ -91,6 +95,15 @@ public class HostCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_readme_names_every_screen()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "README.md"))) folder = folder.Parent ?? throw new FileNotFoundException("README.md above " + AppContext.BaseDirectory);
+        string readme = File.ReadAllText(Path.Combine(folder.FullName, "README.md"));
+        Assert.All(Showcases.Names, name => Assert.Contains($"`{name}`", readme));
+    }
+
+    [Fact]
     public void Good_options_go_on_to_the_run()
     {
         var (code, _, errors) = Prepare($"--screen dialogue --size 320x180 --frames 0 --fps 0 --screenshot {Path.ChangeExtension(file, ".png")}");
@@ -102,6 +115,7 @@ public class HostCommandLineTests : IDisposable
     [Theory]
     [InlineData(1920, 1080, 16384, null)]
     [InlineData(16384, 16384, 16384, null)]
+    [InlineData(20000, 720, 0, null)] // a device that gives no limit is not second-guessed
     [InlineData(16385, 720, 16384, "--size 16385x720: this device draws at most 16384x16384")]
     [InlineData(1280, 20000, 16384, "--size 1280x20000: this device draws at most 16384x16384")]
     public void A_size_beyond_the_device_is_told(int width, int height, int largest, string? message) =>

@@ -22,8 +22,7 @@ public static class DesktopHost
 
     public static int Run(string[] args)
     {
-        Showcases.Register("richtext", RichTextSample.Build);
-        Showcases.Register("gallery", Gallery.Open);
+        RegisterScreens();
         if (Prepare(args, Console.Out, Console.Error, out var options) is int early) return early;
 
         Log.Written += e =>
@@ -71,6 +70,13 @@ public static class DesktopHost
         }
         LogFile.Close();
         return exitCode;
+    }
+
+    /// <summary>The host's own showcase screens, beside the game's.</summary>
+    internal static void RegisterScreens()
+    {
+        Showcases.Register("richtext", RichTextSample.Build);
+        Showcases.Register("gallery", Gallery.Open);
     }
 
     /// <summary>

@@ -97,9 +97,9 @@ public sealed class HostOptions
         return (width, height);
     }
 
-    /// <summary>Why the window's size is more than the device draws, or null when it fits.</summary>
+    /// <summary>Why the window's size is more than the device draws, or null when it fits (or the device did not say).</summary>
     public string? SizeBeyond(int largest) =>
-        Width > largest || Height > largest
+        largest > 0 && (Width > largest || Height > largest)
             ? $"--size {Width}x{Height}: this device draws at most {largest}x{largest}"
             : null;
 
