@@ -34,6 +34,8 @@ public sealed partial class LorvaneGame : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = !options.VirtualClock,
+            // A 2D stage needs no depth or stencil buffer; clearing one every frame nearly doubled
+            // the cost of an idle frame on a software renderer.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
