@@ -2,10 +2,6 @@ using Lorvane;
 using Lorvane.Platform.Desktop;
 
 GameScenes.Register();
-// The game's own screens for --screen; the host adds its platform ones.
-DialogueShowcase.Register();
-WindowShowcase.Register();
-NoticeShowcase.Register();
-MissionShowcase.Register();
+GameShowcases.Register();
 DesktopHost.StartScene = GameScenes.Title;
 return DesktopHost.Run(args);

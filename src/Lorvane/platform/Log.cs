@@ -11,7 +11,6 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
 public static class Log
 {
     private static readonly object Gate = new();
-    private static StreamWriter? file;
 
     public static event Action<LogEntry>? Written;
 
@@ -33,38 +32,11 @@ public static class Log
         }
     }
 
-    /// <summary>Writes the log to a file (the desktop host passes one in the data folder).</summary>
-    public static void OpenFile(string path)
-    {
-        lock (Gate)
-        {
-            file?.Dispose();
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-        }
-    }
-
-    public static void CloseFile()
-    {
-        lock (Gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
-    }
-
     private static void Write(LogEntry entry)
     {
         lock (Gate)
         {
             if (entry.Level == LogLevel.Error) Errors.Add(entry);
-            try
-            {
-                file?.WriteLine($"[{entry.Level}] {entry.Message}{(entry.Exception is null ? "" : Environment.NewLine + entry.Exception)}");
-            }
-            catch (IOException)
-            {
-                // A full disk must not take the game down with it.
-            }
         }
         Written?.Invoke(entry);
     }

@@ -14,12 +14,13 @@ public class SaveCrashTests : GameTest
 
     private static string StressProgram()
     {
-        // The stress tool is built beside this project, in the same configuration and framework.
+        // The stress tool is built with this project (a build-only reference), into its own folder of the
+        // same configuration and framework.
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = output.Name, configuration = output.Parent!.Name;
         string tests = output.Parent!.Parent!.Parent!.Parent!.FullName;
         string dll = Path.Combine(tests, "Lorvane.SaveStress", "bin", configuration, framework, "Lorvane.SaveStress.dll");
-        Assert.True(File.Exists(dll), $"build the solution first: {dll} is missing");
+        Assert.True(File.Exists(dll), $"{dll} is missing: build it with `dotnet build tests/Lorvane.SaveStress` (this test project's build does that)");
         return dll;
     }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Lorvane.Platform.Desktop;
 
 /// <summary>Starts the game in a window from the command line.</summary>
@@ -6,37 +8,151 @@ public static class DesktopHost
     /// <summary>The scene the game opens on when no showcase screen is asked for.</summary>
     public static string StartScene { get; set; } = "";
 
+    /// <summary>Exit codes: the run ended well, the game stopped on an error, bad options, no window.</summary>
+    public const int Done = 0, Crashed = 1, BadOptions = 2, NoWindow = 3;
+
+    /// <summary>The video drivers that draw where nobody sees: fine when asked for, never as a fallback.</summary>
+    private static readonly string[] UnseenDrivers = { "offscreen", "dummy" };
+
+    private const string WhereToRun =
+        "run the game on a desktop, under xvfb-run, or with SDL_VIDEODRIVER=offscreen for screenshots";
+
     private static int exitCode;
+    private static string dataFolder = "";
 
     public static int Run(string[] args)
     {
-        HostOptions options;
+        RegisterScreens();
+        if (Prepare(args, Console.Out, Console.Error, out var options) is int early) return early;
+
+        Log.Written += e =>
+        {
+            if (e.Level != LogLevel.Info) Console.Error.WriteLine(LogFile.Plain(e));
+        };
+        OpenLog();
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            // Another thread's exception ends the process: write it down before it goes.
+            Log.Error("the game stopped on an error nothing caught", e.ExceptionObject as Exception);
+            LogFile.Close();
+        };
+
+        exitCode = Done;
+        bool started = false;
+        try
+        {
+            LorvaneGame game;
+            // SDL tries each video driver in turn and the ones that fail (Wayland without its runtime
+            // folder) print to stderr; a failure that matters comes back as an exception.
+            using (new QuietStderr())
+            {
+                game = new LorvaneGame(options, g =>
+                {
+                    started = true;
+                    Started(g, options);
+                });
+            }
+            using (game) game.Run();
+        }
+        catch (Exception ex)
+        {
+            if (started)
+            {
+                Log.Error($"the game stopped on an error: {ex.GetType().Name}: {ex.Message}", ex);
+                exitCode = Crashed;
+            }
+            else
+            {
+                Log.Error($"cannot open the game's window ({ex.Message}): {WhereToRun}", ex);
+                exitCode = NoWindow;
+            }
+            if (LogFile.Path is not null) Console.Error.WriteLine($"details are in {LogFile.Path}");
+        }
+        LogFile.Close();
+        return exitCode;
+    }
+
+    /// <summary>The host's own showcase screens, beside the game's.</summary>
+    internal static void RegisterScreens()
+    {
+        Showcases.Register("richtext", RichTextSample.Build);
+        Showcases.Register("gallery", Gallery.Open);
+    }
+
+    /// <summary>
+    /// Reads the command line. Returns the exit code when the run ends here (help, a bad option or
+    /// place, each told in one line), or null to go on with the options.
+    /// </summary>
+    internal static int? Prepare(IReadOnlyList<string> args, TextWriter output, TextWriter errors, out HostOptions options)
+    {
+        options = new HostOptions();
+        if (args.Contains("--help"))
+        {
+            output.WriteLine(HostOptions.Usage);
+            output.WriteLine("screens: " + string.Join(", ", Showcases.Names));
+            output.WriteLine($"exit codes: {Done} done, {Crashed} stopped on an error, {BadOptions} bad options, {NoWindow} no window could be opened");
+            return Done;
+        }
         try
         {
             options = HostOptions.Parse(args);
+            options.CheckScreenshotPath();
+            if (options.Screen is not null && !Showcases.Names.Contains(options.Screen))
+                throw new ArgumentException($"--screen {options.Screen}: no screen of that name; screens: {string.Join(", ", Showcases.Names)}");
         }
-        catch (Exception ex) when (ex is ArgumentException or FormatException or IndexOutOfRangeException)
+        catch (ArgumentException ex)
         {
-            Console.Error.WriteLine(ex.Message);
-            Console.Error.WriteLine("screens: " + string.Join(", ", Showcases.Names));
-            return 2;
+            errors.WriteLine(ex.Message);
+            return BadOptions;
         }
+        return null;
+    }
 
-        Log.OpenFile(Path.Combine(Services.Files.PersistentDataPath, "Lorvane.log"));
-        Log.Written += e =>
+    /// <summary>A data folder that cannot be written costs the log file, not the game.</summary>
+    private static void OpenLog()
+    {
+        try
         {
-            if (e.Level != LogLevel.Info) Console.Error.WriteLine($"[{e.Level}] {e.Message}");
-        };
-        Showcases.Register("richtext", RichTextSample.Build);
-        Showcases.Register("gallery", Gallery.Open);
-
-        exitCode = 0;
-        using (var game = new LorvaneGame(options, _ => OpenFirstScreen(options)))
-        {
-            game.Run();
+            dataFolder = Services.Files.PersistentDataPath;
         }
-        Log.CloseFile();
-        return exitCode;
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            dataFolder = DiskFileSystem.DefaultDataPath();
+            Log.Warning($"the data folder {dataFolder} cannot be made ({ex.Message}): the game runs without a log file");
+            return;
+        }
+        if (LogFile.Open(dataFolder) is string problem)
+            Log.Warning($"cannot write the log in {dataFolder} ({problem}): the game runs without a log file");
+    }
+
+    /// <summary>Runs once the window and device exist, before the first frame.</summary>
+    private static void Started(LorvaneGame game, HostOptions options)
+    {
+        string driver = NativeWindow.VideoDriver();
+        string? asked = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
+        if (UnseenDrivers.Contains(driver) && !string.Equals(asked, driver, StringComparison.OrdinalIgnoreCase))
+        {
+            Stop(game, NoWindow, $"no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset or unreachable): {WhereToRun}");
+            return;
+        }
+        if (options.SizeBeyond(NativeWindow.LargestDrawSize()) is string tooLarge)
+        {
+            Stop(game, BadOptions, tooLarge);
+            return;
+        }
+        var pp = game.GraphicsDevice.PresentationParameters;
+        string version = typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
+        Log.Info($"Lorvane {version} started: data folder {dataFolder}, window {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +
+                 $"driver {driver}, renderer {NativeWindow.Renderer()}, " +
+                 (options.VirtualClock ? "virtual clock" : options.FrameRate > 0 ? $"at most {options.FrameRate} frames a second" : "no frame cap"));
+        OpenFirstScreen(options);
+    }
+
+    private static void Stop(LorvaneGame game, int code, string message)
+    {
+        Log.Error(message);
+        exitCode = code;
+        game.Exit();
     }
 
     private static void OpenFirstScreen(HostOptions options)
@@ -46,7 +162,7 @@ public static class DesktopHost
             if (!Showcases.TryOpen(options.Screen))
             {
                 Console.Error.WriteLine($"no screen named '{options.Screen}'; screens: {string.Join(", ", Showcases.Names)}");
-                exitCode = 2;
+                exitCode = BadOptions;
                 Services.Screen.Quit();
             }
             return;

@@ -18,8 +18,8 @@ internal sealed class DesktopScreen(Game game, GraphicsDeviceManager graphics) :
 
     public void SetResolution(int width, int height, bool fullScreen)
     {
-        graphics.PreferredBackBufferWidth = Math.Max(320, width);
-        graphics.PreferredBackBufferHeight = Math.Max(180, height);
+        graphics.PreferredBackBufferWidth = Math.Max(HostOptions.MinWidth, width);
+        graphics.PreferredBackBufferHeight = Math.Max(HostOptions.MinHeight, height);
         graphics.IsFullScreen = fullScreen;
         graphics.ApplyChanges();
     }

@@ -12,7 +12,7 @@ namespace Lorvane.Platform.Desktop;
 /// The MonoGame game: the window, the renderer and the device services. Each MonoGame update runs one
 /// frame of the engine; each draw lays out and draws the screen root scaled from the reference size.
 /// </summary>
-public sealed class LorvaneGame : Game
+public sealed partial class LorvaneGame : Game
 {
     /// <summary>The faces, in order of preference: Latin first, then the CJK fallback.</summary>
     public static readonly string[] FontFiles = { "DejaVuSans.ttf", "DroidSansFallbackFull.ttf" };
@@ -36,6 +36,9 @@ public sealed class LorvaneGame : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = !options.VirtualClock,
+            // A 2D stage needs no depth or stencil buffer; clearing one every frame nearly doubled
+            // the cost of an idle frame on a software renderer.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;

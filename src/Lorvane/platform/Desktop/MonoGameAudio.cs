@@ -25,6 +25,28 @@ internal sealed class MonoGameAudio : IAudio
     private SoundEffectInstance? musicInstance;
     private float musicVolume = 1f;
 
+    /// <summary>
+    /// Opens the sound device now, with the native libraries' complaints muted, so a machine without
+    /// one hears of it once, in the game's words, at the start.
+    /// </summary>
+    public MonoGameAudio()
+    {
+        Exception? failure = null;
+        using (new QuietStderr())
+        {
+            try
+            {
+                new SoundEffect(new byte[4], 22050, AudioChannels.Mono).Dispose();
+            }
+            catch (Exception ex)
+            {
+                failure = ex;
+            }
+        }
+        // Said once stderr is back, where the player sees it.
+        if (failure is not null) Safely<bool>(() => throw failure, "opening the sound device");
+    }
+
     public SoundClip? LoadClip(string file, string name)
     {
         if (silent || !File.Exists(file)) return null;

@@ -1,0 +1,16 @@
+namespace Lorvane;
+
+/// <summary>
+/// The game's own screens for --screen, beside the entry point so that no subsystem names another
+/// only to show it off; the host adds its platform screens.
+/// </summary>
+public static class GameShowcases
+{
+    public static void Register()
+    {
+        DialogueShowcase.Register();
+        WindowShowcase.Register();
+        NoticeShowcase.Register();
+        MissionShowcase.Register();
+    }
+}
