@@ -1,9 +1,10 @@
 namespace Lorvane;
 
 /// <summary>
-/// One pass over the shipped content: every table is parsed, and every repeated name and every name
-/// that points at a missing row is reported as "file: record 'name'.Member: problem", so one run
-/// lists all the errors at once instead of the first that breaks a load.
+/// One pass over the shipped content: every table of <see cref="GameTables.All"/> is read by the
+/// loader's rules, and every row without a name, every repeated name and every name that points at a
+/// missing row is reported as "file: record 'name'.Member: problem", so one run lists all the errors
+/// at once instead of the first that breaks a load.
 /// </summary>
 public sealed partial class ContentCheck
 {
@@ -15,7 +16,7 @@ public sealed partial class ContentCheck
 
     private ContentCheck(Func<string, byte[]?> load) => this.load = load;
 
-    private ContentCheck(Func<string, string?> load) : this(TextsAsBytes(load))
+    private ContentCheck(Func<string, string?> load) : this(GameTable.TextsAsBytes(load))
     {
     }
 
@@ -28,10 +29,7 @@ public sealed partial class ContentCheck
     }
 
     /// <summary>Runs every check over texts already decoded; the tables' encoding is then not checked.</summary>
-    public static List<string> Run(Func<string, string?> load) => Run(TextsAsBytes(load));
-
-    private static Func<string, byte[]?> TextsAsBytes(Func<string, string?> load) =>
-        path => load(path) is { } text ? System.Text.Encoding.UTF8.GetBytes(text) : null;
+    public static List<string> Run(Func<string, string?> load) => Run(GameTable.TextsAsBytes(load));
 
     /// <summary>A table as read, or none when it did not read (its problem is already reported).</summary>
     private T? Get<T>(GameTable<T> table) where T : class => read.TryGetValue(table, out var value) ? (T)value : null;
@@ -42,17 +40,16 @@ public sealed partial class ContentCheck
         {
             if (Table(table) is { } value) read[table] = value;
         }
-        var names = new Dictionary<GameTable, HashSet<string>?>();
+        var names = new Dictionary<GameTable, HashSet<string>>();
         foreach (var table in GameTables.All)
         {
             if (read.TryGetValue(table, out var value) && table.Rows(value) is { } rows) names[table] = Names(table.Resource, rows, table.NamesRepeat);
         }
-        HashSet<string>? Known(GameTable table) => names.GetValueOrDefault(table);
+        HashSet<string>? NamesOf(GameTable table) => names.GetValueOrDefault(table);
 
-        var titles = Get(GameTables.Titles);
-        var known = new Known(Known(GameTables.Item), Known(GameTables.Equip), Known(GameTables.Skill), Known(GameTables.Book),
-            Known(GameTables.Npc), Known(GameTables.Map), Known(GameTables.SpecialEffects), Known(GameTables.FuBen),
-            Known(GameTables.Buffs), TitleIds(titles), Known(GameTables.Pet), Known(GameTables.Titles));
+        var known = new Known(NamesOf(GameTables.Item), NamesOf(GameTables.Equip), NamesOf(GameTables.Skill), NamesOf(GameTables.Book),
+            NamesOf(GameTables.Npc), NamesOf(GameTables.Map), NamesOf(GameTables.SpecialEffects), NamesOf(GameTables.FuBen),
+            NamesOf(GameTables.Buffs), TitleIds(Get(GameTables.Titles)), NamesOf(GameTables.Pet), NamesOf(GameTables.Titles));
         var items = Get(GameTables.Item);
         var equips = Get(GameTables.Equip);
         CheckItems(items, Get(GameTables.ItemEffects), known);
@@ -74,14 +71,11 @@ public sealed partial class ContentCheck
         HashSet<string>? Buffs, HashSet<int>? TitleIds, HashSet<string>? Pets, HashSet<string>? Titles);
 
     /// <summary>A table's value, or none with its problem reported.</summary>
-    private object? Table(GameTable table) => Reported(table.Resource, () => table.Read(Bytes(table.Resource)));
+    private object? Table(GameTable table) => Reported(table.Resource, () =>
+        table.Read(load(table.Resource) ?? throw new GameDataException(table.Resource, -1, null, "the resource is missing")));
 
     /// <summary>Any other resource read by the tables' rules ("Data/AudioData").</summary>
-    private T? Table<T>(string resource) where T : class =>
-        (T?)Reported(resource, () => GameTable<T>.ReadAs(resource, Bytes(resource)));
-
-    private byte[] Bytes(string resource) =>
-        load(resource) ?? throw new GameDataException(resource, -1, null, "the resource is missing");
+    private T? Table<T>(string resource) where T : class => (T?)Reported(resource, () => GameManager.ReadTable<T>(load, resource));
 
     private object? Reported(string resource, Func<object> read)
     {

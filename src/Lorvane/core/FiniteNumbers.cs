@@ -10,8 +10,26 @@ namespace Lorvane;
 /// person's limits or a trade's multiplier into NaN, and the next save would write them as strings
 /// where the format has numbers.
 /// </summary>
-internal sealed class FiniteNumberReader(TextReader text) : JsonTextReader(text)
+internal sealed class FiniteNumberReader : JsonTextReader
 {
+    public FiniteNumberReader(TextReader text) : base(text)
+    {
+        // Tables and large saves are read often enough that the reader's buffers are worth keeping.
+        ArrayPool = SharedChars.Instance;
+    }
+
+    private sealed class SharedChars : IArrayPool<char>
+    {
+        public static readonly SharedChars Instance = new();
+
+        public char[] Rent(int minimumLength) => System.Buffers.ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array is not null) System.Buffers.ArrayPool<char>.Shared.Return(array);
+        }
+    }
+
     public override bool Read()
     {
         bool read = base.Read();

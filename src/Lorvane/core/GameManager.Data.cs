@@ -52,6 +52,14 @@ public sealed partial class GameManager
         return data;
     }
 
+    /// <summary>One resource read by the tables' rules (strict UTF-8, one value, nothing after it) as a T.</summary>
+    internal static T ReadTable<T>(Func<string, byte[]?> load, string table) where T : class =>
+        GameTable<T>.ReadAs(table, load(table) ?? throw new GameDataException(table, -1, null, "the resource is missing"));
+
+    /// <inheritdoc cref="ReadTable{T}(Func{string, byte[]}, string)"/>
+    internal static T ReadTable<T>(Func<string, string?> load, string table) where T : class =>
+        ReadTable<T>(GameTable.TextsAsBytes(load), table);
+
     /// <summary>
     /// Every item takes the last effect script of its name; an item without one keeps its own. The rows
     /// of both tables were checked as they were read, so each has a name.

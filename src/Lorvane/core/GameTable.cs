@@ -56,28 +56,40 @@ public abstract class GameTable
         return value;
     }
 
+    /// <summary>A source of texts as a source of their UTF-8 bytes, for callers that hold texts already decoded.</summary>
+    internal static Func<string, byte[]?> TextsAsBytes(Func<string, string?> load) =>
+        path => load(path) is { } text ? Encoding.UTF8.GetBytes(text) : null;
+
     /// <summary>
     /// The text of a table as strict UTF-8 (a byte-order mark skipped). Bytes that are not UTF-8 would
-    /// otherwise become replacement characters in names, and nothing would find those rows.
+    /// otherwise become replacement characters in names, and nothing would find those rows. The bytes
+    /// are checked first and then read as they are decoded, so a large table never becomes one large text.
     /// </summary>
-    internal static string Decode(string table, byte[] bytes)
+    internal static TextReader Decode(string table, byte[] bytes)
     {
         int start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
-        try
+        if (!Utf8.IsValid(bytes.AsSpan(start)))
         {
-            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
-        }
-        catch (DecoderFallbackException ex)
-        {
-            int offset = start + Math.Max(ex.Index, 0);
-            int valid = offset - start;
-            while (valid > 0 && !IsUtf8Prefix(bytes.AsSpan(start, valid))) valid--;
+            int valid = ValidPrefix(bytes.AsSpan(start));
             int row = RowAt(StrictUtf8.GetString(bytes, start, valid));
-            throw new GameDataException(table, row, null, $"the text is not UTF-8 (byte {offset})", ex);
+            throw new GameDataException(table, row, null, $"the text is not UTF-8 (byte {start + valid})");
         }
+        return new StreamReader(new MemoryStream(bytes, start, bytes.Length - start, writable: false), StrictUtf8,
+            detectEncodingFromByteOrderMarks: false, bufferSize: 16 * 1024);
     }
 
-    private static bool IsUtf8Prefix(ReadOnlySpan<byte> bytes) => Utf8.IsValid(bytes);
+    /// <summary>The length of the longest start of the bytes that is UTF-8.</summary>
+    private static int ValidPrefix(ReadOnlySpan<byte> bytes)
+    {
+        var chars = new char[Math.Min(bytes.Length, 4096)];
+        int valid = 0;
+        while (true)
+        {
+            var status = Utf8.ToUtf16(bytes[valid..], chars, out int read, out _, replaceInvalidSequences: false);
+            valid += read;
+            if (status != System.Buffers.OperationStatus.DestinationTooSmall) return valid;
+        }
+    }
 
     /// <summary>The row a reader is in at the end of a text that stops early; -1 when it is in none.</summary>
     private static int RowAt(string prefix)
@@ -98,8 +110,7 @@ public abstract class GameTable
     /// <summary>Reads the text with the given reader and checks that nothing but comments follow the value.</summary>
     private protected static T ReadText<T>(string table, byte[] bytes, Func<JsonReader, T?> read) where T : class
     {
-        string text = Decode(table, bytes);
-        using var reader = UtilityHelper.FileReader(new StringReader(text));
+        using var reader = UtilityHelper.FileReader(Decode(table, bytes));
         T? value;
         try
         {
