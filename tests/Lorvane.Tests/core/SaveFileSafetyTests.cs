@@ -97,6 +97,7 @@ public class SaveFileSafetyTests : GameTest
     [InlineData("[1,2]")]
     [InlineData("秘密内容，不是存档")]
     [InlineData("{\"Arena\":\"秘密\"}")]
+    [InlineData("{\"Character\":\"秘密\"}")]
     public void A_deciphered_text_that_is_no_save_stops_the_load_without_showing_the_text(string text)
     {
         File.WriteAllText(SlotPath, UtilityHelper.AESEncrypt(text), new UTF8Encoding(true));
