@@ -16,6 +16,9 @@ internal sealed class FiniteNumberReader : JsonTextReader
     {
         // Tables and large saves are read often enough that the reader's buffers are worth keeping.
         ArrayPool = SharedChars.Instance;
+        // Tokens read outside the serializer (a table's row names) follow its rules too: no record holds a date.
+        DateParseHandling = DateParseHandling.None;
+        Culture = CultureInfo.InvariantCulture;
     }
 
     private sealed class SharedChars : IArrayPool<char>

@@ -122,7 +122,7 @@ public abstract class GameTable
         }
         catch (Exception ex) when (ex is OverflowException or FormatException or InvalidCastException or ArgumentException)
         {
-            // Conversions the serializer lets through unwrapped (a number beyond 64 bits into a person).
+            // Conversions some of the serializer's paths throw unwrapped, such as a number too large for its member.
             throw new GameDataException(table, GameDataException.RowOf(reader.Path), null, ex.Message, ex);
         }
         if (value is null) throw new GameDataException(table, -1, null, "the table is empty (null)");

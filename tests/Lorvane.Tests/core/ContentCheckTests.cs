@@ -84,7 +84,9 @@ public class ContentCheckTests : GameTest
         files["Data/LiLian"] = "[{\"PlayerLevel\":1}]";
         files["Data/Achievement"] = "[{\"Name\":\"甲\"}] x";
         files.SetBytes("Data/Feelings", new byte[] { (byte)'[', 0xC3, (byte)']' });
+        files["Data/Pet"] = "[{\"Name\":\"甲\",\"Level\":123456789012345678901234567890}]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceBytes);
+        Assert.StartsWith("Pet.json: row 0: JSON integer 123456789012345678901234567890 is too large", problems[0]);
         Assert.Equal(new[]
         {
             "Feelings.json: the text is not UTF-8 (byte 1)",
@@ -92,6 +94,6 @@ public class ContentCheckTests : GameTest
             "LiLian.json: row 0: the record has no Name",
             "NormalDialog.json: row 1: the row is null",
             "NormalDialog.json: record '甲'.Name: duplicate name (rows 0 and 2)",
-        }, problems);
+        }, problems.Skip(1));
     }
 }

@@ -115,6 +115,7 @@ public class GameDataTests : GameTest
         { "Data/BattleMap", Utf8("{\"野外\":[\"大地图\"],\"室内\":null}"), "Data/BattleMap row 1 '室内': the row is null" },
         { "Data/Npc", Utf8("[{\"Name\":\"甲\"},{\"Name\":\"乙\",\"Level\":123456789012345678901234567890}]"), "Data/Npc row 1: JSON integer 123456789012345678901234567890 is too large" },
         { "Data/Pet", Utf8("[{\"Name\":\"甲\",\"Hp\":1e400}]"), "Data/Pet row 0: Infinity is not a number a file can hold" },
+        { "Data/Pet", Utf8("[{\"Name\":\"甲\",\"School\":123456789012345678901234567890}]"), "Data/Pet row 0: Error converting value 123456789012345678901234567890" },
         { "Data/Trades", Utf8("[{\"Name\":\"甲\",\"Multi\":\"Infinity\"}]"), "Data/Trades row 0: Infinity is not a number a file can hold" },
     };
 
