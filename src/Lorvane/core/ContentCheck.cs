@@ -71,8 +71,7 @@ public sealed partial class ContentCheck
         HashSet<string>? Buffs, HashSet<int>? TitleIds, HashSet<string>? Pets, HashSet<string>? Titles);
 
     /// <summary>A table's value, or none with its problem reported.</summary>
-    private object? Table(GameTable table) => Reported(table.Resource, () =>
-        table.Read(load(table.Resource) ?? throw new GameDataException(table.Resource, -1, null, "the resource is missing")));
+    private object? Table(GameTable table) => Reported(table.Resource, () => table.Read(GameTable.BytesOf(load, table.Resource)));
 
     /// <summary>Any other resource read by the tables' rules ("Data/AudioData").</summary>
     private T? Table<T>(string resource) where T : class => (T?)Reported(resource, () => GameManager.ReadTable<T>(load, resource));

@@ -54,7 +54,7 @@ public sealed partial class GameManager
 
     /// <summary>One resource read by the tables' rules (strict UTF-8, one value, nothing after it) as a T.</summary>
     internal static T ReadTable<T>(Func<string, byte[]?> load, string table) where T : class =>
-        GameTable<T>.ReadAs(table, load(table) ?? throw new GameDataException(table, -1, null, "the resource is missing"));
+        GameTable<T>.ReadAs(table, GameTable.BytesOf(load, table));
 
     /// <inheritdoc cref="ReadTable{T}(Func{string, byte[]}, string)"/>
     internal static T ReadTable<T>(Func<string, string?> load, string table) where T : class =>

@@ -37,11 +37,13 @@ public abstract class GameTable
     /// <summary>The rows' names in order, null for a null row; none for a table that is not a list of rows.</summary>
     internal abstract (string? Name, bool Null)[]? Rows(object value);
 
+    /// <summary>Where the table went in a loaded <see cref="GameData"/>.</summary>
+    internal abstract object? From(GameData data);
+
     /// <summary>The table as loading takes it: read, every row checked, or the first data error.</summary>
     internal object Load(Func<string, byte[]?> load)
     {
-        byte[] bytes = load(Resource) ?? throw new GameDataException(Resource, -1, null, "the resource is missing");
-        object value = Read(bytes);
+        object value = Read(BytesOf(load, Resource));
         var rows = Rows(value);
         if (rows is null) return value;
         var first = new Dictionary<string, int>(rows.Length, StringComparer.Ordinal);
@@ -55,6 +57,10 @@ public abstract class GameTable
         }
         return value;
     }
+
+    /// <summary>A resource's bytes; a missing resource is a data error.</summary>
+    internal static byte[] BytesOf(Func<string, byte[]?> load, string resource) =>
+        load(resource) ?? throw new GameDataException(resource, -1, null, "the resource is missing");
 
     /// <summary>A source of texts as a source of their UTF-8 bytes, for callers that hold texts already decoded.</summary>
     internal static Func<string, byte[]?> TextsAsBytes(Func<string, string?> load) =>
@@ -164,8 +170,7 @@ public sealed class GameTable<T> : GameTable where T : class
 
     public override Type RecordType => typeof(T);
 
-    /// <summary>Where the table went in a loaded <see cref="GameData"/>.</summary>
-    public T? In(GameData data) => fetch(data);
+    internal override object? From(GameData data) => fetch(data);
 
     internal override object Read(byte[] bytes) => ReadAs(Resource, bytes);
 

@@ -40,6 +40,25 @@ public class GameDataTests : GameTest
     }
 
     [Fact]
+    public void Each_of_the_22_tables_is_listed_once_and_goes_where_the_game_reads_it()
+    {
+        var root = NewRoot();
+        Assert.True(root.InitializeData(), root.DataError);
+        Assert.Equal(22, GameTables.All.Select(t => t.Resource).Distinct().Count());
+        Assert.Same(GameTables.GameData, GameTables.All[0]);
+        Assert.Same(GameManager.GameDataIn, GameTables.GameData.From(GameManager.GameDataIn));
+        foreach (var table in GameTables.All.Skip(1))
+        {
+            var stored = table.From(GameManager.GameDataIn)!;
+            Assert.IsType(table.RecordType, stored);
+            var read = table.Read(Services.Files.LoadResourceBytes(table.Resource)!);
+            // Rows are compared by name: items have their effect scripts attached after the read.
+            if (table.Rows(read) is { } rows) Assert.Equal(rows, table.Rows(stored));
+            else Assert.Equal(UtilityHelper.Serialize(read), UtilityHelper.Serialize(stored));
+        }
+    }
+
+    [Fact]
     public void Items_land_in_the_dictionaries_their_type_and_loot_flag_say()
     {
         var files = TableFiles.Install();
