@@ -1,39 +1,42 @@
+using System.Text;
 using BenchmarkDotNet.Attributes;
 using Lorvane.Platform;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Lorvane.Bench;
 
 /// <summary>
 /// Loading the 22 static tables (reading every record, attaching effect scripts, building the
-/// dictionaries) over the starter content scaled to 20 times its rows, against parsing the same
-/// texts into plain JSON documents. The goal is at most 3 times the bare parse.
+/// dictionaries) over the starter content scaled to 20 times its rows, against the least any reader
+/// must do with the same bytes: decode them and read every token. The goal is at most 3 times that.
 /// </summary>
 [MemoryDiagnoser]
 public class DataLoadBenchmark
 {
     private const int Scale = 20;
 
-    private sealed class MemoryFiles(Dictionary<string, string> tables, IFileSystem inner) : IFileSystem
+    private sealed class MemoryFiles(Dictionary<string, byte[]> tables, IFileSystem inner) : IFileSystem
     {
         public string PersistentDataPath => inner.PersistentDataPath;
         public string StreamingAssetsPath => inner.StreamingAssetsPath;
         public string ContentPath => inner.ContentPath;
-        public string? LoadResourceText(string path) => tables.TryGetValue(path, out var text) ? text : null;
+        public string? LoadResourceText(string path) => tables.TryGetValue(path, out var bytes) ? Encoding.UTF8.GetString(bytes) : null;
+        public byte[]? LoadResourceBytes(string path) => tables.GetValueOrDefault(path);
     }
 
-    private Dictionary<string, string> tables = null!;
+    private Dictionary<string, byte[]> tables = null!;
     private GameManager root = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "lorvane-bench"));
-        tables = new Dictionary<string, string>();
-        foreach (string table in GameManager.TableNames)
+        tables = new Dictionary<string, byte[]>();
+        foreach (var table in GameTables.All)
         {
-            string text = host.Files.LoadResourceText(table) ?? throw new InvalidOperationException(table + " is missing");
-            tables[table] = ScaleUp(JToken.Parse(text)).ToString(Newtonsoft.Json.Formatting.None);
+            string text = host.Files.LoadResourceText(table.Resource) ?? throw new InvalidOperationException(table.Resource + " is missing");
+            tables[table.Resource] = Encoding.UTF8.GetBytes(ScaleUp(JToken.Parse(text)).ToString(Formatting.None));
         }
         Services.Files = new MemoryFiles(tables, host.Files);
         root = new Node("GameManager").AddBehaviour<GameManager>();
@@ -77,15 +80,19 @@ public class DataLoadBenchmark
 
     private static string Suffix(string name, int copy) => copy == 0 ? name : name + "#" + copy;
 
-    [Benchmark(Baseline = true, Description = "parse the 22 texts into JSON documents")]
-    public int ParseOnly()
+    [Benchmark(Baseline = true, Description = "decode the 22 tables and read every token")]
+    public int TokenRead()
     {
         int count = 0;
-        foreach (string table in GameManager.TableNames) count += JToken.Parse(tables[table]).Count();
+        foreach (var table in GameTables.All)
+        {
+            using var reader = new JsonTextReader(new StreamReader(new MemoryStream(tables[table.Resource]), Encoding.UTF8));
+            while (reader.Read()) count++;
+        }
         return count;
     }
 
-    [Benchmark(Description = "InitializeData over the same texts")]
+    [Benchmark(Description = "InitializeData over the same bytes")]
     public bool InitializeData() => root.InitializeData();
 
     [GlobalCleanup]

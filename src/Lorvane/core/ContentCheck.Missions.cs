@@ -10,10 +10,9 @@ public sealed partial class ContentCheck
     /// Every name a mission points at exists, every mission has a target, and a special mission has
     /// a time limit: its drawn targets are read from trigger position 1 on, behind that limit.
     /// </summary>
-    private void CheckMissions(List<Mission>? missions, Known known)
+    private void CheckMissions(List<Mission>? missions, HashSet<string>? names, Known known)
     {
-        if (missions is null) return;
-        var names = Names(MissionTable, missions, m => m.Name);
+        if (missions is null || names is null) return;
         var ids = missions.Where(m => m is not null).Select(m => m.Id).ToHashSet();
         var dialogIds = QuietTable<NormalDialog[]>("Data/NormalDialog")?.Where(d => d is not null).Select(d => d.Id).ToHashSet();
         foreach (var mission in missions)

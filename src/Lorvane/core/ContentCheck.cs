@@ -1,76 +1,68 @@
 namespace Lorvane;
 
 /// <summary>
-/// One pass over the shipped content: every table is parsed, and every repeated name and every name
-/// that points at a missing row is reported as "file: record 'name'.Member: problem", so one run
-/// lists all the errors at once instead of the first that breaks a load.
+/// One pass over the shipped content: every table of <see cref="GameTables.All"/> is read by the
+/// loader's rules, and every row without a name, every repeated name and every name that points at a
+/// missing row is reported as "file: record 'name'.Member: problem", so one run lists all the errors
+/// at once instead of the first that breaks a load.
 /// </summary>
 public sealed partial class ContentCheck
 {
-    private readonly Func<string, string?> load;
+    private readonly Func<string, byte[]?> load;
     private readonly List<string> problems = new();
 
-    private ContentCheck(Func<string, string?> load) => this.load = load;
+    /// <summary>The tables as read, by table; a table that did not read has none.</summary>
+    private readonly Dictionary<GameTable, object> read = new();
+
+    private ContentCheck(Func<string, byte[]?> load) => this.load = load;
+
+    private ContentCheck(Func<string, string?> load) : this(GameTable.TextsAsBytes(load))
+    {
+    }
 
     /// <summary>Runs every check over the resources that load finds by path ("Data/Item").</summary>
-    public static List<string> Run(Func<string, string?> load)
+    public static List<string> Run(Func<string, byte[]?> load)
     {
         var check = new ContentCheck(load);
         check.CheckTables();
         return check.problems;
     }
 
+    /// <summary>Runs every check over texts already decoded; the tables' encoding is then not checked.</summary>
+    public static List<string> Run(Func<string, string?> load) => Run(GameTable.TextsAsBytes(load));
+
+    /// <summary>A table as read, or none when it did not read (its problem is already reported).</summary>
+    private T? Get<T>(GameTable<T> table) where T : class => read.TryGetValue(table, out var value) ? (T)value : null;
+
     private void CheckTables()
     {
-        var gameData = Table<GameData>("Data/GameData");
-        var items = Table<List<Item>>("Data/Item");
-        var effects = Table<ItemEffectData[]>("Data/ItemEffects");
-        var equips = Table<List<Equip>>("Data/Equip");
-        var skills = Table<List<Skill>>("Data/Skill");
-        var books = Table<List<Book>>("Data/Book");
-        var npcs = Table<List<Npc>>("Data/Npc");
-        var pets = Table<List<Pet>>("Data/Pet");
-        var maps = Table<List<Map>>("Data/Map");
-        var specials = Table<SpecialEffectData[]>("Data/SpecialEffectData");
-        var buffs = Table<BuffData[]>("Data/BuffData");
-        var trades = Table<List<TradeData>>("Data/Trades");
-        var fuBen = Table<FuBenData[]>("Data/FuBen");
-        var loots = Table<BattleLootData[]>("Data/BattleLoot");
-        var battleMap = Table<Dictionary<string, List<string>>>("Data/BattleMap");
-        var normalTalk = Table<Dictionary<string, string[]>>("Data/NormalTalk");
-        var titles = Table<TitleData[]>("Data/TitleData");
-        var missions = Table<List<Mission>>(MissionTable);
-        foreach (var other in new[] { "Data/LiLian", "Data/Feelings", "Data/NormalDialog", "Data/Achievement" })
+        foreach (var table in GameTables.All)
         {
-            ParseOnly(other);
+            if (Table(table) is { } value) read[table] = value;
         }
+        var names = new Dictionary<GameTable, HashSet<string>>();
+        foreach (var table in GameTables.All)
+        {
+            if (read.TryGetValue(table, out var value) && table.Rows(value) is { } rows) names[table] = Names(table.Resource, rows, table.NamesRepeat);
+        }
+        HashSet<string>? NamesOf(GameTable table) => names.GetValueOrDefault(table);
 
-        var itemNames = Names("Data/Item", items, i => i.Name);
-        var equipNames = Names("Data/Equip", equips, e => e.Name);
-        var skillNames = Names("Data/Skill", skills, s => s.Name);
-        var bookNames = Names("Data/Book", books, b => b.Name);
-        var npcNames = Names("Data/Npc", npcs, n => n.Name);
-        var mapNames = Names("Data/Map", maps, m => m.Name);
-        var specialNames = Names("Data/SpecialEffectData", specials, s => s.Name);
-        var buffNames = Names("Data/BuffData", buffs, b => b.Name);
-        var titleNames = Names("Data/TitleData", titles, t => t.Name);
-        var titleIds = TitleIds(titles);
-        var petNames = Names("Data/Pet", pets, p => p.Name);
-        Names("Data/Trades", trades, t => t.Name);
-        var fuBenNames = Names("Data/FuBen", fuBen, f => f.Name);
-
-        var known = new Known(itemNames, equipNames, skillNames, bookNames, npcNames, mapNames, specialNames, fuBenNames, buffNames, titleIds, petNames, titleNames);
-        CheckItems(items, effects, known);
+        var known = new Known(NamesOf(GameTables.Item), NamesOf(GameTables.Equip), NamesOf(GameTables.Skill), NamesOf(GameTables.Book),
+            NamesOf(GameTables.Npc), NamesOf(GameTables.Map), NamesOf(GameTables.SpecialEffects), NamesOf(GameTables.FuBen),
+            NamesOf(GameTables.Buffs), TitleIds(Get(GameTables.Titles)), NamesOf(GameTables.Pet), NamesOf(GameTables.Titles));
+        var items = Get(GameTables.Item);
+        var equips = Get(GameTables.Equip);
+        CheckItems(items, Get(GameTables.ItemEffects), known);
         CheckEquips(equips, known);
         CheckGeneration(equips);
-        CheckSkillsAndBooks(skills, books, known);
-        if (npcs is not null) foreach (var n in npcs) CheckPerson("Data/Npc", n, known);
-        if (pets is not null) foreach (var p in pets) CheckPerson("Data/Pet", p, known);
-        if (gameData is not null) CheckPerson("Data/GameData", gameData.Character, known, "Character.");
-        CheckMaps(maps, known);
-        CheckTrades(trades, known);
-        CheckBattleTables(fuBen, loots, battleMap, normalTalk, known);
-        CheckMissions(missions, known);
+        CheckSkillsAndBooks(Get(GameTables.Skill), Get(GameTables.Book), known);
+        foreach (var n in Get(GameTables.Npc) ?? new()) CheckPerson("Data/Npc", n, known);
+        foreach (var p in Get(GameTables.Pet) ?? new()) CheckPerson("Data/Pet", p, known);
+        if (Get(GameTables.GameData) is { } gameData) CheckPerson("Data/GameData", gameData.Character, known, "Character.");
+        CheckMaps(Get(GameTables.Map), known);
+        CheckTrades(Get(GameTables.Trades), known);
+        CheckBattleTables(Get(GameTables.FuBen), Get(GameTables.BattleLoots), Get(GameTables.BattleMap), Get(GameTables.NormalTalk), known);
+        CheckMissions(Get(GameTables.Mission), NamesOf(GameTables.Mission), known);
     }
 
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>
@@ -79,48 +71,45 @@ public sealed partial class ContentCheck
         HashSet<string>? Npcs, HashSet<string>? Maps, HashSet<string>? Specials, HashSet<string>? FuBen,
         HashSet<string>? Buffs, HashSet<int>? TitleIds, HashSet<string>? Pets, HashSet<string>? Titles);
 
-    private T? Table<T>(string table) where T : class
+    /// <summary>A table's value, or none with its problem reported.</summary>
+    private object? Table(GameTable table) => Reported(table.Resource, () => table.Read(GameTable.BytesOf(load, table.Resource)));
+
+    /// <summary>Any other resource read by the tables' rules ("Data/AudioData").</summary>
+    private T? Table<T>(string resource) where T : class => (T?)Reported(resource, () => GameManager.ReadTable<T>(load, resource));
+
+    private object? Reported(string resource, Func<object> read)
     {
         try
         {
-            return GameManager.ReadTable<T>(load, table);
+            return read();
         }
         catch (GameDataException ex)
         {
-            problems.Add(FileOf(table) + ": " + (ex.Row >= 0 ? $"row {ex.Row}: " : "") + ex.Problem);
+            problems.Add(FileOf(resource) + ": " + (ex.Row >= 0 ? $"row {ex.Row}: " : "") + ex.Problem);
             return null;
         }
     }
 
-    /// <summary>Tables whose rows point at nothing yet: they only have to parse as their record type.</summary>
-    private void ParseOnly(string table)
+    /// <summary>The names of a table, reporting every null row, every row without a name and every repeat unless the table allows it.</summary>
+    private HashSet<string> Names(string table, (string? Name, bool Null)[] rows, bool namesRepeat = false)
     {
-        switch (table)
-        {
-            case "Data/LiLian": Table<LiLianMission[]>(table); break;
-            case "Data/Feelings": Table<FeelingData[]>(table); break;
-            case "Data/NormalDialog": Table<NormalDialog[]>(table); break;
-            case "Data/Achievement": Table<AchievementData[]>(table); break;
-        }
-    }
-
-    /// <summary>The names of a table, reporting every repeat; the game finds only the first row of a name.</summary>
-    private HashSet<string>? Names<T>(string table, IReadOnlyList<T>? rows, Func<T, string?> name)
-    {
-        if (rows is null) return null;
         var firstRow = new Dictionary<string, int>();
-        for (int i = 0; i < rows.Count; i++)
+        for (int i = 0; i < rows.Length; i++)
         {
-            string? n = rows[i] is null ? null : name(rows[i]);
-            if (string.IsNullOrEmpty(n))
+            var (n, isNull) = rows[i];
+            if (isNull || string.IsNullOrEmpty(n))
             {
-                problems.Add($"{FileOf(table)}: row {i}: the record has no Name");
+                problems.Add($"{FileOf(table)}: row {i}: " + (isNull ? "the row is null" : "the record has no Name"));
                 continue;
             }
-            if (!firstRow.TryAdd(n, i)) Report(table, n, "Name", $"duplicate name (rows {firstRow[n]} and {i})");
+            if (!firstRow.TryAdd(n, i) && !namesRepeat) Report(table, n, "Name", $"duplicate name (rows {firstRow[n]} and {i})");
         }
         return firstRow.Keys.ToHashSet();
     }
+
+    /// <summary>The names of any other resource's rows ("Data/AudioData").</summary>
+    private HashSet<string>? Names<T>(string table, IReadOnlyList<T>? rows, Func<T, string?> name) =>
+        rows is null ? null : Names(table, rows.Select(r => (r is null ? null : name(r), r is null)).ToArray());
 
     private void Report(string table, string? record, string member, string problem) =>
         problems.Add($"{FileOf(table)}: record '{record}'.{member}: {problem}");

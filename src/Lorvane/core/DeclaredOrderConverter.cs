@@ -1,5 +1,5 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Lorvane;
@@ -10,8 +10,24 @@ namespace Lorvane;
 /// first; the writer already puts it first, but a hand-edited table need not, and reading the value
 /// before its limit would silently clip it to the constructor's limit.
 /// </summary>
+/// <remarks>
+/// Each member's value is read straight from the text as the default reader would read it, and the
+/// values are set once the record ends; no document of the record is built, because persons are the
+/// bulk of the tables and of every save.
+/// </remarks>
 public sealed class DeclaredOrderConverter : JsonConverter
 {
+    /// <summary>The members of a record in declaration order, with each member's place.</summary>
+    private sealed class Plan(JsonObjectContract contract)
+    {
+        public readonly JsonObjectContract Contract = contract;
+        public readonly JsonProperty[] Members = contract.Properties.ToArray();
+        public readonly Dictionary<JsonProperty, int> Place =
+            contract.Properties.Select((p, i) => (p, i)).ToDictionary(x => x.p, x => x.i);
+    }
+
+    private static readonly ConditionalWeakTable<JsonObjectContract, Plan> Plans = new();
+
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) => true;
@@ -19,32 +35,64 @@ public sealed class DeclaredOrderConverter : JsonConverter
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null) return null;
-        string path = reader.Path;
-        // The reader never parses dates (see UtilityHelper.Settings), so names stay as written.
-        var source = JObject.Load(reader);
         if (serializer.ContractResolver.ResolveContract(objectType) is not JsonObjectContract contract
             || contract.DefaultCreator is null)
             throw new JsonSerializationException($"{objectType.Name} cannot be read member by member.");
-        var ordered = new JObject();
-        foreach (var member in contract.Properties)
+        if (reader.TokenType != JsonToken.StartObject)
+            throw new JsonSerializationException($"Unexpected token {reader.TokenType} when reading {objectType.Name}. Path '{reader.Path}'.");
+        var plan = Plans.GetValue(contract, c => new Plan(c));
+        var values = new object?[plan.Members.Length];
+        var given = new bool[plan.Members.Length];
+        while (reader.Read())
         {
-            if (member.Ignored || member.PropertyName is null) continue;
-            var property = source.Property(member.PropertyName, StringComparison.Ordinal)
-                           ?? source.Property(member.PropertyName, StringComparison.OrdinalIgnoreCase);
-            if (property is null) continue;
-            property.Remove();
-            ordered.Add(property);
+            if (reader.TokenType == JsonToken.Comment) continue;
+            if (reader.TokenType == JsonToken.EndObject) break;
+            var member = plan.Contract.Properties.GetClosestMatchProperty((string)reader.Value!);
+            if (member is null || member.Ignored || !member.Writable)
+            {
+                reader.Skip();
+                continue;
+            }
+            if (!ReadValue(reader, member, serializer, out object? value)) continue;
+            int place = plan.Place[member];
+            values[place] = value;
+            given[place] = true;
         }
-        foreach (var rest in source.Properties().ToList())
+        object target = plan.Contract.DefaultCreator!();
+        for (int i = 0; i < values.Length; i++)
         {
-            rest.Remove();
-            if (ordered.Property(rest.Name, StringComparison.Ordinal) is null) ordered.Add(rest);
+            if (given[i]) plan.Members[i].ValueProvider!.SetValue(target, values[i]);
         }
-        object target = contract.DefaultCreator();
-        // Reading from the copy keeps the record's place in the table, so errors still name their row.
-        using var orderedReader = new JTokenReader(ordered, path);
-        serializer.Populate(orderedReader, target);
         return target;
+    }
+
+    /// <summary>
+    /// One member's value, read the way the default reader reads a member of its type; false for a null
+    /// that the member ignores (a list or dictionary given as null keeps its default).
+    /// </summary>
+    private static bool ReadValue(JsonReader reader, JsonProperty member, JsonSerializer serializer, out object? value)
+    {
+        var type = member.PropertyType!;
+        var converter = member.Converter;
+        if (converter is not null) reader.Read();
+        else if (type == typeof(int) || type == typeof(int?)) reader.ReadAsInt32();
+        else if (type == typeof(double) || type == typeof(double?)) reader.ReadAsDouble();
+        else if (type == typeof(string)) reader.ReadAsString();
+        else if (type == typeof(bool) || type == typeof(bool?)) reader.ReadAsBoolean();
+        else reader.Read();
+        value = null;
+        if (reader.TokenType == JsonToken.Null && member.NullValueHandling == NullValueHandling.Ignore) return false;
+        // The plain members take the reader's value as it is; everything else goes through the serializer.
+        if (converter is null && reader.TokenType is JsonToken.Integer or JsonToken.Float or JsonToken.String or JsonToken.Boolean
+            && reader.Value!.GetType() == (Nullable.GetUnderlyingType(type) ?? type))
+        {
+            value = reader.Value;
+            return true;
+        }
+        value = converter is { CanRead: true }
+            ? converter.ReadJson(reader, type, null, serializer)
+            : serializer.Deserialize(reader, type);
+        return true;
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

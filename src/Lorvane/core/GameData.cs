@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Lorvane;
 
 /// <summary>
@@ -28,6 +30,10 @@ public sealed class GameData
     public Character Character = new();
     public List<TradeData> Trades = new();
     public Dictionary<string, List<string>> BattleMap = new();
+
+    /// <summary>The item effect scripts as their table gives them; each item already holds its own.</summary>
+    [JsonIgnore]
+    public ItemEffectData[]? ItemEffects;
 
     /// <summary>The first optional dialogue of that name, or none.</summary>
     public NormalDialog? GetNormalDialog(string name)

@@ -39,15 +39,18 @@ public sealed partial class GameDataException : Exception
             JsonSerializationException s => s.LineNumber,
             _ => 0,
         };
-        int row = -1;
-        if (path is not null)
-        {
-            var match = RowPattern().Match(path);
-            if (match.Success) row = int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        }
+        int row = RowOf(path);
         string problem = FirstLine(ex.Message);
         if (line > 0 && !problem.Contains("line ", StringComparison.Ordinal)) problem += $" (line {line})";
         return new GameDataException(table, row, null, problem, ex);
+    }
+
+    /// <summary>The row a reader's path starts in ("[3].Buyprice" is row 3); -1 for none.</summary>
+    internal static int RowOf(string? path)
+    {
+        if (path is null) return -1;
+        var match = RowPattern().Match(path);
+        return match.Success ? int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : -1;
     }
 
     private static string Format(string table, int row, string? name, string problem)

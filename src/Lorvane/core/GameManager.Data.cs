@@ -1,5 +1,4 @@
 using Lorvane.Platform;
-using Newtonsoft.Json;
 
 namespace Lorvane;
 
@@ -7,15 +6,15 @@ public sealed partial class GameManager
 {
     /// <summary>
     /// Reads the 22 static tables in their fixed order, attaches the item effect scripts and builds the
-    /// lookup dictionaries. A missing or malformed table or a repeated name is a data error: it is
-    /// logged with its table and row, <see cref="DataError"/> keeps it, the tables and dictionaries stay
-    /// as they were and the result is false.
+    /// lookup dictionaries. A missing or malformed table, a null row, a row without a name or a repeated
+    /// name is a data error: it is logged with its table and row, <see cref="DataError"/> keeps it, the
+    /// tables and dictionaries stay as they were and the result is false.
     /// </summary>
     public bool InitializeData()
     {
         try
         {
-            var loaded = LoadTables(Services.Files.LoadResourceText);
+            var loaded = LoadTables(Services.Files.LoadResourceBytes);
             var dicts = BuildDictionaries(loaded);
             gameData = loaded;
             itemNameDict = dicts.Items;
@@ -36,72 +35,45 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The resources in reading order; "Data/GameData" comes first and gives the markets and the player.</summary>
-    public static readonly string[] TableNames =
+    /// <summary>
+    /// Reads every table of <see cref="GameTables.All"/> into a new <see cref="GameData"/> (the first
+    /// table is that record) and attaches the effect scripts; the first data error stops the read.
+    /// </summary>
+    internal static GameData LoadTables(Func<string, byte[]?> load)
     {
-        "Data/GameData", "Data/Trades", "Data/Item", "Data/Equip", "Data/Skill", "Data/Book", "Data/Pet",
-        "Data/Mission", "Data/Map", "Data/Npc", "Data/NormalTalk", "Data/SpecialEffectData", "Data/LiLian",
-        "Data/FuBen", "Data/Feelings", "Data/TitleData", "Data/BattleLoot", "Data/BuffData", "Data/ItemEffects",
-        "Data/NormalDialog", "Data/Achievement", "Data/BattleMap",
-    };
-
-    /// <summary>Reads every table into a new <see cref="GameData"/> and attaches the effect scripts.</summary>
-    internal static GameData LoadTables(Func<string, string?> load)
-    {
-        var data = ReadTable<GameData>(load, "Data/GameData");
-        data.Trades = ReadTable<List<TradeData>>(load, "Data/Trades");
-        data.Item = ReadTable<List<Item>>(load, "Data/Item");
-        data.Equip = ReadTable<List<Equip>>(load, "Data/Equip");
-        data.Skill = ReadTable<List<Skill>>(load, "Data/Skill");
-        data.Book = ReadTable<List<Book>>(load, "Data/Book");
-        data.Pet = ReadTable<List<Pet>>(load, "Data/Pet");
-        data.Mission = ReadTable<List<Mission>>(load, "Data/Mission");
-        data.Map = ReadTable<List<Map>>(load, "Data/Map");
-        data.Npc = ReadTable<List<Npc>>(load, "Data/Npc");
-        data.NormalTalk = ReadTable<Dictionary<string, string[]>>(load, "Data/NormalTalk");
-        data.SpecialEffects = ReadTable<SpecialEffectData[]>(load, "Data/SpecialEffectData");
-        data.LiLianMission = ReadTable<LiLianMission[]>(load, "Data/LiLian");
-        data.FuBen = ReadTable<FuBenData[]>(load, "Data/FuBen");
-        data.Feelings = ReadTable<FeelingData[]>(load, "Data/Feelings");
-        data.Titles = ReadTable<TitleData[]>(load, "Data/TitleData");
-        data.BattleLoots = ReadTable<BattleLootData[]>(load, "Data/BattleLoot");
-        data.Buffs = ReadTable<BuffData[]>(load, "Data/BuffData");
-        var effects = ReadTable<ItemEffectData[]>(load, "Data/ItemEffects");
-        data.NormalDialogs = ReadTable<NormalDialog[]>(load, "Data/NormalDialog");
-        data.Achievements = ReadTable<AchievementData[]>(load, "Data/Achievement");
-        data.BattleMap = ReadTable<Dictionary<string, List<string>>>(load, "Data/BattleMap");
-        AttachEffects(data.Item, effects);
+        GameData? data = null;
+        foreach (var table in GameTables.All)
+        {
+            object value = table.Load(load);
+            data ??= (GameData)value;
+            table.Store(data, value);
+        }
+        AttachEffects(data!.Item, data.ItemEffects ?? Array.Empty<ItemEffectData>());
         return data;
     }
 
-    /// <summary>One table; a missing, malformed or empty ("null") text is a data error naming the table.</summary>
-    internal static T ReadTable<T>(Func<string, string?> load, string table) where T : class
-    {
-        string? text = load(table);
-        if (text is null) throw new GameDataException(table, -1, null, "the resource is missing");
-        T? value;
-        try
-        {
-            value = UtilityHelper.Deserialize<T>(text);
-        }
-        catch (JsonException ex)
-        {
-            throw GameDataException.FromJson(table, ex);
-        }
-        return value ?? throw new GameDataException(table, -1, null, "the table is empty (null)");
-    }
+    /// <summary>One resource read by the tables' rules (strict UTF-8, one value, nothing after it) as a T.</summary>
+    internal static T ReadTable<T>(Func<string, byte[]?> load, string table) where T : class =>
+        GameTable<T>.ReadAs(table, GameTable.BytesOf(load, table));
 
-    /// <summary>Every item takes the last effect script of its name; an item without one keeps its own.</summary>
+    /// <inheritdoc cref="ReadTable{T}(Func{string, byte[]}, string)"/>
+    internal static T ReadTable<T>(Func<string, string?> load, string table) where T : class =>
+        ReadTable<T>(GameTable.TextsAsBytes(load), table);
+
+    /// <summary>
+    /// Every item takes the last effect script of its name; an item without one keeps its own. The rows
+    /// of both tables were checked as they were read, so each has a name.
+    /// </summary>
     private static void AttachEffects(List<Item> items, ItemEffectData[] effects)
     {
         var last = new Dictionary<string, ItemEffectData>(effects.Length);
         foreach (var effect in effects)
         {
-            if (effect?.Name is not null) last[effect.Name] = effect;
+            last[effect!.Name] = effect;
         }
         foreach (var item in items)
         {
-            if (item is not null && last.TryGetValue(item.Name, out var script)) item.SpecifiedEffect = script;
+            if (last.TryGetValue(item.Name, out var script)) item.SpecifiedEffect = script;
         }
     }
 
@@ -115,40 +87,19 @@ public sealed partial class GameManager
         public readonly Dictionary<string, BuffData> Buffs = new();
     }
 
-    /// <summary>The lookup dictionaries by name; a repeated or missing name stops at that row.</summary>
+    /// <summary>The lookup dictionaries by name; the rows were checked as they were read, so every name is there once.</summary>
     internal static Dictionaries BuildDictionaries(GameData data)
     {
         var dicts = new Dictionaries();
-        AddAll(dicts.Buffs, data.Buffs ?? Array.Empty<BuffData>(), "Data/BuffData", b => b.Name);
-        AddAll(dicts.SpecialEffects, data.SpecialEffects ?? Array.Empty<SpecialEffectData>(), "Data/SpecialEffectData", s => s.Name);
-        AddAll(dicts.Equips, data.Equip, "Data/Equip", e => e.Name);
-        for (int row = 0; row < data.Item.Count; row++)
+        foreach (var buff in data.Buffs ?? Array.Empty<BuffData>()) dicts.Buffs.Add(buff.Name, buff);
+        foreach (var special in data.SpecialEffects ?? Array.Empty<SpecialEffectData>()) dicts.SpecialEffects.Add(special.Name, special);
+        foreach (var equip in data.Equip) dicts.Equips.Add(equip.Name, equip);
+        foreach (var item in data.Item)
         {
-            var item = data.Item[row];
-            string name = NameOf(item, "Data/Item", row, i => i.Name);
-            if (item.SubType == ItemSubType.GuaJiCard) dicts.GuaJiCards.TryAdd(name, item);
-            if (item.ItemType == ItemType.MATERIAL && item.GetEffectData("战利品") == "材料") dicts.BattleMats.TryAdd(name, item);
-            Add(dicts.Items, name, item, "Data/Item", row, data.Item);
+            if (item.SubType == ItemSubType.GuaJiCard) dicts.GuaJiCards.Add(item.Name, item);
+            if (item.ItemType == ItemType.MATERIAL && item.GetEffectData("战利品") == "材料") dicts.BattleMats.Add(item.Name, item);
+            dicts.Items.Add(item.Name, item);
         }
         return dicts;
-    }
-
-    private static void AddAll<T>(Dictionary<string, T> dict, IReadOnlyList<T> rows, string table, Func<T, string> name)
-    {
-        for (int row = 0; row < rows.Count; row++) Add(dict, NameOf(rows[row], table, row, name), rows[row], table, row, rows);
-    }
-
-    private static void Add<T>(Dictionary<string, T> dict, string name, T value, string table, int row, IReadOnlyList<T> rows)
-    {
-        if (dict.TryAdd(name, value)) return;
-        int first = 0;
-        while (!ReferenceEquals(rows[first], dict[name])) first++;
-        throw new GameDataException(table, row, name, $"duplicate name (first at row {first})");
-    }
-
-    private static string NameOf<T>(T? row, string table, int index, Func<T, string> name)
-    {
-        if (row is null) throw new GameDataException(table, index, null, "the row is null");
-        return name(row) ?? throw new GameDataException(table, index, null, "the row has no Name");
     }
 }

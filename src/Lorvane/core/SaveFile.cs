@@ -70,7 +70,8 @@ internal static class SaveFile
         }
         catch (JsonException ex)
         {
-            Log.Error($"'{name}' could not be written as a document ({ex.GetType().Name}); the previous file is kept", ex);
+            // The message names the member and the value that no document can hold, never the document.
+            Log.Error($"'{name}' could not be written as a document ({ex.GetType().Name}: {ex.Message}); the previous file is kept", ex);
             return SaveFileStatus.WriteFailed;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -60,7 +60,7 @@ public static partial class UtilityHelper
     {
         var json = new MemoryStream(256 * 1024);
         using (var text = new StreamWriter(json, new UTF8Encoding(false), 64 * 1024, leaveOpen: true))
-        using (var writer = new JsonTextWriter(text))
+        using (var writer = new FiniteNumberWriter(text))
         {
             WriteSerializer.Serialize(writer, value, typeof(T));
         }

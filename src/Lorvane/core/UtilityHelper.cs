@@ -54,16 +54,30 @@ public static partial class UtilityHelper
             var type = property.PropertyType;
             if (type is not null && type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type))
                 property.NullValueHandling = NullValueHandling.Ignore;
+            if (property.Converter is null && type is not null && FiniteSingleConverter.Instance.CanConvert(type))
+                property.Converter = FiniteSingleConverter.Instance;
             return property;
         }
     }
 
-    /// <summary>Reads a T; a malformed text throws a <see cref="JsonException"/> naming its path.</summary>
+    /// <summary>
+    /// Reads a T from a file's text; a malformed text, or a number no file can hold (NaN, an infinity,
+    /// 1e400), throws a <see cref="JsonException"/> naming its path.
+    /// </summary>
     public static T Deserialize<T>(string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text));
+        using var reader = new FiniteNumberReader(new StringReader(text));
         return Serializer.Deserialize<T>(reader)!;
     }
+
+    /// <summary>Reads a T from a reader the caller made with <see cref="FileReader"/>, leaving it after the value.</summary>
+    internal static T? Deserialize<T>(JsonReader reader) => Serializer.Deserialize<T>(reader);
+
+    /// <inheritdoc cref="Deserialize{T}(JsonReader)"/>
+    internal static object? Deserialize(JsonReader reader, Type type) => Serializer.Deserialize(reader, type);
+
+    /// <summary>The reader of a file's text, refusing numbers no file can hold.</summary>
+    internal static JsonTextReader FileReader(TextReader text) => new FiniteNumberReader(text);
 
     public static string Serialize<T>(T value) => JsonConvert.SerializeObject(value, typeof(T), Settings);
 
@@ -71,7 +85,12 @@ public static partial class UtilityHelper
     /// A deep copy through the JSON writer and reader: only public fields and properties travel, so
     /// private state takes the constructor's value, and every value passes the setters again.
     /// </summary>
-    public static T NewT<T>(T value) => Deserialize<T>(Serialize(value));
+    public static T NewT<T>(T value)
+    {
+        // A copy carries what the running game holds; only files are refused a number they cannot hold.
+        using var reader = new JsonTextReader(new StringReader(Serialize(value)));
+        return Serializer.Deserialize<T>(reader)!;
+    }
 
     /// <summary>A shuffled copy, cut to its first num elements when num is not 0 and below the count.</summary>
     public static List<T> RandomList<T>(List<T> inputList, int num)

@@ -18,6 +18,12 @@ public interface IFileSystem
     /// of the folder, never joined onto it.
     /// </summary>
     string? LoadResourceText(string path);
+
+    /// <summary>
+    /// A resource's bytes as the file holds them, for readers that must refuse what is not UTF-8 (the
+    /// tables); null when there is none. A source that holds only texts gives their UTF-8.
+    /// </summary>
+    byte[]? LoadResourceBytes(string path) => LoadResourceText(path) is { } text ? System.Text.Encoding.UTF8.GetBytes(text) : null;
 }
 
 public sealed class DiskFileSystem : IFileSystem
@@ -70,6 +76,12 @@ public sealed class DiskFileSystem : IFileSystem
     {
         resourceIndex ??= BuildIndex(ResourcesPath);
         return resourceIndex.TryGetValue(path.Replace('\\', '/'), out var file) ? File.ReadAllText(file) : null;
+    }
+
+    public byte[]? LoadResourceBytes(string path)
+    {
+        resourceIndex ??= BuildIndex(ResourcesPath);
+        return resourceIndex.TryGetValue(path.Replace('\\', '/'), out var file) ? File.ReadAllBytes(file) : null;
     }
 
     /// <summary>Forget the index, so files added since are found (content tools and tests).</summary>

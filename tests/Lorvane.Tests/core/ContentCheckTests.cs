@@ -8,7 +8,7 @@ public class ContentCheckTests : GameTest
     [Fact]
     public void The_shipped_content_is_consistent()
     {
-        var problems = ContentCheck.Run(Services.Files.LoadResourceText);
+        var problems = ContentCheck.Run(Services.Files.LoadResourceBytes);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -76,5 +76,26 @@ public class ContentCheckTests : GameTest
             "Npc.json: record '甲'.State[1]: state '无此状态' is not in BuffData.json",
             "Npc.json: record '甲'.SimpleEquips[1]: equipment '无此剑' is not in Equip.json",
         }, problems);
+    }
+
+    [Fact]
+    public void Rows_and_texts_of_every_table_are_checked_even_where_no_other_check_looks()
+    {
+        var files = TableFiles.Install();
+        files["Data/NormalDialog"] = "[{\"Name\":\"甲\"},null,{\"Name\":\"甲\"}]";
+        files["Data/LiLian"] = "[{\"PlayerLevel\":1}]";
+        files["Data/Achievement"] = "[{\"Name\":\"甲\"}] x";
+        files.SetBytes("Data/Feelings", new byte[] { (byte)'[', 0xC3, (byte)']' });
+        files["Data/Pet"] = "[{\"Name\":\"甲\",\"Level\":123456789012345678901234567890}]";
+        var problems = ContentCheck.Run(Services.Files.LoadResourceBytes);
+        Assert.StartsWith("Pet.json: row 0: JSON integer 123456789012345678901234567890 is too large", problems[0]);
+        Assert.Equal(new[]
+        {
+            "Feelings.json: the text is not UTF-8 (byte 1)",
+            "Achievement.json: text after the table (after row 0, line 1, position 15)",
+            "LiLian.json: row 0: the record has no Name",
+            "NormalDialog.json: row 1: the row is null",
+            "NormalDialog.json: record '甲'.Name: duplicate name (rows 0 and 2)",
+        }, problems.Skip(1));
     }
 }

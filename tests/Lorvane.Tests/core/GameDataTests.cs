@@ -40,6 +40,25 @@ public class GameDataTests : GameTest
     }
 
     [Fact]
+    public void Each_of_the_22_tables_is_listed_once_and_goes_where_the_game_reads_it()
+    {
+        var root = NewRoot();
+        Assert.True(root.InitializeData(), root.DataError);
+        Assert.Equal(22, GameTables.All.Select(t => t.Resource).Distinct().Count());
+        Assert.Same(GameTables.GameData, GameTables.All[0]);
+        Assert.Same(GameManager.GameDataIn, GameTables.GameData.From(GameManager.GameDataIn));
+        foreach (var table in GameTables.All.Skip(1))
+        {
+            var stored = table.From(GameManager.GameDataIn)!;
+            Assert.IsType(table.RecordType, stored);
+            var read = table.Read(Services.Files.LoadResourceBytes(table.Resource)!);
+            // Rows are compared by name: items have their effect scripts attached after the read.
+            if (table.Rows(read) is { } rows) Assert.Equal(rows, table.Rows(stored));
+            else Assert.Equal(UtilityHelper.Serialize(read), UtilityHelper.Serialize(stored));
+        }
+    }
+
+    [Fact]
     public void Items_land_in_the_dictionaries_their_type_and_loot_flag_say()
     {
         var files = TableFiles.Install();
@@ -95,6 +114,56 @@ public class GameDataTests : GameTest
         // Nothing half-loaded is left behind.
         Assert.Empty(GameManager.ItemNameDict);
         Assert.Empty(GameManager.GameDataIn.Item);
+    }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    private static byte[] WithByte(string before, byte bad, string after) =>
+        Utf8(before).Append(bad).Concat(Utf8(after)).ToArray();
+
+    /// <summary>One row for each way a table's text can be broken, in tables the content check reads only in passing.</summary>
+    public static TheoryData<string, byte[], string> BrokenTexts => new()
+    {
+        { "Data/Mission", WithByte("[{\"Name\":\"甲\"},{\"Name\":\"乙", 0xFF, "\"}]"), "Data/Mission row 1: the text is not UTF-8 (byte 28)" },
+        { "Data/Feelings", Utf8("[{\"Name\":\"王大婶\"}] ,{\"Name\":\"乙\"}"), "Data/Feelings: text after the table (after row 0, line 1, position " },
+        { "Data/NormalDialog", Utf8("[{\"Name\":\"甲\"},null]"), "Data/NormalDialog row 1: the row is null" },
+        { "Data/Item", Utf8("[{\"Name\":\"丹\"},{\"Name\":null}]"), "Data/Item row 1: the row has no Name" },
+        { "Data/LiLian", Utf8("[{\"PlayerLevel\":1}]"), "Data/LiLian row 0: the row has no Name" },
+        { "Data/Achievement", Utf8("[{\"Name\":\"甲\"},{\"Name\":\"甲\"}]"), "Data/Achievement row 1 '甲': duplicate name (first at row 0)" },
+        { "Data/NormalTalk", Utf8("{\"甲\":[\"好\"],\"甲\":[\"坏\"]}"), "Data/NormalTalk row 1 '甲': duplicate name (first at row 0)" },
+        { "Data/BattleMap", Utf8("{\"野外\":[\"大地图\"],\"室内\":null}"), "Data/BattleMap row 1 '室内': the row is null" },
+        { "Data/Npc", Utf8("[{\"Name\":\"甲\"},{\"Name\":\"乙\",\"Level\":123456789012345678901234567890}]"), "Data/Npc row 1: JSON integer 123456789012345678901234567890 is too large" },
+        { "Data/Pet", Utf8("[{\"Name\":\"甲\",\"Hp\":1e400}]"), "Data/Pet row 0: Infinity is not a number a file can hold" },
+        { "Data/Pet", Utf8("[{\"Name\":\"甲\",\"School\":123456789012345678901234567890}]"), "Data/Pet row 0: Error converting value 123456789012345678901234567890" },
+        { "Data/Trades", Utf8("[{\"Name\":\"甲\",\"Multi\":\"Infinity\"}]"), "Data/Trades row 0: Infinity is not a number a file can hold" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTexts))]
+    public void Every_table_refuses_a_broken_text_and_keeps_the_tables_it_had(string table, byte[] bytes, string message)
+    {
+        var files = TableFiles.Install();
+        var root = NewRoot();
+        Assert.True(root.InitializeData(), root.DataError);
+        var before = (GameManager.GameDataIn, GameManager.ItemNameDict, GameManager.EquipNameDict, GameManager.BuffDict);
+
+        files.SetBytes(table, bytes);
+        ExpectErrors(1);
+        Assert.False(root.InitializeData());
+        Assert.StartsWith(message, root.DataError);
+        Assert.StartsWith(message, Log.Errors.Single().Message);
+        Assert.Equal(before, (GameManager.GameDataIn, GameManager.ItemNameDict, GameManager.EquipNameDict, GameManager.BuffDict));
+        Assert.NotNull(GameManager.GameDataIn.GetNormalDialog("王大婶家常"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_a_table_is_passed_over()
+    {
+        var files = TableFiles.Install();
+        files.SetBytes("Data/Item", new byte[] { 0xEF, 0xBB, 0xBF }.Concat(Utf8(Items(ItemRow("丹")))).ToArray());
+        var root = NewRoot();
+        Assert.True(root.InitializeData(), root.DataError);
+        Assert.Equal(new[] { "丹" }, GameManager.ItemNameDict.Keys);
     }
 
     [Fact]

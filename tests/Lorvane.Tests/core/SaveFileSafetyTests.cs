@@ -99,11 +99,47 @@ public class SaveFileSafetyTests : GameTest
     [InlineData("[1,2]")]
     [InlineData("秘密内容，不是存档")]
     [InlineData("{\"Arena\":\"秘密\"}")]
+    [InlineData("{\"Character\":\"秘密\"}")]
     public void A_deciphered_text_that_is_no_save_stops_the_load_without_showing_the_text(string text)
     {
         File.WriteAllText(SlotPath, UtilityHelper.AESEncrypt(text), new UTF8Encoding(true));
         AssertLoadFails(SaveFileStatus.NotASave);
         Assert.DoesNotContain(logged.Messages, line => line.Contains("秘密"));
+    }
+
+    [Theory]
+    [InlineData("{\"PlayTotalTime\":1e400}")]
+    [InlineData("{\"Version\":NaN}")]
+    [InlineData("{\"PlayTotalTime\":\"Infinity\"}")]
+    [InlineData("{\"Trades\":[{\"Name\":\"王大婶\",\"Multi\":1e39}]}")]
+    [InlineData("{\"Character\":{\"Hplimit\":Infinity,\"Hp\":5}}")]
+    [InlineData("{\"Npc\":[{\"Name\":\"甲\",\"Attack\":\"-Infinity\"}]}")]
+    [InlineData("{\"Pet\":[{\"Name\":\"乙\",\"Crit\":NaN}]}")]
+    public void A_slot_holding_a_number_no_save_can_hold_is_refused_and_the_game_goes_on(string text)
+    {
+        var running = GameManager.SaveDataRT;
+        File.WriteAllText(SlotPath, UtilityHelper.AESEncrypt(text), new UTF8Encoding(true));
+        AssertLoadFails(SaveFileStatus.NotASave);
+        Assert.Same(running, GameManager.SaveDataRT);
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, 1.0)]
+    [InlineData(float.NaN, 1.0)]
+    [InlineData(0f, double.PositiveInfinity)]
+    [InlineData(0f, double.NaN)]
+    public void A_game_holding_a_number_no_save_can_hold_is_not_written_and_the_old_slot_stays(float playTime, double hplimit)
+    {
+        byte[] old = SaveGood(arena: 1);
+        GameManager.SaveDataRT.PlayTotalTime = playTime;
+        GameManager.SaveDataRT.Npc.Add(new Npc { Name = "甲", Hplimit = hplimit });
+        ExpectErrors(1);
+
+        Assert.Equal(SaveFileStatus.WriteFailed, root.SaveGame(Slot, false, false));
+
+        Assert.Equal(old, File.ReadAllBytes(SlotPath));
+        Assert.Equal(new[] { Slot + ".json" }, Directory.GetFiles(DataPath).Select(Path.GetFileName));
+        Assert.Contains("is not a number a file can hold", Log.Errors.Single().Message);
     }
 
     [Fact]

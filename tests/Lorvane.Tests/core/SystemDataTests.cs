@@ -46,6 +46,8 @@ public class SystemDataTests : GameTest
     [InlineData("enciphered:")]
     [InlineData("enciphered:null")]
     [InlineData("enciphered:{\"MusicVolume\":\"loud\"}")]
+    [InlineData("enciphered:{\"MusicVolume\":1e400}")]
+    [InlineData("enciphered:{\"MusicVolume\":3,\"AchievementSaves\":{\"烹饪\":NaN}}")]
     public void A_damaged_settings_file_gives_the_defaults(string content)
     {
         if (content.StartsWith("enciphered:")) content = UtilityHelper.AESEncrypt(content["enciphered:".Length..]);

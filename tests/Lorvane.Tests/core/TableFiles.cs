@@ -6,6 +6,7 @@ namespace Lorvane.Tests.Core;
 public sealed class TableFiles(IFileSystem inner) : IFileSystem
 {
     private readonly Dictionary<string, string?> overrides = new();
+    private readonly Dictionary<string, byte[]> bytes = new();
 
     public string this[string path]
     {
@@ -13,6 +14,9 @@ public sealed class TableFiles(IFileSystem inner) : IFileSystem
     }
 
     public void Remove(string path) => overrides[path] = null;
+
+    /// <summary>Replaces a table by bytes as a file would hold them, UTF-8 or not.</summary>
+    public void SetBytes(string path, byte[] content) => bytes[path] = content;
 
     public string PersistentDataPath => inner.PersistentDataPath;
 
@@ -22,6 +26,13 @@ public sealed class TableFiles(IFileSystem inner) : IFileSystem
 
     public string? LoadResourceText(string path) =>
         overrides.TryGetValue(path, out var text) ? text : inner.LoadResourceText(path);
+
+    public byte[]? LoadResourceBytes(string path)
+    {
+        if (bytes.TryGetValue(path, out var content)) return content;
+        if (overrides.TryGetValue(path, out var text)) return text is null ? null : System.Text.Encoding.UTF8.GetBytes(text);
+        return inner.LoadResourceBytes(path);
+    }
 
     /// <summary>Installs the files as the game's and returns them for editing.</summary>
     public static TableFiles Install()

@@ -1,4 +1,5 @@
 using Lorvane.Platform;
+using Newtonsoft.Json;
 
 namespace Lorvane.Tests.Core;
 
@@ -90,6 +91,21 @@ public class UtilityHelperTests : Lorvane.Tests.Support.GameTest
         Assert.Equal((500.0, 300.0, 80.0, 60.0), (npc.Hplimit, npc.Hp, npc.Mplimit, npc.Mp));
         var player = UtilityHelper.Deserialize<Character>(text);
         Assert.Equal(300, player.Hp);
+    }
+
+    [Fact]
+    public void A_person_is_read_member_by_member_as_the_default_reader_reads_each_member()
+    {
+        var npc = UtilityHelper.Deserialize<Npc>(
+            "{\"Gone\":{\"a\":[1,{\"b\":2}]},\"hp\":30,/* a note */\"hplimit\":40,\"SkillList\":null," +
+            "\"Name\":\"2024-01-01\",\"Level\":\"7\",\"School\":3,\"ItemList\":[{\"Name\":\"丹\",\"Num\":-2}]}");
+        Assert.Equal((40.0, 30.0, 7, SchoolType.HuaShan), (npc.Hplimit, npc.Hp, npc.Level, npc.School));
+        Assert.Equal("2024-01-01", npc.Name);
+        Assert.NotNull(npc.SkillList);
+        Assert.Empty(npc.SkillList);
+        Assert.Equal(0, npc.ItemList.Single().Num);
+        Assert.Throws<JsonReaderException>(() => UtilityHelper.Deserialize<Npc>("{\"Level\":1.5}"));
+        Assert.Throws<JsonSerializationException>(() => UtilityHelper.Deserialize<List<Npc>>("[5]"));
     }
 
     [Theory]
