@@ -70,9 +70,9 @@ public sealed class LorvaneGame : Game
         // reference-sized screen root sits centred in it whatever the window's shape.
         desktop.BoundsFetcher = () =>
         {
-            var pp = GraphicsDevice.PresentationParameters;
-            float scale = ScreenLayout.ScaleFor(pp.BackBufferWidth, pp.BackBufferHeight);
-            return new Rectangle(0, 0, (int)MathF.Ceiling(pp.BackBufferWidth / scale), (int)MathF.Ceiling(pp.BackBufferHeight / scale));
+            var size = DrawSize;
+            float scale = ScreenLayout.ScaleFor(size.X, size.Y);
+            return new Rectangle(0, 0, (int)MathF.Ceiling(size.X / scale), (int)MathF.Ceiling(size.Y / scale));
         };
         onStarted?.Invoke(this);
     }
@@ -135,18 +135,56 @@ public sealed class LorvaneGame : Game
         if (last) Exit();
     }
 
+    /// <summary>The size being drawn: the window's, or a test's picture size while one is drawn.</summary>
+    private Point DrawSize
+    {
+        get
+        {
+            if (pictureSize is { } size) return size;
+            var pp = GraphicsDevice.PresentationParameters;
+            return new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    private Point? pictureSize;
+
+    /// <summary>
+    /// Lays the screen out at the reference size and draws it scaled to the window; the scale goes into
+    /// the drawing itself (text rasterised at its size on screen), never onto a finished picture.
+    /// </summary>
     private void DrawScreen()
     {
         GraphicsDevice.Clear(Theme.ScreenClear);
         if (desktop is null) return;
-        var pp = GraphicsDevice.PresentationParameters;
-        float scale = ScreenLayout.ScaleFor(pp.BackBufferWidth, pp.BackBufferHeight);
+        var size = DrawSize;
+        float scale = ScreenLayout.ScaleFor(size.X, size.Y);
         desktop.Scale = new Vector2(scale, scale);
         Guard.Run("drawing the screen", () =>
         {
+            CrispText.Prepare(desktop.Root, scale);
             desktop.UpdateLayout();
             desktop.RenderVisual();
         });
+    }
+
+    /// <summary>Draws the current screen as it would look in a window of the given size, pixels row by row.</summary>
+    public Color[] DrawPicture(int width, int height)
+    {
+        using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        pictureSize = new Point(width, height);
+        try
+        {
+            GraphicsDevice.SetRenderTarget(target);
+            DrawScreen();
+            GraphicsDevice.SetRenderTarget(null);
+        }
+        finally
+        {
+            pictureSize = null;
+        }
+        var pixels = new Color[width * height];
+        target.GetData(pixels);
+        return pixels;
     }
 
     /// <summary>Draws the current screen into a PNG file of the window's size.</summary>

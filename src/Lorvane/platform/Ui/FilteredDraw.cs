@@ -1,0 +1,57 @@
+using System.Reflection;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D;
+
+namespace Lorvane.Platform.Ui;
+
+/// <summary>
+/// Draws pictures and frames with linear filtering. The UI library samples every picture by nearest
+/// texel, so on a window smaller than the reference size whole rows of a picture are skipped: a
+/// one-pixel frame line shows on one box and vanishes on the next. Filtered, the line keeps its weight
+/// wherever it lands. Text is not drawn through here: its glyphs are rasterised at the screen size and
+/// drawn one texel to one pixel, where nearest sampling is the crisp choice.
+/// </summary>
+internal static class FilteredDraw
+{
+    // The library keeps its sprite batch to itself; it is read once here so a picture can switch the
+    // batch's sampler for the span of its own draw calls.
+    private static readonly FieldInfo? BatchField =
+        typeof(RenderContext).GetField("_renderer", BindingFlags.NonPublic | BindingFlags.Instance);
+
+    private static readonly RasterizerState Scissored = new() { ScissorTestEnable = true };
+
+    /// <summary>Runs draw with linear sampling when the context scales pictures; at one to one nothing changes.</summary>
+    public static void Run(RenderContext context, Action draw)
+    {
+        var scale = context.Transform.Scale;
+        if (scale == Vector2.One || BatchField?.GetValue(context) is not SpriteBatch batch)
+        {
+            draw();
+            return;
+        }
+        // The library only ever draws with nearest sampling (smooth text is off), so its batch is put
+        // back exactly as it began it.
+        context.Flush();
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            batch.End();
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, null, Scissored);
+        }
+    }
+}
+
+/// <summary>A brush drawn with linear filtering (see <see cref="FilteredDraw"/>).</summary>
+internal sealed class FilteredBrush(IBrush inner) : IBrush
+{
+    public IBrush Inner { get; } = inner;
+
+    public void Draw(RenderContext context, Rectangle dest, Color color) =>
+        FilteredDraw.Run(context, () => Inner.Draw(context, dest, color));
+}
