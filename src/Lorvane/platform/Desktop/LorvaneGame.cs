@@ -23,6 +23,7 @@ public sealed class LorvaneGame : Game
     private readonly Action<LorvaneGame>? onStarted;
     private VirtualClock? clock;
     private Myra.Graphics2D.UI.Desktop? desktop;
+    private MonoGameInput? windowInput;
     private int framesDrawn;
 
     public LorvaneGame(HostOptions options, Action<LorvaneGame>? onStarted = null)
@@ -44,13 +45,16 @@ public sealed class LorvaneGame : Game
 
     public int FramesDrawn => framesDrawn;
 
+    /// <summary>The window's own input (tests put it back after swapping in virtual input).</summary>
+    internal IInput WindowInput => windowInput ?? throw new InvalidOperationException("the window has not started");
+
     protected override void Initialize()
     {
         base.Initialize();
         Window.Title = "Lorvane";
         Window.AllowUserResizing = true;
 
-        Platform.Services.Input = new MonoGameInput(Window);
+        Platform.Services.Input = windowInput = new MonoGameInput(Window);
         Platform.Services.Audio = new MonoGameAudio();
         Platform.Services.Screen = new DesktopScreen(this, graphics);
         if (options.VirtualClock) Platform.Services.Clock = clock = new VirtualClock();
@@ -95,12 +99,19 @@ public sealed class LorvaneGame : Game
         return new MouseInfo
         {
             Position = new Point((int)p.X, (int)p.Y),
-            IsLeftButtonDown = input.GetPointer(PointerButton.Left) || input.GetPointer(PointerButton.Touch),
-            IsRightButtonDown = input.GetPointer(PointerButton.Right),
-            IsMiddleButtonDown = input.GetPointer(PointerButton.Middle),
+            IsLeftButtonDown = Down(PointerButton.Left) || Down(PointerButton.Touch),
+            IsRightButtonDown = Down(PointerButton.Right),
+            IsMiddleButtonDown = Down(PointerButton.Middle),
             Wheel = wheelTotal,
         };
     }
+
+    /// <summary>
+    /// The UI library reads held state only, so a button that went down and up again inside one frame
+    /// is shown to it as held for that frame; it sees the release on the next.
+    /// </summary>
+    private static bool Down(PointerButton button) =>
+        Platform.Services.Input.GetPointer(button) || Platform.Services.Input.GetPointerDown(button);
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
@@ -110,7 +121,7 @@ public sealed class LorvaneGame : Game
         var input = Platform.Services.Input;
         foreach (var key in AllKeys)
         {
-            if ((int)key < down.Length) down[(int)key] = input.GetKey(key);
+            if ((int)key < down.Length) down[(int)key] = input.GetKey(key) || input.GetKeyDown(key);
         }
     }
 
@@ -205,6 +216,7 @@ public sealed class LorvaneGame : Game
     protected override void UnloadContent()
     {
         Engine.InputSampled -= UpdateUiInput;
+        windowInput?.Dispose();
         base.UnloadContent();
     }
 
