@@ -87,6 +87,29 @@ public static class Theme
         return brush;
     }
 
+    /// <summary>
+    /// The opaque colour a text sits on when drawn on a brush: a theme frame's fill or a solid colour,
+    /// laid over the screen's clear colour; null for brushes of unknown colour.
+    /// </summary>
+    public static Color? GroundOf(IBrush? brush)
+    {
+        if (brush is SolidBrush solid) return Over(solid.Color, ScreenClear);
+        foreach (var (frame, known) in Brushes)
+        {
+            if (known == brush) return Over(Colours(frame).Fill, ScreenClear);
+        }
+        return null;
+    }
+
+    /// <summary>The ground of texts not on a known brush: the common panel.</summary>
+    public static Color DefaultGround => Over(PanelFill, ScreenClear);
+
+    private static Color Over(Color c, Color under)
+    {
+        float a = c.A / 255f;
+        return new Color((byte)(c.R * a + under.R * (1 - a)), (byte)(c.G * a + under.G * (1 - a)), (byte)(c.B * a + under.B * (1 - a)));
+    }
+
     /// <summary>A 1×1 white texture, for tinted rectangles (null without a device).</summary>
     internal static Texture2D? White
     {

@@ -48,7 +48,31 @@ public sealed class UiText : UiElement
         set
         {
             text = value ?? "";
-            Label.Text = RichText.ToCommands(text, fontSize);
+            Label.Text = RichText.ToCommands(text, fontSize, Ground);
+        }
+    }
+
+    private Color? ground;
+
+    /// <summary>
+    /// The colour under the text, which tag colours are lifted against to stay readable: set, or else
+    /// the background of the nearest box around the text that has one of the theme's looks.
+    /// </summary>
+    public Color Ground
+    {
+        get
+        {
+            if (ground is { } g) return g;
+            for (Myra.Graphics2D.UI.Widget? w = Widget; w is not null; w = w.Parent)
+            {
+                if (w.Background is not null && Theme.GroundOf(w.Background) is { } found) return found;
+            }
+            return Theme.DefaultGround;
+        }
+        set
+        {
+            ground = value;
+            Text = text;
         }
     }
 
