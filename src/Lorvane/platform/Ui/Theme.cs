@@ -33,7 +33,7 @@ public static class Theme
     public const int SmallSize = 20;
 
     /// <summary>Looks of the framed boxes.</summary>
-    public enum Frame { Panel, Button, ButtonHover, ButtonPressed, ButtonDisabled, Field, Track, Fill, Check, Cell, CellSelected }
+    public enum Frame { Panel, Dialog, Button, ButtonHover, ButtonPressed, ButtonDisabled, Field, Track, Fill, Check, Cell, CellSelected }
 
     private static readonly Dictionary<Frame, IBrush> Brushes = new();
     private static GraphicsDevice? brushDevice;
@@ -129,6 +129,8 @@ public static class Theme
     private static (Color Fill, Color Border, Color Inner) Colours(Frame frame) => frame switch
     {
         Frame.Panel => (PanelFill, PanelFrame, new Color(90, 70, 50)),
+        // A dialog asks a question over whatever is open; nothing under it may show through its body.
+        Frame.Dialog => (new Color(PanelFill, 255), PanelFrame, new Color(90, 70, 50)),
         Frame.Button => (new Color(58, 42, 32, 240), new Color(176, 150, 110), new Color(96, 72, 52)),
         Frame.ButtonHover => (new Color(92, 64, 40, 245), Highlight, new Color(150, 108, 60)),
         Frame.ButtonPressed => (new Color(36, 26, 20, 250), Highlight, new Color(70, 50, 36)),
