@@ -111,8 +111,8 @@ public sealed class Gallery
         Slider.Value = 36;
 
         Heading(panel, "滚动文字", 680);
-        // Five whole lines and the padding: at rest no sliver of a sixth line shows at the bottom edge.
-        TextScroll = ScrollView.Create(panel, 540, StoryPadding * 2 + 5 * StoryLine + 4 * StoryGap, true, "Story");
+        // Five whole lines, each with its gap: at rest the sixth begins just below the bottom edge, not a sliver above it.
+        TextScroll = ScrollView.Create(panel, 540, StoryPadding + 5 * (StoryLine + StoryGap), true, "Story");
         TextScroll.Position = new Vector2(30, 724);
         TextScroll.Widget.Background = Theme.Brush(Theme.Frame.Field);
         var column = StackLayout.On(TextScroll.Content.Node, true, StoryGap);
