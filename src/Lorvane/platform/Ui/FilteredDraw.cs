@@ -6,11 +6,11 @@ using Myra.Graphics2D;
 namespace Lorvane.Platform.Ui;
 
 /// <summary>
-/// Draws pictures and frames with linear filtering. The UI library samples every picture by nearest
-/// texel, so on a window smaller than the reference size whole rows of a picture are skipped: a
-/// one-pixel frame line shows on one box and vanishes on the next. Filtered, the line keeps its weight
-/// wherever it lands. Text is not drawn through here: its glyphs are rasterised at the screen size and
-/// drawn one texel to one pixel, where nearest sampling is the crisp choice.
+/// Draws pictures with linear filtering. The UI library samples every picture by nearest texel, so on
+/// a window smaller than the reference size whole rows and columns of a picture are skipped and its
+/// lines break up. Frames are not drawn through here (see <see cref="CrispFrame"/>), nor is text at
+/// its own size: its glyphs are rasterised at the screen size and drawn one texel to one pixel, where
+/// nearest sampling is the crisp choice.
 /// </summary>
 internal static class FilteredDraw
 {
@@ -47,13 +47,4 @@ internal static class FilteredDraw
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, null, Scissored);
         }
     }
-}
-
-/// <summary>A brush drawn with linear filtering (see <see cref="FilteredDraw"/>).</summary>
-internal sealed class FilteredBrush(IBrush inner) : IBrush
-{
-    public IBrush Inner { get; } = inner;
-
-    public void Draw(RenderContext context, Rectangle dest, Color color) =>
-        FilteredDraw.Run(context, () => Inner.Draw(context, dest, color));
 }

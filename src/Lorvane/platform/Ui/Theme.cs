@@ -82,7 +82,7 @@ public static class Theme
         var (fill, border, inner) = Colours(frame);
         brush = device is null
             ? new SolidBrush(fill)
-            : new FilteredBrush(new NinePatchRegion(FrameTexture(device, fill, border, inner), new Rectangle(0, 0, FrameSize, FrameSize), new Thickness(FrameSlice)));
+            : new CrispFrame(FrameTexture(device, fill, border, inner), FrameSize, FrameSlice);
         Brushes[frame] = brush;
         return brush;
     }
