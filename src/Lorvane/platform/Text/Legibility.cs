@@ -5,7 +5,7 @@ namespace Lorvane.Platform.Text;
 /// <summary>
 /// Keeps coloured text readable on the panel under it: a colour with less than 4.5:1 contrast there
 /// (the usual floor for body text) is mixed toward white, which keeps its hue, until it reaches it; a
-/// translucent colour that cannot get there even as white is made more opaque.
+/// translucent colour is made more opaque first.
 /// </summary>
 public static class Legibility
 {
@@ -22,9 +22,11 @@ public static class Legibility
     public static Color Lift(Color colour, Color ground)
     {
         if (colour.A == 0 || ContrastOn(colour, ground) >= MinimumContrast) return colour;
-        if (ContrastOn(new Color(Color.White, colour.A), ground) < MinimumContrast)
+        // A translucent colour first gains opacity, which keeps it looking like itself; only then is it lightened.
+        if (colour.A < 255)
         {
-            colour = new Color(colour, (byte)Search(a => ContrastOn(new Color(Color.White, (byte)a), ground), colour.A, 255));
+            colour = new Color(colour, (byte)Search(a => ContrastOn(new Color(colour, (byte)a), ground), colour.A, 255));
+            if (ContrastOn(colour, ground) >= MinimumContrast) return colour;
         }
         float t = SearchShare(s => ContrastOn(Mix(colour, s), ground));
         return Mix(colour, t);
