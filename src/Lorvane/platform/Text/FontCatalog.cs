@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FontStashSharp;
 
 namespace Lorvane.Platform.Text;
@@ -13,10 +14,14 @@ public static class FontCatalog
 {
     private const int Styles = 4;
 
+    /// <summary>Scales whose atlases are kept: dragging a window's edge passes through many, and each costs textures.</summary>
+    private const int KeptScales = 4;
+
     private static byte[][]? faces;
     private static FontSystem[]? current;
-    private static readonly Dictionary<float, FontSystem[]> ByScale = new();
-    private static readonly Dictionary<FontSystem, int> StyleOf = new();
+    private static readonly List<(float Scale, FontSystem[] Systems)> ByScale = new();
+    // Weak, so a scale let go is collected once no label holds one of its fonts, yet such a font can still be refreshed.
+    private static ConditionalWeakTable<FontSystem, StrongBox<int>> styleOf = new();
 
     public static bool IsLoaded => current is not null;
 
@@ -28,7 +33,7 @@ public static class FontCatalog
     {
         faces = fontData;
         ByScale.Clear();
-        StyleOf.Clear();
+        styleOf = new ConditionalWeakTable<FontSystem, StrongBox<int>>();
         RenderScale = 1f;
         current = SystemsFor(1f);
     }
@@ -54,26 +59,33 @@ public static class FontCatalog
 
     /// <summary>Whether a font is rasterised for the current render scale (fonts not from here always are).</summary>
     public static bool IsCurrent(SpriteFontBase font) =>
-        font is not DynamicSpriteFont dynamic || !StyleOf.TryGetValue(dynamic.FontSystem, out _) ||
+        font is not DynamicSpriteFont dynamic || !styleOf.TryGetValue(dynamic.FontSystem, out _) ||
         MathF.Abs(dynamic.FontSystem.FontResolutionFactor - RenderScale) < 1e-4f;
 
     /// <summary>The same size and style at the current render scale, for a font handed out earlier; other fonts as they are.</summary>
     public static SpriteFontBase Refresh(SpriteFontBase font)
     {
-        if (font is not DynamicSpriteFont dynamic || !StyleOf.TryGetValue(dynamic.FontSystem, out int style)) return font;
-        return Get(dynamic.FontSize, (style & 1) != 0, (style & 2) != 0);
+        if (font is not DynamicSpriteFont dynamic || !styleOf.TryGetValue(dynamic.FontSystem, out var style)) return font;
+        return Get(dynamic.FontSize, (style.Value & 1) != 0, (style.Value & 2) != 0);
     }
 
     /// <summary>Resolves the font keys that rich-text commands carry ("24", "24,b", ...).</summary>
     public static SpriteFontBase? Resolve(string key) =>
         RichText.ParseFontKey(key, out int size, out bool b, out bool i) ? Get(size, b, i) : null;
 
-    /// <summary>Window sizes come and go in a handful of scales, so each scale's atlases are kept for when it comes back.</summary>
+    /// <summary>Window sizes come and go among a few scales, so the last few scales' atlases are kept for when they come back.</summary>
     private static FontSystem[] SystemsFor(float scale)
     {
-        if (ByScale.TryGetValue(scale, out var systems)) return systems;
+        int known = ByScale.FindIndex(e => e.Scale == scale);
+        if (known >= 0)
+        {
+            var kept = ByScale[known];
+            ByScale.RemoveAt(known);
+            ByScale.Add(kept);
+            return kept.Systems;
+        }
         var data = faces!;
-        systems = new FontSystem[Styles];
+        var systems = new FontSystem[Styles];
         systems[0] = Create(data, scale, null);
         systems[1] = Create(data, scale, Embolden);
         systems[2] = Create(data, scale, Slant);
@@ -85,8 +97,9 @@ public static class FontCatalog
             for (int i = 0; i < alpha.Length; i++) alpha[i] = tmp[i * 4 + 3];
             Slant(alpha, output, options);
         });
-        for (int i = 0; i < Styles; i++) StyleOf[systems[i]] = i;
-        ByScale[scale] = systems;
+        for (int i = 0; i < Styles; i++) styleOf.AddOrUpdate(systems[i], new StrongBox<int>(i));
+        ByScale.Add((scale, systems));
+        if (ByScale.Count > KeptScales) ByScale.RemoveAt(0);
         return systems;
     }
 
