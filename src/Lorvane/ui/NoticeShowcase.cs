@@ -14,7 +14,8 @@ public sealed class NoticeShowcase : Behaviour
         var root = new Node("Showcase");
         root.AddBehaviour<AudioMgr>();
         root.AddBehaviour<NoticeShowcase>();
-        NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
+        // Clear of the middle of the screen, where dialogs open above the log's layer.
+        NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 560, 340);
     }
 
     protected internal override void Start() => StartRoutine(Show());

@@ -97,7 +97,7 @@ public static class NoticeTemplates
     private static Node BuildConfirm(Node? parent)
     {
         const float w = 680, h = 380;
-        var box = UiBox.Create(parent, Confirm, Theme.Brush(Theme.Frame.Panel));
+        var box = UiBox.Create(parent, Confirm, Theme.Brush(Theme.Frame.Dialog));
         box.SetRect((ScreenLayout.ReferenceWidth - w) / 2, (ScreenLayout.ReferenceHeight - h) / 2, w, h);
         var title = Caption(box.Node, Theme.TitleSize, TextAnchor.MiddleCenter);
         title.SetRect(0, 20, w, 56);

@@ -21,10 +21,11 @@ public static class SampleWindows
         TemplateRegistry.Register(Bundle, NoticeWindow, BuildNoticeWindow);
     }
 
-    private static UiBox Frame(Node? parent, string name, float x, float y, float w, float h, string title)
+    /// <summary>A framed window of a size, centred on the screen.</summary>
+    private static UiBox Frame(Node? parent, string name, float w, float h, string title, Theme.Frame look = Theme.Frame.Panel)
     {
-        var box = UiBox.Create(parent, name, Theme.Brush(Theme.Frame.Panel));
-        box.SetRect(x, y, w, h);
+        var box = UiBox.Create(parent, name, Theme.Brush(look));
+        box.SetRect((ScreenLayout.ReferenceWidth - w) / 2, (ScreenLayout.ReferenceHeight - h) / 2, w, h);
         var caption = UiText.Create(box.Node, title, Theme.TitleSize, "Title");
         caption.SetRect(0, 18, w, 48);
         caption.Alignment = TextAnchor.MiddleCenter;
@@ -42,7 +43,7 @@ public static class SampleWindows
 
     private static Node BuildWidgetWindow(Node? parent)
     {
-        var window = Frame(parent, WidgetWindow, 260, 150, 1000, 720, "江湖杂物");
+        var window = Frame(parent, WidgetWindow, 1000, 720, "江湖杂物");
         var n = window.Node;
         var loader = AssetBundleLoaderMgr.Instance;
 
@@ -56,9 +57,9 @@ public static class SampleWindows
 
         var label = UiText.Create(n, "修炼进度", Theme.BodySize, "BarLabel");
         label.SetRect(60, 270, 300, 36);
-        var track = UiImage.Create(n, null, "Track");
+        // The track is framed like a slider's, so the empty part of the bar reads as part of it.
+        var track = UiBox.Create(n, "Track", Theme.Brush(Theme.Frame.Track));
         track.SetRect(60, 316, 560, 28);
-        track.Color = new Color(60, 52, 46);
         var fill = UiImage.Create(n, null, "Fill");
         fill.SetRect(60, 316, 560, 28);
         fill.Color = Theme.Highlight;
@@ -87,7 +88,7 @@ public static class SampleWindows
 
     private static Node BuildNoticeWindow(Node? parent)
     {
-        var window = Frame(parent, NoticeWindow, 700, 400, 560, 300, "提示");
+        var window = Frame(parent, NoticeWindow, 560, 300, "提示", Theme.Frame.Dialog);
         var n = window.Node;
         var text = UiText.Create(n, "确定要丢弃<color=#FFA500>传说</color>之物吗？", Theme.BodySize, "Text");
         text.SetRect(40, 90, 480, 80);

@@ -8,7 +8,11 @@ namespace Lorvane;
 /// </summary>
 public sealed class WindowShowcase : Behaviour
 {
-    public static void Register() => Showcases.Register("windows", Open);
+    public static void Register()
+    {
+        Showcases.Register("windows", Open);
+        LoopScrollShowcase.Register();
+    }
 
     public static void Open()
     {

@@ -7,6 +7,7 @@ namespace Lorvane.Platform.Desktop;
 public sealed class Gallery
 {
     public const int ListEntries = 1000;
+    private const int StoryLine = 34, StoryGap = 8, StoryPadding = 12;
 
     public UiScreen Screen { get; private set; } = null!;
     public UiButton Button { get; private set; } = null!;
@@ -110,11 +111,12 @@ public sealed class Gallery
         Slider.Value = 36;
 
         Heading(panel, "滚动文字", 680);
-        TextScroll = ScrollView.Create(panel, 540, 230, true, "Story");
+        // Five whole lines, each with its gap: at rest the sixth begins just below the bottom edge, not a sliver above it.
+        TextScroll = ScrollView.Create(panel, 540, StoryPadding + 5 * (StoryLine + StoryGap), true, "Story");
         TextScroll.Position = new Vector2(30, 724);
         TextScroll.Widget.Background = Theme.Brush(Theme.Frame.Field);
-        var column = StackLayout.On(TextScroll.Content.Node, true, 8);
-        column.Padding = Padding.All(12);
+        var column = StackLayout.On(TextScroll.Content.Node, true, StoryGap);
+        column.Padding = Padding.All(StoryPadding);
         column.FitHeight = true;
         string[] lines =
         {
@@ -130,7 +132,7 @@ public sealed class Gallery
         for (int i = 0; i < lines.Length; i++)
         {
             var line = UiText.Create(TextScroll.Content.Node, lines[i], Theme.BodySize, "Line" + i);
-            line.Size = new Vector2(516, 34);
+            line.Size = new Vector2(516, StoryLine);
         }
         column.RebuildNow();
     }
@@ -152,7 +154,8 @@ public sealed class Gallery
         List.Count = ListEntries;
 
         Heading(panel, "网格（五列）", 510);
-        Grid = VirtualList.Create(panel, 540, 400, new Vector2(100, 100), 5, content =>
+        // Wider than its five columns by a gutter, so the scrollbar runs beside the last column, not over it.
+        Grid = VirtualList.Create(panel, 552, 400, new Vector2(100, 100), 5, content =>
         {
             var cell = UiBox.Create(content, "Slot", Theme.Brush(Theme.Frame.Cell));
             var label = UiText.Create(cell.Node, "", Theme.SmallSize, "Name");
@@ -162,7 +165,7 @@ public sealed class Gallery
         }, true, "Slots");
         Grid.Scroll.Position = new Vector2(30, 554);
         Grid.Spacing = new Vector2(8, 8);
-        Grid.Padding = Padding.All(4);
+        Grid.Padding = new Padding(4, 4, 16, 4);
         string[] goods = { "金疮药", "铁剑", "草鞋", "秘籍", "灵芝", "酒", "玉佩" };
         Grid.CellShown += (cell, index) => cell.FindChild("Name")!.GetBehaviour<UiText>()!.Text = $"{goods[index % goods.Length]}\n×{index + 1}";
         Grid.Count = 200;
@@ -213,16 +216,20 @@ public sealed class Gallery
         Carousel.List.Spacing = new Vector2(12, 0);
         Carousel.List.CellShown += (cell, index) => cell.GetBehaviour<UiButton>()!.Text = animals[index];
         Carousel.List.Count = animals.Length;
+        Carousel.FadeDistance = 900;
+        Carousel.FarthestLook = 0.7f;
         Carousel.SnapTo(2, 0);
 
         Heading(panel, "文字排版", 750);
         var wrapped = UiText.Create(panel, "江湖路远，侠之大者，为国为民。<color=#E8B054>此段文字自动换行</color>，并居中对齐在方框之中。", Theme.BodySize, "Wrapped");
         wrapped.SetRect(30, 790, 540, 80);
+        wrapped.Padding = 12;
         wrapped.Wrap = true;
         wrapped.Alignment = TextAnchor.MiddleCenter;
         wrapped.Widget.Background = Theme.Brush(Theme.Frame.Field);
         var right = UiText.Create(panel, "右下对齐 <i>斜体</i> <b>粗体</b>", Theme.BodySize, "Corner");
         right.SetRect(30, 880, 540, 60);
+        right.Padding = 12;
         right.Alignment = TextAnchor.LowerRight;
         right.Widget.Background = Theme.Brush(Theme.Frame.Field);
     }

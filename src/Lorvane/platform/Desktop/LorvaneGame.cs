@@ -25,6 +25,7 @@ public sealed partial class LorvaneGame : Game
     private VirtualClock? clock;
     private Myra.Graphics2D.UI.Desktop? desktop;
     private readonly FrameCountdown countdown;
+    private MonoGameInput? windowInput;
 
     public LorvaneGame(HostOptions options, Action<LorvaneGame>? onStarted = null)
     {
@@ -47,13 +48,16 @@ public sealed partial class LorvaneGame : Game
     /// <summary>The virtual clock when the host runs on one (tests and screenshots).</summary>
     public VirtualClock? Clock => clock;
 
+    /// <summary>The window's own input (tests put it back after swapping in virtual input).</summary>
+    internal IInput WindowInput => windowInput ?? throw new InvalidOperationException("the window has not started");
+
     protected override void Initialize()
     {
         base.Initialize();
         Window.Title = "Lorvane";
         Window.AllowUserResizing = true;
 
-        Platform.Services.Input = new MonoGameInput(Window);
+        Platform.Services.Input = windowInput = new MonoGameInput(Window);
         Platform.Services.Audio = new MonoGameAudio();
         Platform.Services.Screen = new DesktopScreen(this, graphics);
         // On the virtual clock a run must repeat exactly: its background work is done at once and its
@@ -80,9 +84,9 @@ public sealed partial class LorvaneGame : Game
         // reference-sized screen root sits centred in it whatever the window's shape.
         desktop.BoundsFetcher = () =>
         {
-            var pp = GraphicsDevice.PresentationParameters;
-            float scale = ScreenLayout.ScaleFor(pp.BackBufferWidth, pp.BackBufferHeight);
-            return new Rectangle(0, 0, (int)MathF.Ceiling(pp.BackBufferWidth / scale), (int)MathF.Ceiling(pp.BackBufferHeight / scale));
+            var size = DrawSize;
+            float scale = ScreenLayout.ScaleFor(size.X, size.Y);
+            return new Rectangle(0, 0, (int)MathF.Ceiling(size.X / scale), (int)MathF.Ceiling(size.Y / scale));
         };
         onStarted?.Invoke(this);
     }
@@ -112,12 +116,19 @@ public sealed partial class LorvaneGame : Game
         return new MouseInfo
         {
             Position = new Point((int)p.X, (int)p.Y),
-            IsLeftButtonDown = input.GetPointer(PointerButton.Left) || input.GetPointer(PointerButton.Touch),
-            IsRightButtonDown = input.GetPointer(PointerButton.Right),
-            IsMiddleButtonDown = input.GetPointer(PointerButton.Middle),
+            IsLeftButtonDown = Down(PointerButton.Left) || Down(PointerButton.Touch),
+            IsRightButtonDown = Down(PointerButton.Right),
+            IsMiddleButtonDown = Down(PointerButton.Middle),
             Wheel = wheelTotal,
         };
     }
+
+    /// <summary>
+    /// The UI library reads held state only, so a button that went down and up again inside one frame
+    /// is shown to it as held for that frame; it sees the release on the next.
+    /// </summary>
+    private static bool Down(PointerButton button) =>
+        Platform.Services.Input.GetPointer(button) || Platform.Services.Input.GetPointerDown(button);
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
@@ -127,7 +138,7 @@ public sealed partial class LorvaneGame : Game
         var input = Platform.Services.Input;
         foreach (var key in AllKeys)
         {
-            if ((int)key < down.Length) down[(int)key] = input.GetKey(key);
+            if ((int)key < down.Length) down[(int)key] = input.GetKey(key) || input.GetKeyDown(key);
         }
     }
 
@@ -152,19 +163,57 @@ public sealed partial class LorvaneGame : Game
         if (last) Exit();
     }
 
+    /// <summary>The size being drawn: the window's, or a test's picture size while one is drawn.</summary>
+    private Point DrawSize
+    {
+        get
+        {
+            if (pictureSize is { } size) return size;
+            var pp = GraphicsDevice.PresentationParameters;
+            return new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    private Point? pictureSize;
+
+    /// <summary>
+    /// Lays the screen out at the reference size and draws it scaled to the window; the scale goes into
+    /// the drawing itself (text rasterised at its size on screen), never onto a finished picture.
+    /// </summary>
     private void DrawScreen()
     {
         GraphicsDevice.Clear(Theme.ScreenClear);
         if (desktop is null) return;
-        var pp = GraphicsDevice.PresentationParameters;
-        float scale = ScreenLayout.ScaleFor(pp.BackBufferWidth, pp.BackBufferHeight);
+        var size = DrawSize;
+        float scale = ScreenLayout.ScaleFor(size.X, size.Y);
         FollowScreenRoot(desktop);
         desktop.Scale = new Vector2(scale, scale);
         Guard.Run("drawing the screen", () =>
         {
+            CrispText.Prepare(desktop.Root, scale);
             desktop.UpdateLayout();
             desktop.RenderVisual();
         });
+    }
+
+    /// <summary>Draws the current screen as it would look in a window of the given size, pixels row by row.</summary>
+    public Color[] DrawPicture(int width, int height)
+    {
+        using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        pictureSize = new Point(width, height);
+        try
+        {
+            GraphicsDevice.SetRenderTarget(target);
+            DrawScreen();
+            GraphicsDevice.SetRenderTarget(null);
+        }
+        finally
+        {
+            pictureSize = null;
+        }
+        var pixels = new Color[width * height];
+        target.GetData(pixels);
+        return pixels;
     }
 
     /// <summary>Draws the current screen into a PNG file of the window's size.</summary>
@@ -185,6 +234,7 @@ public sealed partial class LorvaneGame : Game
     protected override void UnloadContent()
     {
         Engine.InputSampled -= UpdateUiInput;
+        windowInput?.Dispose();
         base.UnloadContent();
     }
 

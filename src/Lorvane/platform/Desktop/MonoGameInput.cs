@@ -5,10 +5,15 @@ using Microsoft.Xna.Framework.Input.Touch;
 
 namespace Lorvane.Platform.Desktop;
 
-/// <summary>Keyboard, mouse and touch of the window.</summary>
-internal sealed class MonoGameInput : IInput
+/// <summary>
+/// Keyboard, mouse and touch of the window: held state sampled each frame, and the button and key
+/// changes in between from the window's event stream.
+/// </summary>
+internal sealed class MonoGameInput : IInput, IDisposable
 {
     private readonly StringBuilder typed = new();
+    private readonly SdlEventQueue queue;
+    private readonly List<InputEvent> events = new();
     private KeyboardState keys, previousKeys;
     private MouseState mouse, previousMouse;
     private bool touch, previousTouch;
@@ -17,6 +22,7 @@ internal sealed class MonoGameInput : IInput
 
     public MonoGameInput(GameWindow window)
     {
+        queue = new SdlEventQueue(() => new Point(window.ClientBounds.Width, window.ClientBounds.Height));
         window.TextInput += (_, e) =>
         {
             if (!char.IsControl(e.Character)) typed.Append(e.Character);
@@ -45,17 +51,33 @@ internal sealed class MonoGameInput : IInput
         }
         TextEntered = typed.ToString();
         typed.Clear();
+        queue.TakeInto(events);
     }
 
+    public IReadOnlyList<InputEvent> Events => events;
+
     public bool GetKey(Key key) => keys.IsKeyDown((Keys)(int)key);
-    public bool GetKeyDown(Key key) => keys.IsKeyDown((Keys)(int)key) && !previousKeys.IsKeyDown((Keys)(int)key);
-    public bool GetKeyUp(Key key) => !keys.IsKeyDown((Keys)(int)key) && previousKeys.IsKeyDown((Keys)(int)key);
+
+    // Without the event stream, the sampled state is all there is to go by.
+    public bool GetKeyDown(Key key) => queue.IsWatching
+        ? InputEvents.Has(events, InputEventKind.KeyDown, key)
+        : keys.IsKeyDown((Keys)(int)key) && !previousKeys.IsKeyDown((Keys)(int)key);
+
+    public bool GetKeyUp(Key key) => queue.IsWatching
+        ? InputEvents.Has(events, InputEventKind.KeyUp, key)
+        : !keys.IsKeyDown((Keys)(int)key) && previousKeys.IsKeyDown((Keys)(int)key);
 
     public Vector2 PointerPosition => touch ? touchPosition : new Vector2(mouse.X, mouse.Y);
 
     public bool GetPointer(PointerButton button) => Held(button, mouse, touch);
-    public bool GetPointerDown(PointerButton button) => Held(button, mouse, touch) && !Held(button, previousMouse, previousTouch);
-    public bool GetPointerUp(PointerButton button) => !Held(button, mouse, touch) && Held(button, previousMouse, previousTouch);
+
+    public bool GetPointerDown(PointerButton button) => queue.IsWatching
+        ? InputEvents.Has(events, InputEventKind.PointerDown, button)
+        : Held(button, mouse, touch) && !Held(button, previousMouse, previousTouch);
+
+    public bool GetPointerUp(PointerButton button) => queue.IsWatching
+        ? InputEvents.Has(events, InputEventKind.PointerUp, button)
+        : !Held(button, mouse, touch) && Held(button, previousMouse, previousTouch);
 
     private static bool Held(PointerButton button, MouseState state, bool touching) => button switch
     {
@@ -67,4 +89,6 @@ internal sealed class MonoGameInput : IInput
 
     public int WheelDelta { get; private set; }
     public string TextEntered { get; private set; } = "";
+
+    public void Dispose() => queue.Dispose();
 }

@@ -30,11 +30,13 @@ internal static class RichTextSample
             HorizontalAlignment = HorizontalAlignment.Center,
             VerticalAlignment = VerticalAlignment.Center,
         };
+        // Colours too faint for the panel are lifted as every text's are, so the sample shows what players see.
+        var ground = Theme.GroundOf(panel.Background);
         foreach (var line in Lines)
         {
             panel.Widgets.Add(new Label
             {
-                Text = RichText.ToCommands(line, 32),
+                Text = RichText.ToCommands(line, 32, ground),
                 Font = FontCatalog.Get(32),
                 TextColor = Theme.Text,
             });

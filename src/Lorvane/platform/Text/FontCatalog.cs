@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FontStashSharp;
 
 namespace Lorvane.Platform.Text;
@@ -5,20 +6,90 @@ namespace Lorvane.Platform.Text;
 /// <summary>
 /// The game's fonts: one CJK face at any size, with bold and italic drawn from it (the face has no
 /// styled cuts, so strokes are thickened and slanted when glyphs are rasterised).
+/// Sizes are always in reference pixels (the 1920x1080 layout); the render scale says how large a
+/// reference pixel is on screen, and glyphs are rasterised at that size. A picture of text scaled down
+/// afterwards loses the thin strokes of Chinese glyphs, so the screen is never drawn that way.
 /// </summary>
 public static class FontCatalog
 {
-    private static FontSystem? regular, bold, italic, boldItalic;
+    private const int Styles = 4;
 
-    public static bool IsLoaded => regular is not null;
+    /// <summary>Scales whose atlases are kept: dragging a window's edge passes through many, and each costs textures.</summary>
+    private const int KeptScales = 4;
+
+    private static byte[][]? faces;
+    private static FontSystem[]? current;
+    private static readonly List<(float Scale, FontSystem[] Systems)> ByScale = new();
+    // Weak, so a scale let go is collected once no label holds one of its fonts, yet such a font can still be refreshed.
+    private static ConditionalWeakTable<FontSystem, StrongBox<int>> styleOf = new();
+
+    public static bool IsLoaded => current is not null;
+
+    /// <summary>Screen pixels per reference pixel that glyphs are rasterised for.</summary>
+    public static float RenderScale { get; private set; } = 1f;
 
     /// <summary>Loads the faces in order of preference: a glyph missing from one is taken from the next.</summary>
     public static void Load(params byte[][] fontData)
     {
-        regular = Create(fontData, null);
-        bold = Create(fontData, Embolden);
-        italic = Create(fontData, Slant);
-        boldItalic = Create(fontData, (input, output, options) =>
+        faces = fontData;
+        ByScale.Clear();
+        styleOf = new ConditionalWeakTable<FontSystem, StrongBox<int>>();
+        RenderScale = 1f;
+        current = SystemsFor(1f);
+    }
+
+    /// <summary>
+    /// Rasterises from now on for a reference pixel of this many screen pixels. Returns whether the
+    /// scale changed; fonts handed out before then keep drawing at the old size until refreshed.
+    /// </summary>
+    public static bool SetRenderScale(float scale)
+    {
+        if (faces is null || scale <= 0 || MathF.Abs(scale - RenderScale) < 1e-4f) return false;
+        RenderScale = scale;
+        current = SystemsFor(scale);
+        return true;
+    }
+
+    /// <summary>The font for a size and style; sizes are rounded to whole pixels.</summary>
+    public static SpriteFontBase Get(float size, bool isBold = false, bool isItalic = false)
+    {
+        var systems = current ?? throw new InvalidOperationException("fonts are not loaded");
+        return systems[(isBold ? 1 : 0) + (isItalic ? 2 : 0)].GetFont(MathF.Max(1, MathF.Round(size)));
+    }
+
+    /// <summary>Whether a font is rasterised for the current render scale (fonts not from here always are).</summary>
+    public static bool IsCurrent(SpriteFontBase font) =>
+        font is not DynamicSpriteFont dynamic || !styleOf.TryGetValue(dynamic.FontSystem, out _) ||
+        MathF.Abs(dynamic.FontSystem.FontResolutionFactor - RenderScale) < 1e-4f;
+
+    /// <summary>The same size and style at the current render scale, for a font handed out earlier; other fonts as they are.</summary>
+    public static SpriteFontBase Refresh(SpriteFontBase font)
+    {
+        if (font is not DynamicSpriteFont dynamic || !styleOf.TryGetValue(dynamic.FontSystem, out var style)) return font;
+        return Get(dynamic.FontSize, (style.Value & 1) != 0, (style.Value & 2) != 0);
+    }
+
+    /// <summary>Resolves the font keys that rich-text commands carry ("24", "24,b", ...).</summary>
+    public static SpriteFontBase? Resolve(string key) =>
+        RichText.ParseFontKey(key, out int size, out bool b, out bool i) ? Get(size, b, i) : null;
+
+    /// <summary>Window sizes come and go among a few scales, so the last few scales' atlases are kept for when they come back.</summary>
+    private static FontSystem[] SystemsFor(float scale)
+    {
+        int known = ByScale.FindIndex(e => e.Scale == scale);
+        if (known >= 0)
+        {
+            var kept = ByScale[known];
+            ByScale.RemoveAt(known);
+            ByScale.Add(kept);
+            return kept.Systems;
+        }
+        var data = faces!;
+        var systems = new FontSystem[Styles];
+        systems[0] = Create(data, scale, null);
+        systems[1] = Create(data, scale, Embolden);
+        systems[2] = Create(data, scale, Slant);
+        systems[3] = Create(data, scale, (input, output, options) =>
         {
             var tmp = new byte[output.Length];
             Embolden(input, tmp, options);
@@ -26,31 +97,18 @@ public static class FontCatalog
             for (int i = 0; i < alpha.Length; i++) alpha[i] = tmp[i * 4 + 3];
             Slant(alpha, output, options);
         });
+        for (int i = 0; i < Styles; i++) styleOf.AddOrUpdate(systems[i], new StrongBox<int>(i));
+        ByScale.Add((scale, systems));
+        if (ByScale.Count > KeptScales) ByScale.RemoveAt(0);
+        return systems;
     }
 
-    /// <summary>The font for a size and style; sizes are rounded to whole pixels.</summary>
-    public static SpriteFontBase Get(float size, bool isBold = false, bool isItalic = false)
+    private static FontSystem Create(byte[][] data, float scale, GlyphRenderer? renderer)
     {
-        var system = (isBold, isItalic) switch
-        {
-            (true, true) => boldItalic,
-            (true, false) => bold,
-            (false, true) => italic,
-            _ => regular,
-        } ?? throw new InvalidOperationException("fonts are not loaded");
-        return system.GetFont(MathF.Max(1, MathF.Round(size)));
-    }
-
-    /// <summary>Resolves the font keys that rich-text commands carry ("24", "24,b", ...).</summary>
-    public static SpriteFontBase? Resolve(string key) =>
-        RichText.ParseFontKey(key, out int size, out bool b, out bool i) ? Get(size, b, i) : null;
-
-    private static FontSystem Create(byte[][] faces, GlyphRenderer? renderer)
-    {
-        var settings = new FontSystemSettings();
+        var settings = new FontSystemSettings { FontResolutionFactor = scale };
         if (renderer is not null) settings.GlyphRenderer = renderer;
         var system = new FontSystem(settings);
-        foreach (var face in faces) system.AddFont(face);
+        foreach (var face in data) system.AddFont(face);
         return system;
     }
 

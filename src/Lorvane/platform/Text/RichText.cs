@@ -28,11 +28,14 @@ public static class RichText
         ["white"] = "#FFFFFFFF",
     };
 
-    /// <summary>Converts game text; baseSize is the size of the widget that shows it.</summary>
-    public static string ToCommands(string? text, int baseSize = DefaultSize)
+    /// <summary>
+    /// Converts game text; baseSize is the size of the widget that shows it. With a ground (the opaque
+    /// colour the text sits on), tag colours too faint to read on it are lifted (see <see cref="Legibility"/>).
+    /// </summary>
+    public static string ToCommands(string? text, int baseSize = DefaultSize, Microsoft.Xna.Framework.Color? ground = null)
     {
         if (string.IsNullOrEmpty(text)) return "";
-        var state = new State(baseSize);
+        var state = new State(baseSize, ground);
         var output = new StringBuilder(text.Length + 16);
         int i = 0;
         while (i < text.Length)
@@ -54,7 +57,7 @@ public static class RichText
     public static string StripTags(string? text)
     {
         if (string.IsNullOrEmpty(text)) return "";
-        var state = new State(DefaultSize);
+        var state = new State(DefaultSize, null);
         var output = new StringBuilder(text.Length);
         var ignored = new StringBuilder();
         int i = 0;
@@ -124,7 +127,7 @@ public static class RichText
         return true;
     }
 
-    private sealed class State(int baseSize)
+    private sealed class State(int baseSize, Microsoft.Xna.Framework.Color? ground)
     {
         private readonly List<string> colors = new();
         private readonly List<int> sizes = new();
@@ -137,7 +140,7 @@ public static class RichText
             switch (tag.Kind)
             {
                 case Kind.Color when !tag.Closing:
-                    string? hex = ParseColor(tag.Value!);
+                    string? hex = ParseColor(tag.Value!, ground);
                     if (hex is null) return false;
                     colors.Add(hex);
                     output.Append("/c[").Append(hex).Append(']');
@@ -205,18 +208,28 @@ public static class RichText
             return sb.Append(hex, 7, 2).ToString();
         }
 
-        private static string? ParseColor(string value)
+        private static string? ParseColor(string value, Microsoft.Xna.Framework.Color? ground)
         {
-            if (Names.TryGetValue(value, out var named)) return named;
-            if (value.Length is 7 or 9 && value[0] == '#')
+            string? straight = null;
+            if (Names.TryGetValue(value, out var named)) straight = named;
+            else if (value.Length is 7 or 9 && value[0] == '#')
             {
                 for (int k = 1; k < value.Length; k++)
                 {
                     if (!Uri.IsHexDigit(value[k])) return null;
                 }
-                return Premultiplied((value.Length == 7 ? value + "FF" : value).ToUpperInvariant());
+                straight = (value.Length == 7 ? value + "FF" : value).ToUpperInvariant();
             }
-            return null;
+            if (straight is null) return null;
+            if (ground is { } g) straight = Hex(Legibility.Lift(FromHex(straight), g));
+            return Premultiplied(straight);
         }
+
+        private static Microsoft.Xna.Framework.Color FromHex(string hex) => new(
+            Convert.ToInt32(hex.Substring(1, 2), 16), Convert.ToInt32(hex.Substring(3, 2), 16),
+            Convert.ToInt32(hex.Substring(5, 2), 16), Convert.ToInt32(hex.Substring(7, 2), 16));
+
+        private static string Hex(Microsoft.Xna.Framework.Color c) =>
+            string.Create(CultureInfo.InvariantCulture, $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}");
     }
 }

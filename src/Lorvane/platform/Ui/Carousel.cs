@@ -19,6 +19,12 @@ public sealed class Carousel : Behaviour
 
     public float SettleSeconds { get; set; } = 0.2f;
 
+    /// <summary>How far from the middle (pixels) a cell has faded and shrunk to <see cref="FarthestLook"/>; 0 leaves cells as they are.</summary>
+    public float FadeDistance { get; set; }
+
+    /// <summary>The alpha and scale of a cell at <see cref="FadeDistance"/> or beyond.</summary>
+    public float FarthestLook { get; set; } = 0.6f;
+
     public static Carousel Create(Node? parent, float width, float height, Vector2 cellSize, Func<Node, Node>? cellFactory = null,
         string name = "Carousel")
     {
@@ -27,6 +33,7 @@ public sealed class Carousel : Behaviour
         list.Padding = new Padding(side, (height - cellSize.Y) / 2, side, 0);
         var c = list.Node.AddBehaviour<Carousel>();
         c.List = list;
+        list.Scroll.ShowScrollbar = false;
         list.Scroll.Pointer.BeginDrag += _ => c.settle?.Kill();
         list.Scroll.Pointer.EndDrag += _ => c.wasMoving = true;
         return c;
@@ -61,8 +68,29 @@ public sealed class Carousel : Behaviour
 
     private void Report(int index) => Guard.Run($"carousel '{Node.Path}'", () => Settled?.Invoke(index));
 
+    /// <summary>The alpha and scale of a cell at a distance from the middle.</summary>
+    public float LookAt(float distance) =>
+        FadeDistance <= 0 ? 1f : Math.Clamp(1f - Math.Abs(distance) / FadeDistance, FarthestLook, 1f);
+
+    private void FadeCells()
+    {
+        if (FadeDistance <= 0) return;
+        foreach (var (index, cell) in List.ShownCells)
+        {
+            float look = LookAt(DistanceFromCenter(index));
+            cell.AlphaGroup().Alpha = look;
+            if (cell.Widget is { } w)
+            {
+                // Cells shrink about their middle, so the row stays on one line.
+                w.TransformOrigin = new Vector2(0.5f, 0.5f);
+                w.Scale = new Vector2(look, look);
+            }
+        }
+    }
+
     protected internal override void Update()
     {
+        FadeCells();
         // A fling glides on in the scroll view; settle once it has nearly stopped.
         if (!wasMoving) return;
         var before = List.Scroll.Offset;

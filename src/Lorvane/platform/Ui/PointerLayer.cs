@@ -4,7 +4,8 @@ using Myra.Graphics2D.UI;
 namespace Lorvane.Platform.Ui;
 
 /// <summary>
-/// Turns the input service's pointer into events on nodes, once per frame right after input is sampled.
+/// Turns the input service's pointer into events on nodes, once per frame right after input is sampled:
+/// the frame's queued button changes first, in order, then the pointer where it is now.
 /// The topmost visible widget that takes input is the target; inactive, hidden and input-blocked
 /// subtrees are passed over. Each button is tracked on its own, so a right click and a tap are told
 /// apart from a left click.
@@ -53,19 +54,38 @@ public static class PointerLayer
     {
         UiScreen.EnsureLayout();
         var input = Services.Input;
-        Position = UiScreen.WindowToScreen(input.PointerPosition);
-        Over = HitTest(Position);
-        UpdateHover();
         PressedThisFrame = false;
         PressedNode = null;
+        // Button changes are replayed in the order they came, each where the pointer was at the time,
+        // so a press and a release inside one frame still make a click.
+        Span<bool> queued = stackalloc bool[ButtonOrder.Length];
+        foreach (var e in input.Events)
+        {
+            if (!e.IsPointer) continue;
+            int b = (int)e.Button;
+            queued[b] = true;
+            MoveTo(e.Position);
+            if (e.Kind == InputEventKind.PointerDown)
+            {
+                if (Presses[b] is null) BeginPress(e.Button);
+            }
+            else if (Presses[b] is { } press)
+            {
+                Move(press, e.Button);
+                EndPress(press, e.Button);
+            }
+        }
+        MoveTo(input.PointerPosition);
         foreach (var button in ButtonOrder)
         {
             int b = (int)button;
-            if (input.GetPointerDown(button)) BeginPress(button);
+            // Where no event came for a button, its state decides (a release outside the window is
+            // seen only as the button no longer held).
+            if (!queued[b] && Presses[b] is null && input.GetPointerDown(button)) BeginPress(button);
             if (Presses[b] is { } press)
             {
                 Move(press, button);
-                if (!input.GetPointer(button)) EndPress(press, button);
+                if (!queued[b] && !input.GetPointer(button)) EndPress(press, button);
             }
         }
         if (input.WheelDelta != 0 && Over is not null)
@@ -74,6 +94,13 @@ public static class PointerLayer
             e.Wheel = input.WheelDelta;
             Bubble(Over, PointerEventKind.Scroll, e);
         }
+    }
+
+    private static void MoveTo(Vector2 window)
+    {
+        Position = UiScreen.WindowToScreen(window);
+        Over = HitTest(Position);
+        UpdateHover();
     }
 
     private static PointerEvent NewEvent(PointerButton button) => new() { Button = button, Position = Position, Target = Over };

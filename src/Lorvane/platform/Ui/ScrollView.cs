@@ -31,6 +31,9 @@ public sealed class ScrollView : UiElement
 
     public bool Inertia { get; set; } = true;
 
+    /// <summary>Whether the thumb shows where the view is (a carousel, which is its own guide, hides it).</summary>
+    public bool ShowScrollbar { get; set; } = true;
+
     public static ScrollView Create(Node? parent, float width, float height, bool vertical = true, string name = "Scroll View")
     {
         var panel = new Panel { ClipToBounds = true };
@@ -122,7 +125,7 @@ public sealed class ScrollView : UiElement
         if (bar is null) return;
         var view = ViewportSize;
         var content = ContentSize;
-        bool show = Vertical ? content.Y > view.Y : content.X > view.X;
+        bool show = ShowScrollbar && (Vertical ? content.Y > view.Y : content.X > view.X);
         bar.Node.SetActive(show);
         if (!show) return;
         if (Vertical)

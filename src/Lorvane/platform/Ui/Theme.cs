@@ -33,7 +33,7 @@ public static class Theme
     public const int SmallSize = 20;
 
     /// <summary>Looks of the framed boxes.</summary>
-    public enum Frame { Panel, Button, ButtonHover, ButtonPressed, ButtonDisabled, Field, Track, Fill, Check, Cell, CellSelected }
+    public enum Frame { Panel, Dialog, Button, ButtonHover, ButtonPressed, ButtonDisabled, Field, Track, Fill, Check, Cell, CellSelected }
 
     private static readonly Dictionary<Frame, IBrush> Brushes = new();
     private static GraphicsDevice? brushDevice;
@@ -82,9 +82,32 @@ public static class Theme
         var (fill, border, inner) = Colours(frame);
         brush = device is null
             ? new SolidBrush(fill)
-            : new NinePatchRegion(FrameTexture(device, fill, border, inner), new Rectangle(0, 0, FrameSize, FrameSize), new Thickness(FrameSlice));
+            : new CrispFrame(FrameTexture(device, fill, border, inner), FrameSize, FrameSlice);
         Brushes[frame] = brush;
         return brush;
+    }
+
+    /// <summary>
+    /// The opaque colour a text sits on when drawn on a brush: a theme frame's fill or a solid colour,
+    /// laid over the screen's clear colour; null for brushes of unknown colour.
+    /// </summary>
+    public static Color? GroundOf(IBrush? brush)
+    {
+        if (brush is SolidBrush solid) return Over(solid.Color, ScreenClear);
+        foreach (var (frame, known) in Brushes)
+        {
+            if (known == brush) return Over(Colours(frame).Fill, ScreenClear);
+        }
+        return null;
+    }
+
+    /// <summary>The ground of texts not on a known brush: the common panel.</summary>
+    public static Color DefaultGround => Over(PanelFill, ScreenClear);
+
+    private static Color Over(Color c, Color under)
+    {
+        float a = c.A / 255f;
+        return new Color((byte)(c.R * a + under.R * (1 - a)), (byte)(c.G * a + under.G * (1 - a)), (byte)(c.B * a + under.B * (1 - a)));
     }
 
     /// <summary>A 1×1 white texture, for tinted rectangles (null without a device).</summary>
@@ -106,6 +129,8 @@ public static class Theme
     private static (Color Fill, Color Border, Color Inner) Colours(Frame frame) => frame switch
     {
         Frame.Panel => (PanelFill, PanelFrame, new Color(90, 70, 50)),
+        // A dialog asks a question over whatever is open; nothing under it may show through its body.
+        Frame.Dialog => (new Color(PanelFill, 255), PanelFrame, new Color(90, 70, 50)),
         Frame.Button => (new Color(58, 42, 32, 240), new Color(176, 150, 110), new Color(96, 72, 52)),
         Frame.ButtonHover => (new Color(92, 64, 40, 245), Highlight, new Color(150, 108, 60)),
         Frame.ButtonPressed => (new Color(36, 26, 20, 250), Highlight, new Color(70, 50, 36)),

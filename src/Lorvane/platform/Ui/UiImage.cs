@@ -91,7 +91,9 @@ internal sealed class ImageWidget : Panel
 
     public override void InternalRender(RenderContext context)
     {
-        DrawPicture(context);
+        // A plain tinted rectangle looks the same however it is sampled; only pictures need the filter.
+        if (Sprite is null && FillMethod != FillMethod.Radial) DrawPicture(context);
+        else FilteredDraw.Run(context, () => DrawPicture(context));
         base.InternalRender(context);
     }
 

@@ -30,7 +30,7 @@ public sealed class UiText : UiElement
 
     public static UiText Create(Node? parent, string text = "", int size = Theme.BodySize, string name = "Text")
     {
-        var label = new Label { TextColor = Theme.Text };
+        var label = new CrispLabel { TextColor = Theme.Text };
         var box = new Panel();
         box.Widgets.Add(label);
         var t = Attach<UiText>(name, box, parent);
@@ -48,7 +48,64 @@ public sealed class UiText : UiElement
         set
         {
             text = value ?? "";
-            Label.Text = RichText.ToCommands(text, fontSize);
+            Show();
+        }
+    }
+
+    private float wrappedWidth = -1;
+
+    /// <summary>Converts the text for the label, with line breaks of its own when it wraps (see <see cref="LineBreaker"/>).</summary>
+    private void Show()
+    {
+        var commands = RichText.ToCommands(text, fontSize, Ground);
+        wrappedWidth = Label.Wrap ? Size.X : -1;
+        float room = wrappedWidth - padding * 2;
+        Label.Text = Label.Wrap && FontCatalog.IsLoaded && room > 0
+            ? TextFit.Break(commands, fontSize, bold, (int)room)
+            : commands;
+    }
+
+    private int padding;
+
+    /// <summary>Pixels kept clear inside the box on every side, so text in a framed box keeps off its frame.</summary>
+    public int Padding
+    {
+        get => padding;
+        set
+        {
+            padding = Math.Max(0, value);
+            Label.Margin = new Myra.Graphics2D.Thickness(padding);
+            Show();
+        }
+    }
+
+    /// <summary>The box may be resized after its text was set; the breaks follow the width.</summary>
+    protected internal override void Update()
+    {
+        if (Label.Wrap && Size.X != wrappedWidth) Show();
+    }
+
+    private Color? ground;
+
+    /// <summary>
+    /// The colour under the text, which tag colours are lifted against to stay readable: set, or else
+    /// the background of the nearest box around the text that has one of the theme's looks.
+    /// </summary>
+    public Color Ground
+    {
+        get
+        {
+            if (ground is { } g) return g;
+            for (Myra.Graphics2D.UI.Widget? w = Widget; w is not null; w = w.Parent)
+            {
+                if (w.Background is not null && Theme.GroundOf(w.Background) is { } found) return found;
+            }
+            return Theme.DefaultGround;
+        }
+        set
+        {
+            ground = value;
+            Show();
         }
     }
 
@@ -59,7 +116,7 @@ public sealed class UiText : UiElement
         {
             fontSize = value;
             Apply();
-            Text = text;
+            Show();
         }
     }
 
@@ -70,6 +127,7 @@ public sealed class UiText : UiElement
         {
             bold = value;
             Apply();
+            Show();
         }
     }
 
@@ -83,7 +141,11 @@ public sealed class UiText : UiElement
     public bool Wrap
     {
         get => Label.Wrap;
-        set => Label.Wrap = value;
+        set
+        {
+            Label.Wrap = value;
+            Show();
+        }
     }
 
     /// <summary>Extra pixels between lines.</summary>
@@ -166,12 +228,25 @@ public static class TextFit
         return lo;
     }
 
+    /// <summary>
+    /// The commands with line breaks for a width (see <see cref="LineBreaker"/>). A pixel is kept spare:
+    /// the renderer measures whole runs and may round a line a hair wider than its characters add up to.
+    /// </summary>
+    internal static string Break(string commands, int fontSize, bool bold, int width) =>
+        LineBreaker.Break(commands, width - 1, (shown, key) =>
+        {
+            int size = fontSize;
+            bool b = bold, i = false;
+            if (key is not null && !RichText.ParseFontKey(key, out size, out b, out i)) (size, b) = (fontSize, bold);
+            return FontCatalog.Get(size, b, i).MeasureString(shown).X;
+        });
+
     internal static Point Measure(string commands, int fontSize, bool bold, int lineSpacing, int? width)
     {
         var layout = new RichTextLayout
         {
             Font = FontCatalog.Get(fontSize, bold),
-            Text = commands,
+            Text = width is { } w ? Break(commands, fontSize, bold, w) : commands,
             VerticalSpacing = lineSpacing,
             Width = width,
         };
@@ -179,4 +254,18 @@ public static class TextFit
     }
 
     private static string Escape(ReadOnlySpan<char> plain) => plain.ToString().Replace("/", "//");
+}
+
+/// <summary>
+/// A label whose glyphs, rasterised for the screen, are drawn one texel to a pixel with nearest
+/// sampling; while an effect scales it (a cell shrinking away from a carousel's middle, a bounce) the
+/// glyphs are drawn filtered instead, so the shrunken text keeps its strokes.
+/// </summary>
+internal sealed class CrispLabel : Label
+{
+    public override void InternalRender(Myra.Graphics2D.RenderContext context)
+    {
+        float drawn = context.Transform.Scale.X / FontCatalog.RenderScale;
+        FilteredDraw.Run(context, () => base.InternalRender(context), MathF.Abs(drawn - 1f) > 0.01f);
+    }
 }

@@ -57,4 +57,21 @@ public class TextTests(GpuHost host) : UiTest(host)
         });
         Assert.Equal(RichText.ToCommands("<color=red>气血</color> 50/100", 24), shown);
     }
+
+    [Theory]
+    [InlineData(Theme.Frame.Cell)]
+    [InlineData(Theme.Frame.Panel)]
+    [InlineData(Theme.Frame.Button)]
+    public void A_faint_tag_colour_is_lifted_against_the_box_the_text_sits_in(Theme.Frame look)
+    {
+        var (shown, ground) = On(() =>
+        {
+            var box = UiBox.Create(UiScreen.Create().Normal, "Box", Theme.Brush(look));
+            var t = UiText.Create(box.Node, "获得<color=#008000>馒头</color>*3");
+            return (t.Label.Text, Theme.GroundOf(box.Panel.Background)!.Value);
+        });
+        var hex = System.Text.RegularExpressions.Regex.Match(shown, @"/c\[#([0-9A-F]{8})\]").Groups[1].Value;
+        var colour = new Color(Convert.ToInt32(hex[..2], 16), Convert.ToInt32(hex[2..4], 16), Convert.ToInt32(hex[4..6], 16));
+        Assert.True(Legibility.Contrast(colour, ground) >= 4.5f, $"{hex} on {ground}");
+    }
 }
