@@ -8,7 +8,7 @@ namespace Lorvane;
 /// operation adds it to its list below, instead of content reaching the whole game object (saving,
 /// quitting and the debug tools included).
 /// </summary>
-public static class LuaOperations
+public static partial class LuaOperations
 {
     public const string Game = "game";
     public const string Dia = "dia";
@@ -18,6 +18,7 @@ public static class LuaOperations
     {
         var api = new LuaApi().Namespace(Game).Namespace(Dia);
         RegisterDialog(api, dia);
+        RegisterHooks(api);
         return api;
     }
 
