@@ -2,29 +2,6 @@ namespace Lorvane;
 
 public sealed partial class ContentCheck
 {
-    private void CheckSkillsAndBooks(List<Skill>? skills, List<Book>? books, Known known)
-    {
-        foreach (var skill in skills ?? new())
-        {
-            if (skill?.Special is null) continue;
-            for (int i = 0; i < skill.Special.Length; i++)
-            {
-                Expect(known.Specials, skill.Special[i], "special effect", "Data/SpecialEffectData", "Data/Skill", skill.Name, $"Special[{i}]");
-            }
-        }
-        foreach (var book in books ?? new())
-        {
-            if (book?.Specials is null) continue;
-            for (int i = 0; i < book.Specials.Length; i++)
-            {
-                var entry = book.Specials[i];
-                string member = $"Specials[{i}]";
-                if (entry?.Key == "学会技能") Expect(known.Skills, entry.Value, "skill", "Data/Skill", "Data/Book", book.Name, member);
-                else if (entry?.Key == "特殊效果") Expect(known.Specials, entry.Value, "special effect", "Data/SpecialEffectData", "Data/Book", book.Name, member);
-            }
-        }
-    }
-
     /// <summary>A person's skills, manuals, items, simple equipment, titles and states must all exist.</summary>
     private void CheckPerson(string table, Npc? person, Known known, string prefix = "")
     {

@@ -28,8 +28,6 @@ public static partial class LuaOperations
                 GameManager.Root.ItemsCheck(item1, item2, item3, item4, num1, num2, num3, num4, showInfo, autoConsume));
         api.Register(Game, nameof(GameManager.AddEquip), (Action<string, int, bool>)AddEquip);
         api.Register(Game, nameof(GameManager.AddEquipPoint), (int a, bool show) => GameManager.Root.AddEquipPoint(a, show));
-        api.Register(Game, nameof(GameManager.FeelingCheck), (string name, int a, bool show) => GameManager.Root.FeelingCheck(name, a, show));
-        api.Register(Game, nameof(GameManager.AddFeeling), (Action<string, int, bool>)AddFeeling);
 
         api.Register(Dia, nameof(DialogMgr.ShowReward),
             (string item1, string item2, string item3, string item4, int itemNum1, int itemNum2, int itemNum3, int itemNum4,
@@ -70,7 +68,6 @@ public static partial class LuaOperations
     }
 
     /// <summary>Content may leave show out, as in the game root's two-argument form.</summary>
-    private static void AddFeeling(string name, int a, bool show = true) => GameManager.Root.AddFeeling(name, a, show);
 
     /// <summary>
     /// Both pickers answer to one name, as content writes them: a number in the fourth place is the

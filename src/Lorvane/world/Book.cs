@@ -1,7 +1,7 @@
 namespace Lorvane;
 
 /// <summary>A martial-arts manual of "Data/Book", raised level by level with martial-arts points.</summary>
-public sealed class Book : ObjectBase
+public sealed partial class Book : ObjectBase
 {
     public string? Description;
     public int[]? Use;
@@ -20,7 +20,7 @@ public sealed class BookAdd
 }
 
 /// <summary>A manual a person owns; level 0 is owned but not learned.</summary>
-public sealed class BookSave
+public sealed partial class BookSave
 {
     public string Name = "";
     public int Level;

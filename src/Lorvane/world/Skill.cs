@@ -11,7 +11,7 @@ public enum SkillType
 }
 
 /// <summary>A martial-arts skill of "Data/Skill", with per-level tables indexed by skill level.</summary>
-public sealed class Skill : ObjectBase
+public sealed partial class Skill : ObjectBase
 {
     public SkillType Type;
     public int EffectType;
@@ -31,7 +31,7 @@ public sealed class Skill : ObjectBase
 }
 
 /// <summary>A skill a person has learned: its level and the uses counted since the last level.</summary>
-public sealed class SkillSave
+public sealed partial class SkillSave
 {
     public string Name = "";
     public int Level;

@@ -1,9 +1,6 @@
 namespace Lorvane;
 
-/// <summary>
-/// Skills and manuals by name. Only the look-ups persons and conversations need are here so far;
-/// levelling and texts join it with the martial-arts work.
-/// </summary>
+/// <summary>Skills and manuals by name, static and the player's own, and the target texts of skills.</summary>
 public static class SkillMgr
 {
     /// <summary>The first skill row of that name, or none.</summary>
@@ -31,6 +28,31 @@ public static class SkillMgr
     /// <summary>The player's learned skill of that name, or none.</summary>
     public static SkillSave? GetRTSkill(string name) => GameManager.Player.GetSkill(name);
 
-    /// <summary>The first manual of that name the player owns, or none.</summary>
+    /// <summary>The player's first owned manual of that name, or none.</summary>
     public static BookSave? GetRTBook(string name) => GameManager.Player.GetBook(name);
+
+    public static SpecialEffectData? GetSpecialEffect(string? key) =>
+        key is not null && GameManager.SpecialEffectDict.TryGetValue(key, out var effect) ? effect : null;
+
+    /// <summary>"敌方3人", "我方随机2人", "自己"...; num -1 reads "我方目标" for either side, as the game always showed it.</summary>
+    public static string GetTargetStr(BattleTargetType type, int num, bool isRandom) => type switch
+    {
+        BattleTargetType.Self => "自己",
+        BattleTargetType.TeamAll => "我方全体",
+        BattleTargetType.EnemyAll => "敌方全体",
+        BattleTargetType.Team or BattleTargetType.Enemy when num == -1 => "我方目标",
+        BattleTargetType.Team => "我方" + (isRandom ? "随机" : "") + num + "人",
+        BattleTargetType.Enemy => "敌方" + (isRandom ? "随机" : "") + num + "人",
+        _ => "",
+    };
+
+    public static string GetTargetStr(BattleTargetType type) => type switch
+    {
+        BattleTargetType.Self => "自己",
+        BattleTargetType.Team => "我方",
+        BattleTargetType.TeamAll => "我方全体",
+        BattleTargetType.Enemy => "敌方",
+        BattleTargetType.EnemyAll => "敌方全体",
+        _ => "",
+    };
 }

@@ -1,3 +1,5 @@
+using Lorvane.Platform;
+
 namespace Lorvane;
 
 /// <summary>
@@ -38,5 +40,17 @@ public sealed class WorldMgr : Singleton<WorldMgr>
         UIScene.Instance?.UpdateUI(a);
         UIScene.Instance?.SetBigMap(a == BigMapName);
         SceneName = a;
+    }
+
+    /// <summary>
+    /// Passes hours on the clock, rolling past 23 into the next day. True when the passing of time
+    /// started a conversation, which this clock never does yet.
+    /// </summary>
+    public bool AddHour(int value, bool canDialog)
+    {
+        var save = GameManager.SaveDataRT;
+        save.Time = save.Time.AddHour(value);
+        Log.Warning($"WorldMgr.AddHour({value}, {canDialog}) is a stand-in: the clock moved, but no timer, new day or conversation ran");
+        return false;
     }
 }

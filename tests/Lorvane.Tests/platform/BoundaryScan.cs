@@ -290,7 +290,10 @@ internal static class BoundaryScan
                         tokens.Add(MetadataTokens.EntityHandle(il.ReadInt32()));
                         break;
                     case OperandType.InlineSwitch:
-                        il.Offset += 4 * il.ReadInt32();
+                        // The count is read before the offset: "Offset += 4 * ReadInt32()" would take
+                        // the offset from before the count and land inside the jump table.
+                        int targets = il.ReadInt32();
+                        il.Offset += 4 * targets;
                         break;
                     default:
                         il.Offset += OperandSize(op.OperandType);
