@@ -102,6 +102,7 @@ public sealed class BlockRun
                     }
                     break;
                 case JumpCommand j:
+                    // Never null: the parser refuses a chart whose jump, call or option names a missing block.
                     frame.JumpTo = chart.Chart.FindBlock(j.Target);
                     break;
                 case CallCommand c:

@@ -16,17 +16,27 @@ public sealed partial class ChartParser
     private ChartParser(string file) => this.file = file;
 
     /// <summary>One line and the lines indented under it; a multi-line Lua body keeps its raw text.</summary>
-    private sealed class Line(int number, int indent, string text)
+    private sealed class Line
     {
-        public int Number { get; } = number;
-        public int Indent { get; } = indent;
-        public string Text { get; } = text;
+        public Line(int number, int indent, string text)
+        {
+            Number = number;
+            Indent = indent;
+            Text = text;
+            int space = text.IndexOf(' ');
+            Word = space < 0 ? text : text[..space];
+            Rest = space < 0 ? "" : text[(space + 1)..].Trim();
+        }
+
+        public int Number { get; }
+        public int Indent { get; }
+        public string Text { get; }
         public List<Line> Children { get; } = new();
         public string? RawBody { get; set; }
 
-        public string Word => Text.Split(' ', 2)[0];
+        public string Word { get; }
 
-        public string Rest => Text.Length > Word.Length ? Text[(Word.Length + 1)..].Trim() : "";
+        public string Rest { get; }
     }
 
     public static (Chart? Chart, List<ChartError> Errors) Parse(string file, string text)
@@ -137,12 +147,7 @@ public sealed partial class ChartParser
             Error(line.Number, "expected 'var NAME = default'");
             return;
         }
-        if (chart!.HasVariable(name))
-        {
-            Error(line.Number, $"duplicate variable '{name}'");
-            return;
-        }
-        chart.Variables.Add(new(name, eq < 0 ? "" : line.Rest[(eq + 1)..].Trim()));
+        if (!chart!.TryAddVariable(name, eq < 0 ? "" : line.Rest[(eq + 1)..].Trim())) Error(line.Number, $"duplicate variable '{name}'");
     }
 
     private void ReadBlock(Line line)

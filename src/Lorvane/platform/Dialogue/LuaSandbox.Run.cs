@@ -20,7 +20,6 @@ public sealed class LuaOutcome
 public sealed partial class LuaSandbox
 {
     private LuaChoice? pending;
-    private int resuming;
     private bool inCondition;
 
     private enum Status { Finished, Budget, Choosing }
@@ -94,7 +93,6 @@ public sealed partial class LuaSandbox
             DynValue result;
             var outer = pending;
             pending = null;
-            resuming++;
             try
             {
                 result = resumeWith is null ? co.Resume() : co.Resume(resumeWith);
@@ -103,10 +101,6 @@ public sealed partial class LuaSandbox
             {
                 Fail(outcome, ex.Message, RowOf(ex));
                 return (Status.Finished, null);
-            }
-            finally
-            {
-                resuming--;
             }
             var choice = pending;
             pending = outer;

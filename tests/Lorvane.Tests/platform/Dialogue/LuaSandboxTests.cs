@@ -1,13 +1,12 @@
 using Lorvane.Platform.Dialogue;
-using MoonSharp.Interpreter;
 
 namespace Lorvane.Tests.Platform.Dialogue;
 
 public class LuaSandboxTests : DialogueTest
 {
-    private (DynValue Value, int Errors) Run(DialogueSystem system, string chunk)
+    private (LuaValue Value, int Errors) Run(DialogueSystem system, string chunk)
     {
-        var value = DynValue.Nil;
+        var value = LuaValue.Nil;
         new LuaRunner(system) { Text = chunk }.Execute(v => value = v);
         Host.Steps(2);
         return (value, Lorvane.Platform.Log.Errors.Count);
@@ -31,7 +30,7 @@ public class LuaSandboxTests : DialogueTest
         ExpectErrors(1);
         var (value, errors) = Run(system, chunk + " return 1");
         Assert.Equal(1, errors);
-        Assert.True(value.IsNil());
+        Assert.True(value.IsNil);
         Assert.Equal(2.0, Run(system, "return dia.Ping() + dia:Ping()").Value.Number);
     }
 }
