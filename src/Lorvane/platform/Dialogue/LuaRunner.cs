@@ -30,6 +30,12 @@ public sealed class LuaRunner(DialogueSystem system)
                 Log.Error($"lua script: line {LuaSandbox.RowOf(ex)}: does not compile: {ex.Message}");
                 return;
             }
+            catch (LuaRefused ex)
+            {
+                compiled = null;
+                Log.Error($"lua script: line {ex.Row}: refused: it {ex.Message}");
+                return;
+            }
             reread = false;
         }
         system.StartRoutine(Run(compiled, onComplete));
