@@ -104,8 +104,8 @@ public sealed partial class LuaSandbox
 
     private void Costly(double bytes, double units, string what)
     {
-        watch.Charge((long)Math.Min(units, int.MaxValue));
         watch.Reserve(bytes, what);
+        watch.Charge((long)Math.Min(units, int.MaxValue));
     }
 
     /// <summary>Puts a check in front of a library function; the function itself runs unchanged after it.</summary>
