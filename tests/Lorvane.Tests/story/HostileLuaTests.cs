@@ -11,12 +11,6 @@ namespace Lorvane.Tests.Story;
 /// </summary>
 public class HostileLuaTests : DialogueTest
 {
-    private const string Special =
-        "chart SpecialFlow|var String =|" +
-        "block 创建对话|  say *: {String}|  lua dia.OnDialogFinishCall()|" +
-        "block 创建对话主角|  say 玩家: {String}|  lua dia.OnDialogFinishCall()|" +
-        "block 创建对话旁白|  say 旁白: {String}|  lua dia:OnDialogFinishCall()";
-
     private const string Normal = "chart 常|block 好|  if string.format('%d', 1) == '1' and dia.GetIsInteracting() == false|    say 甲: 好";
 
     public enum Entry { Script, Command, Condition }
@@ -86,7 +80,7 @@ public class HostileLuaTests : DialogueTest
             Entry.Condition => "chart 恶|block 跑|  if (function() " + snippet + " end)()|    say 甲: 不该说|  say 甲: 不该说",
             _ => null,
         };
-        var charts = new List<Chart> { Chart(Special), Chart(Normal) };
+        var charts = new List<Chart> { Chart(SpecialFlow), Chart(Normal) };
         if (hostile is not null)
         {
             var (chart, errors) = ChartParser.Parse("恶.chart", hostile.Replace('|', '\n'));

@@ -106,9 +106,14 @@ internal static class LuaDepth
             switch (c)
             {
                 case '(' or '[' or '{':
-                    chains[^1]++;
+                    // After a value it is a call or an index, one more link of the chain it follows.
+                    if (afterValue)
+                    {
+                        chains[^1]++;
+                        total++;
+                    }
                     chains.Add(0);
-                    total += 2;
+                    total++;
                     afterValue = false;
                     break;
                 case ')' or ']' or '}':
