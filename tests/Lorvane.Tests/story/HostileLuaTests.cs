@@ -29,6 +29,8 @@ public class HostileLuaTests : DialogueTest
         { "callback loop", "local t = {3, 2, 1} table.sort(t, function(a, b) while true do end end)", Loop },
         { "callback loop", "xpcall(function() error('x') end, function() while true do end end)", Loop },
         { "callback loop", "pcall(function() while true do end end) while true do end", Loop },
+        { "callback loop", "string.find(string.rep('a', 5000), string.rep('a*', 20) .. 'b')", Loop },
+        { "huge allocation", "local s = string.gsub(string.rep('a', 1e7), 'a', 'bbbbbb')", "before string.gsub: " },
         // Memory in one call and step by step.
         { "huge allocation", "local s = string.rep('x', 1e9)", "before string.rep: it would take more than the 64 " + Memory },
         { "huge allocation", "local s = 'x' while true do s = s .. s end", "when it had allocated more than the 64 MB a run may" },

@@ -53,10 +53,6 @@ public sealed partial class LuaSandbox
             double chars = length + matches * each + (repl.Type == DataType.String ? length * each : 0);
             Costly(chars * 2, (length + matches) / CharsPerUnit, "string.gsub");
         });
-        foreach (var name in new[] { "find", "match", "gmatch" })
-        {
-            Checked(str, name, args => watch.Charge((args[0].CastToString()?.Length ?? 0) / CharsPerUnit));
-        }
         Checked(table, "concat", args =>
         {
             if (args[0].Type != DataType.Table) return;

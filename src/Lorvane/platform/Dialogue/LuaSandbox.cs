@@ -43,6 +43,7 @@ public sealed partial class LuaSandbox
             Log.Info("lua: " + string.Join(" ", Enumerable.Range(0, args.Count).Select(i => args[i].ToPrintString())));
             return DynValue.Nil;
         });
+        InstallStrings();
         InstallLimits();
         InstallChance();
         InstallChoose();
