@@ -64,6 +64,18 @@ public class LuaSandboxTests : DialogueTest
         Assert.Equal(value, got.Kind == LuaKind.String ? double.Parse(got.String![..1]) : got.Number);
     }
 
+    [Theory]
+    [InlineData("return #'{0}'", 300.0)]
+    [InlineData("return #\"{0}\"", 300.0)]
+    [InlineData("return #[==[{0}]]]==]", 302.0)]
+    [InlineData("-- {0}\nreturn 1", 1.0)]
+    [InlineData("--[[ {0}\n]] return 1", 1.0)]
+    public void Brackets_inside_texts_and_comments_do_not_count_as_nesting(string chunk, double value)
+    {
+        var system = System();
+        Assert.Equal(value, Run(system, string.Format(global::System.Globalization.CultureInfo.InvariantCulture, chunk, Repeat("(", 300))).Value.Number);
+    }
+
     [Fact]
     public void A_chunk_nested_too_deep_is_refused_with_its_row_before_it_compiles()
     {
