@@ -33,6 +33,13 @@ public sealed class Chart
     // A set beside the ordered list: charts with thousands of variables look each one up per line.
     public bool HasVariable(string name) => variableNames.Contains(name);
 
+    /// <summary>Makes room for about count variables, so a large chart's lists do not grow step by step.</summary>
+    internal void ExpectVariables(int count)
+    {
+        variables.Capacity = Math.Max(variables.Capacity, count);
+        variableNames.EnsureCapacity(count);
+    }
+
     /// <summary>Declares a variable; false when the chart already has one of that name.</summary>
     internal bool TryAddVariable(string name, string value)
     {

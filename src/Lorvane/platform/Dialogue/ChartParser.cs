@@ -23,7 +23,10 @@ public sealed partial class ChartParser
         private List<Line>? children;
 
         /// <summary>The line is source[from..to], already without its indent and trailing blanks.</summary>
-        public Line(int number, int indent, string source, int from, int to)
+        public Line(int number, int indent, string source, int from, int to) => Reset(number, indent, source, from, to);
+
+        /// <summary>Makes a finished line without children into a new one: a chart of many variables reuses one.</summary>
+        public void Reset(int number, int indent, string source, int from, int to)
         {
             Number = number;
             Indent = indent;
@@ -32,18 +35,20 @@ public sealed partial class ChartParser
             this.source = source;
             restFrom = space < 0 ? to : space + 1;
             restTo = to;
+            rest = null;
+            RawBody = null;
         }
 
-        private readonly string source;
-        private readonly int restFrom;
-        private readonly int restTo;
+        private string source = "";
+        private int restFrom;
+        private int restTo;
         private string? rest;
 
         /// <summary>What follows the word, trimmed; made into a string only when asked for.</summary>
         public ReadOnlySpan<char> RestSpan => source.AsSpan(restFrom, restTo - restFrom).Trim();
 
-        public int Number { get; }
-        public int Indent { get; }
+        public int Number { get; private set; }
+        public int Indent { get; private set; }
 
         // Most lines have nothing under them; charts of many thousand lines should not carry a list each.
         public List<Line> Children => children ?? None;
@@ -52,7 +57,7 @@ public sealed partial class ChartParser
 
         public string? RawBody { get; set; }
 
-        public string Word { get; }
+        public string Word { get; private set; } = "";
 
         private static readonly string[] Words =
         {
@@ -87,8 +92,9 @@ public sealed partial class ChartParser
     private void ReadLines(string text)
     {
         string source = text.Replace("\r\n", "\n");
+        expectedVariables = Count(source, "\nvar ");
         var open = new Stack<Line>();
-        Line? last = null;
+        Line? last = null, spare = null;
         bool first = true;
         int at = 0, number = 0;
         while (at <= source.Length)
@@ -106,14 +112,28 @@ public sealed partial class ChartParser
                 continue;
             }
             while (open.Count > 0 && open.Peek().Indent >= indent) open.Pop();
-            var line = new Line(number, indent, source, from, end);
+            Line line;
+            if (open.Count == 0 && spare is not null)
+            {
+                line = spare;
+                spare = null;
+                line.Reset(number, indent, source, from, end);
+            }
+            else
+            {
+                line = new Line(number, indent, source, from, end);
+            }
             if (open.Count == 0)
             {
                 if (indent > 0 && last is not null && last.Indent != indent)
                 {
                     Error(line.Number, "the indent does not match any line above");
                 }
-                if (last is not null) ReadTop(last, ref first);
+                if (last is not null)
+                {
+                    ReadTop(last, ref first);
+                    if (last.Word == "var" && last.Children.Count == 0) spare = last;
+                }
                 last = line;
             }
             else
@@ -163,6 +183,27 @@ public sealed partial class ChartParser
         lua.RawBody = string.Join("\n", body);
     }
 
+    private int expectedVariables;
+
+    private readonly HashSet<string> texts = new(StringComparer.Ordinal);
+
+    /// <summary>Defaults repeat ("", "0", a title): the chart keeps one string of each.</summary>
+    private string Shared(ReadOnlySpan<char> text)
+    {
+        var lookup = texts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(text, out var known)) return known;
+        string made = text.ToString();
+        texts.Add(made);
+        return made;
+    }
+
+    private static int Count(string text, string what)
+    {
+        int n = 0;
+        for (int at = text.IndexOf(what, StringComparison.Ordinal); at >= 0; at = text.IndexOf(what, at + what.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
     private const string StartsWithChart = "a chart file starts with 'chart NAME'";
 
     /// <summary>One top-level line; the first must name the chart, and nothing is read after a first line that does not.</summary>
@@ -177,6 +218,7 @@ public sealed partial class ChartParser
                 return;
             }
             chart = new Chart(line.Rest, file);
+            chart.ExpectVariables(expectedVariables);
             NoChildren(line);
             return;
         }
@@ -210,7 +252,7 @@ public sealed partial class ChartParser
             return;
         }
         string key = name.ToString();
-        if (!chart!.TryAddVariable(key, eq < 0 ? "" : rest[(eq + 1)..].Trim().ToString())) Error(line.Number, $"duplicate variable '{key}'");
+        if (!chart!.TryAddVariable(key, eq < 0 ? "" : Shared(rest[(eq + 1)..].Trim()))) Error(line.Number, $"duplicate variable '{key}'");
     }
 
     private void ReadBlock(Line line)
