@@ -3,7 +3,6 @@ using Lorvane.Platform;
 using Lorvane.Platform.Dialogue;
 using Lorvane.Platform.Ui;
 using Microsoft.Xna.Framework;
-using MoonSharp.Interpreter;
 
 namespace Lorvane;
 
@@ -146,21 +145,25 @@ public sealed partial class DialogMgr
         });
     }
 
-    private void Convert(DynValue value, Type wanted)
+    /// <summary>
+    /// A chunk that returns nothing, or a value that does not convert, leaves <see cref="luaReturnValue"/>
+    /// as the previous run set it: the game's callers read that field after the callback, as they always have.
+    /// </summary>
+    private void Convert(LuaValue value, Type wanted)
     {
-        if (value.IsNil()) return;
-        object? converted = (value.Type, wanted) switch
+        if (value.IsNil) return;
+        object? converted = value.Kind switch
         {
-            (DataType.Boolean, _) when wanted == typeof(bool) => value.Boolean,
-            (DataType.Number, _) when wanted == typeof(int) => (int)Math.Truncate(value.Number),
-            (DataType.Number, _) when wanted == typeof(float) => (float)value.Number,
-            (DataType.String, _) when wanted == typeof(string) => value.String,
-            (DataType.UserData, _) when IsCarried(wanted) && wanted.IsInstanceOfType(value.UserData.Object) => value.UserData.Object,
+            LuaKind.Boolean when wanted == typeof(bool) => value.Boolean,
+            LuaKind.Number when wanted == typeof(int) => (int)Math.Truncate(value.Number),
+            LuaKind.Number when wanted == typeof(float) => (float)value.Number,
+            LuaKind.String when wanted == typeof(string) => value.String,
+            LuaKind.Object when IsCarried(wanted) && wanted.IsInstanceOfType(value.Object) => value.Object,
             _ => null,
         };
         if (converted is null)
         {
-            Log.Error("Failed to convert " + value.Type.ToLuaTypeString() + " return type to " + wanted.Name);
+            Log.Error("Failed to convert " + value.TypeName + " return type to " + wanted.Name);
             return;
         }
         luaReturnValue = converted;

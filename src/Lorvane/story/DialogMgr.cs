@@ -55,6 +55,7 @@ public sealed partial class DialogMgr : Singleton<DialogMgr>
     public static DialogMgr Create(Node? parent, IEnumerable<Chart> charts, SpeechWindow? speech, MenuWindow? menu)
     {
         var node = new Node(nameof(DialogMgr), parent: parent);
+        // Built inactive so that Awake, which indexes the charts, runs only once every field below is set.
         node.SetActive(false);
         var mgr = node.AddBehaviour<DialogMgr>();
         mgr.InteractObj = new Node("InteractObj", parent: node);

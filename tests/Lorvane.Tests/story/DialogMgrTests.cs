@@ -6,14 +6,8 @@ namespace Lorvane.Tests.Story;
 
 public class DialogMgrTests : DialogueTest
 {
-    private const string Special =
-        "chart SpecialFlow|var String =|" +
-        "block 创建对话|  say *: {String}|  lua dia.OnDialogFinishCall()|" +
-        "block 创建对话主角|  say 玩家: {String}|  lua dia.OnDialogFinishCall()|" +
-        "block 创建对话旁白|  say 旁白: {String}|  lua dia:OnDialogFinishCall()";
-
     private DialogMgr Mgr(params string[] charts) =>
-        DialogMgr.Create(null, new[] { Special }.Concat(charts).Select(c => Chart(c)), Speech, Menu);
+        DialogMgr.Create(null, new[] { SpecialFlow }.Concat(charts).Select(c => Chart(c)), Speech, Menu);
 
     [Theory]
     [InlineData("最强大脑", "成功", "一")]

@@ -28,8 +28,23 @@ public sealed class BlockRun
 
     public bool IsRunning { get; private set; }
 
-    /// <summary>Runs once when the run ends for any reason (its end, stop, an error, a taken-over line).</summary>
-    public event Action<BlockRun>? Ended;
+    private Action<BlockRun>? ended;
+    private bool finished;
+
+    /// <summary>
+    /// Runs once when the run ends for any reason (its end, stop, an error, a taken-over line). A run can
+    /// end inside <see cref="Flowchart.ExecuteBlock"/> already, before anyone could subscribe: a handler
+    /// added after the end runs at once, so no waiter misses it.
+    /// </summary>
+    public event Action<BlockRun>? Ended
+    {
+        add
+        {
+            if (!finished) ended += value;
+            else if (value is not null) Guard.Run($"end of block '{Block.Name}'", () => value(this));
+        }
+        remove => ended -= value;
+    }
 
     private DialogueSystem System => chart.System;
 
@@ -52,10 +67,11 @@ public sealed class BlockRun
     {
         if (!IsRunning) return;
         IsRunning = false;
+        finished = true;
         System.Speech?.CloseFor(this);
-        var ended = Ended;
-        Ended = null;
-        if (ended is not null) Guard.Run($"end of block '{Block.Name}'", () => ended(this));
+        var handlers = ended;
+        ended = null;
+        if (handlers is not null) Guard.Run($"end of block '{Block.Name}'", () => handlers(this));
     }
 
     private sealed class Frame
@@ -102,6 +118,7 @@ public sealed class BlockRun
                     }
                     break;
                 case JumpCommand j:
+                    // Never null: the parser refuses a chart whose jump, call or option names a missing block.
                     frame.JumpTo = chart.Chart.FindBlock(j.Target);
                     break;
                 case CallCommand c:

@@ -8,6 +8,7 @@ public sealed class Chart
 {
     private readonly Dictionary<string, Block> blocks = new(StringComparer.Ordinal);
     private readonly List<Block> order = new();
+    private readonly HashSet<string> variableNames = new(StringComparer.Ordinal);
 
     public Chart(string name, string file)
     {
@@ -21,13 +22,31 @@ public sealed class Chart
     public string File { get; }
 
     /// <summary>Variables in declaration order with their defaults.</summary>
-    public List<KeyValuePair<string, string>> Variables { get; } = new();
+    public IReadOnlyList<KeyValuePair<string, string>> Variables => variables;
+
+    private readonly List<KeyValuePair<string, string>> variables = new();
 
     public IReadOnlyList<Block> Blocks => order;
 
     public Block? FindBlock(string name) => blocks.GetValueOrDefault(name);
 
-    public bool HasVariable(string name) => Variables.Exists(v => v.Key == name);
+    // A set beside the ordered list: charts with thousands of variables look each one up per line.
+    public bool HasVariable(string name) => variableNames.Contains(name);
+
+    /// <summary>Makes room for about count variables, so a large chart's lists do not grow step by step.</summary>
+    internal void ExpectVariables(int count)
+    {
+        variables.Capacity = Math.Max(variables.Capacity, count);
+        variableNames.EnsureCapacity(count);
+    }
+
+    /// <summary>Declares a variable; false when the chart already has one of that name.</summary>
+    internal bool TryAddVariable(string name, string value)
+    {
+        if (!variableNames.Add(name)) return false;
+        variables.Add(new(name, value));
+        return true;
+    }
 
     internal bool TryAdd(Block block)
     {

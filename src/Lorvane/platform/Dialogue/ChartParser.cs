@@ -12,60 +12,129 @@ public sealed partial class ChartParser
     private readonly string file;
     private readonly List<ChartError> errors = new();
     private Chart? chart;
+    private readonly System.Text.StringBuilder plain = new();
 
     private ChartParser(string file) => this.file = file;
 
     /// <summary>One line and the lines indented under it; a multi-line Lua body keeps its raw text.</summary>
-    private sealed class Line(int number, int indent, string text)
+    private sealed class Line
     {
-        public int Number { get; } = number;
-        public int Indent { get; } = indent;
-        public string Text { get; } = text;
-        public List<Line> Children { get; } = new();
+        private static readonly List<Line> None = new();
+        private List<Line>? children;
+
+        /// <summary>The line is source[from..to], already without its indent and trailing blanks.</summary>
+        public Line(int number, int indent, string source, int from, int to) => Reset(number, indent, source, from, to);
+
+        /// <summary>Makes a finished line without children into a new one: a chart of many variables reuses one.</summary>
+        public void Reset(int number, int indent, string source, int from, int to)
+        {
+            Number = number;
+            Indent = indent;
+            int space = source.IndexOf(' ', from, to - from);
+            Word = Known(source.AsSpan(from, (space < 0 ? to : space) - from));
+            this.source = source;
+            restFrom = space < 0 ? to : space + 1;
+            restTo = to;
+            rest = null;
+            RawBody = null;
+        }
+
+        private string source = "";
+        private int restFrom;
+        private int restTo;
+        private string? rest;
+
+        /// <summary>What follows the word, trimmed; made into a string only when asked for.</summary>
+        public ReadOnlySpan<char> RestSpan => source.AsSpan(restFrom, restTo - restFrom).Trim();
+
+        public int Number { get; private set; }
+        public int Indent { get; private set; }
+
+        // Most lines have nothing under them; charts of many thousand lines should not carry a list each.
+        public List<Line> Children => children ?? None;
+
+        public void Add(Line child) => (children ??= new()).Add(child);
+
         public string? RawBody { get; set; }
 
-        public string Word => Text.Split(' ', 2)[0];
+        public string Word { get; private set; } = "";
 
-        public string Rest => Text.Length > Word.Length ? Text[(Word.Length + 1)..].Trim() : "";
+        private static readonly string[] Words =
+        {
+            "chart", "var", "block", "desc", "on", "say", "menu", "option", "if", "elseif", "else", "jump", "call",
+            "set", "lua", "wait", "broadcast", "fade", "stop",
+        };
+
+        /// <summary>The command words are few: one string each, not one per line.</summary>
+        private static string Known(ReadOnlySpan<char> word)
+        {
+            foreach (var w in Words) if (word.SequenceEqual(w)) return w;
+            return word.ToString();
+        }
+
+        public string Rest => rest ??= RestSpan.ToString();
     }
 
     public static (Chart? Chart, List<ChartError> Errors) Parse(string file, string text)
     {
         var parser = new ChartParser(file);
-        var top = parser.BuildTree(text);
-        parser.ReadTop(top);
+        parser.ReadLines(text);
         if (parser.chart is not null) parser.CheckTargets(parser.chart);
         return (parser.errors.Count == 0 ? parser.chart : null, parser.errors);
     }
 
     private void Error(int line, string message) => errors.Add(new ChartError(file, line, message));
 
-    private List<Line> BuildTree(string text)
+    /// <summary>
+    /// Reads the text row by row and hands each top-level line to <see cref="ReadTop"/> as soon as the
+    /// lines under it are complete, so a chart of many thousand lines never holds them all at once.
+    /// </summary>
+    private void ReadLines(string text)
     {
-        var raw = text.Replace("\r\n", "\n").Split('\n');
-        var top = new List<Line>();
+        string source = text.Replace("\r\n", "\n");
+        expectedVariables = Count(source, "\nvar ");
         var open = new Stack<Line>();
-        for (int i = 0; i < raw.Length; i++)
+        Line? last = null, spare = null;
+        bool first = true;
+        int at = 0, number = 0;
+        while (at <= source.Length)
         {
-            string source = raw[i].TrimEnd();
-            if (i == 0) source = source.TrimStart('\uFEFF');
-            string trimmed = source.TrimStart();
-            if (trimmed.Length == 0 || trimmed.StartsWith('#')) continue;
-            int indent = source.Length - trimmed.Length;
-            if (source[..indent].Contains('\t'))
+            var (start, end) = NextRow(source, ref at, ref number);
+            if (number == 1 && end > start && source[start] == '\uFEFF') start++;
+            while (end > start && char.IsWhiteSpace(source[end - 1])) end--;
+            int from = start;
+            while (from < end && char.IsWhiteSpace(source[from])) from++;
+            if (from == end || source[from] == '#') continue;
+            int indent = from - start;
+            if (source.AsSpan(start, indent).Contains('\t'))
             {
-                Error(i + 1, "indent with spaces, not tabs");
+                Error(number, "indent with spaces, not tabs");
                 continue;
             }
             while (open.Count > 0 && open.Peek().Indent >= indent) open.Pop();
-            var line = new Line(i + 1, indent, trimmed);
+            Line line;
+            if (open.Count == 0 && spare is not null)
+            {
+                line = spare;
+                spare = null;
+                line.Reset(number, indent, source, from, end);
+            }
+            else
+            {
+                line = new Line(number, indent, source, from, end);
+            }
             if (open.Count == 0)
             {
-                if (indent > 0 && top.Count > 0 && top[^1].Indent != indent)
+                if (indent > 0 && last is not null && last.Indent != indent)
                 {
                     Error(line.Number, "the indent does not match any line above");
                 }
-                top.Add(line);
+                if (last is not null)
+                {
+                    ReadTop(last, ref first);
+                    if (last.Word == "var" && last.Children.Count == 0) spare = last;
+                }
+                last = line;
             }
             else
             {
@@ -74,75 +143,116 @@ public sealed partial class ChartParser
                 {
                     Error(line.Number, "the indent does not match any line above");
                 }
-                parent.Children.Add(line);
+                parent.Add(line);
             }
-            if (line.Text == "lua") i = ReadLuaBody(raw, i, line);
+            if (line.Word == "lua" && line.Rest.Length == 0) ReadLuaBody(source, ref at, ref number, line);
             else open.Push(line);
         }
-        return top;
+        if (last is not null) ReadTop(last, ref first);
+        else Error(1, StartsWithChart);
     }
 
-    /// <summary>Takes every following line indented deeper than "lua" (blank ones too) as raw Lua.</summary>
-    private static int ReadLuaBody(string[] raw, int at, Line lua)
+    /// <summary>The row starting at at (without its newline); moves at past it.</summary>
+    private static (int Start, int End) NextRow(string source, ref int at, ref int number)
+    {
+        int newline = source.IndexOf('\n', at);
+        int start = at, end = newline < 0 ? source.Length : newline;
+        at = end + 1;
+        number++;
+        return (start, end);
+    }
+
+    /// <summary>Takes every following row indented deeper than "lua" (blank ones too) as raw Lua.</summary>
+    private static void ReadLuaBody(string source, ref int at, ref int number, Line lua)
     {
         var body = new List<string>();
-        int i = at + 1;
-        for (; i < raw.Length; i++)
+        while (at <= source.Length)
         {
-            string source = raw[i].TrimEnd();
-            if (source.Trim().Length > 0 && source.Length - source.TrimStart().Length <= lua.Indent) break;
-            body.Add(source);
+            int mark = at, counted = number;
+            var (start, end) = NextRow(source, ref at, ref number);
+            string row = source[start..end].TrimEnd();
+            if (row.Trim().Length > 0 && row.Length - row.TrimStart().Length <= lua.Indent)
+            {
+                at = mark;
+                number = counted;
+                break;
+            }
+            body.Add(row);
         }
         while (body.Count > 0 && body[^1].Length == 0) body.RemoveAt(body.Count - 1);
         lua.RawBody = string.Join("\n", body);
-        return i - 1;
     }
 
-    private void ReadTop(List<Line> top)
+    private int expectedVariables;
+
+    private readonly HashSet<string> texts = new(StringComparer.Ordinal);
+
+    /// <summary>Defaults repeat ("", "0", a title): the chart keeps one string of each.</summary>
+    private string Shared(ReadOnlySpan<char> text)
     {
-        if (top.Count == 0 || top[0].Word != "chart" || top[0].Rest.Length == 0)
+        var lookup = texts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(text, out var known)) return known;
+        string made = text.ToString();
+        texts.Add(made);
+        return made;
+    }
+
+    private static int Count(string text, string what)
+    {
+        int n = 0;
+        for (int at = text.IndexOf(what, StringComparison.Ordinal); at >= 0; at = text.IndexOf(what, at + what.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    private const string StartsWithChart = "a chart file starts with 'chart NAME'";
+
+    /// <summary>One top-level line; the first must name the chart, and nothing is read after a first line that does not.</summary>
+    private void ReadTop(Line line, ref bool first)
+    {
+        if (first)
         {
-            Error(top.Count == 0 ? 1 : top[0].Number, "a chart file starts with 'chart NAME'");
+            first = false;
+            if (line.Word != "chart" || line.Rest.Length == 0)
+            {
+                Error(line.Number, StartsWithChart);
+                return;
+            }
+            chart = new Chart(line.Rest, file);
+            chart.ExpectVariables(expectedVariables);
+            NoChildren(line);
             return;
         }
-        chart = new Chart(top[0].Rest, file);
-        NoChildren(top[0]);
-        foreach (var line in top.Skip(1))
+        if (chart is null) return;
+        switch (line.Word)
         {
-            switch (line.Word)
-            {
-                case "var":
-                    ReadVariable(line);
-                    break;
-                case "block":
-                    ReadBlock(line);
-                    break;
-                case "chart":
-                    Error(line.Number, "one chart per file");
-                    break;
-                default:
-                    Error(line.Number, $"unknown line '{line.Word}' outside a block (expected 'var' or 'block')");
-                    break;
-            }
+            case "var":
+                ReadVariable(line);
+                break;
+            case "block":
+                ReadBlock(line);
+                break;
+            case "chart":
+                Error(line.Number, "one chart per file");
+                break;
+            default:
+                Error(line.Number, $"unknown line '{line.Word}' outside a block (expected 'var' or 'block')");
+                break;
         }
     }
 
     private void ReadVariable(Line line)
     {
         NoChildren(line);
-        int eq = line.Rest.IndexOf('=');
-        string name = (eq < 0 ? line.Rest : line.Rest[..eq]).Trim();
-        if (name.Length == 0 || name.Contains('{') || name.Contains('}') || name.Contains(' '))
+        var rest = line.RestSpan;
+        int eq = rest.IndexOf('=');
+        var name = (eq < 0 ? rest : rest[..eq]).Trim();
+        if (name.Length == 0 || name.IndexOfAny('{', '}', ' ') >= 0)
         {
             Error(line.Number, "expected 'var NAME = default'");
             return;
         }
-        if (chart!.HasVariable(name))
-        {
-            Error(line.Number, $"duplicate variable '{name}'");
-            return;
-        }
-        chart.Variables.Add(new(name, eq < 0 ? "" : line.Rest[(eq + 1)..].Trim()));
+        string key = name.ToString();
+        if (!chart!.TryAddVariable(key, eq < 0 ? "" : Shared(rest[(eq + 1)..].Trim()))) Error(line.Number, $"duplicate variable '{key}'");
     }
 
     private void ReadBlock(Line line)
@@ -192,7 +302,7 @@ public sealed partial class ChartParser
     private TextTemplate Template(string text, int line)
     {
         var parts = new List<(bool, string)>();
-        var plain = new System.Text.StringBuilder();
+        var plain = this.plain.Clear();
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];

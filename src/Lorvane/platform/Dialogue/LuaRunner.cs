@@ -16,7 +16,7 @@ public sealed class LuaRunner(DialogueSystem system)
     public void MarkForReread() => reread = true;
 
     /// <summary>Starts the chunk; onComplete gets its returned value (Nil when it returns nothing).</summary>
-    public void Execute(Action<DynValue>? onComplete)
+    public void Execute(Action<LuaValue>? onComplete)
     {
         if (reread || compiled is null)
         {
@@ -30,12 +30,18 @@ public sealed class LuaRunner(DialogueSystem system)
                 Log.Error($"lua script: line {LuaSandbox.RowOf(ex)}: does not compile: {ex.Message}");
                 return;
             }
+            catch (LuaRefused ex)
+            {
+                compiled = null;
+                Log.Error($"lua script: line {ex.Row}: refused: it {ex.Message}");
+                return;
+            }
             reread = false;
         }
         system.StartRoutine(Run(compiled, onComplete));
     }
 
-    private System.Collections.IEnumerator Run(DynValue function, Action<DynValue>? onComplete)
+    private System.Collections.IEnumerator Run(DynValue function, Action<LuaValue>? onComplete)
     {
         var outcome = new LuaOutcome();
         yield return system.Sandbox.Run(function, outcome);
@@ -49,7 +55,7 @@ public sealed class LuaRunner(DialogueSystem system)
         }
         else if (onComplete is not null)
         {
-            Guard.Run("lua script: completion", onComplete, outcome.Value);
+            Guard.Run("lua script: completion", onComplete, LuaValue.From(outcome.Value));
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Lorvane.Platform.Dialogue;
 public sealed class LuaOutcome
 {
     public bool Done { get; internal set; }
-    public DynValue Value { get; internal set; } = DynValue.Nil;
+    internal DynValue Value { get; set; } = DynValue.Nil;
     public string? Error { get; internal set; }
     public int Row { get; internal set; }
 
@@ -15,19 +15,19 @@ public sealed class LuaOutcome
     public bool Dropped { get; internal set; }
 
     public bool Succeeded => Done && Error is null && !Dropped;
+
+    /// <summary>Bytes the run allocated so far, all its stretches together.</summary>
+    internal long Allocated { get; set; }
 }
 
 public sealed partial class LuaSandbox
 {
     private LuaChoice? pending;
-    private int resuming;
     private bool inCondition;
-
-    private enum Status { Finished, Budget, Choosing }
 
     private void InstallChoose()
     {
-        Script.Globals["choose"] = DynValue.NewCallback((_, args) =>
+        registered["choose"] = DynValue.NewCallback((_, args) =>
         {
             if (inCondition) throw new ScriptRuntimeException("choose cannot be used in a condition");
             if (Chooser is null) throw new ScriptRuntimeException("there is no menu to choose from");
@@ -40,7 +40,9 @@ public sealed partial class LuaSandbox
             {
                 for (int i = 0; i < args.Count; i++) options.Add(args[i].ToPrintString());
             }
+            long before = GC.GetAllocatedBytesForCurrentThread();
             pending = Chooser(options);
+            watch.Forgive(GC.GetAllocatedBytesForCurrentThread() - before);
             return DynValue.NewYieldReq(Array.Empty<DynValue>());
         });
     }
@@ -49,13 +51,12 @@ public sealed partial class LuaSandbox
     internal IEnumerator Run(DynValue function, LuaOutcome outcome)
     {
         var co = Script.CreateCoroutine(function).Coroutine;
-        co.AutoYieldCounter = Slice;
-        DynValue? resumeWith = null;
+        DynValue resumeWith = DynValue.NewTable(NewGlobals());
         while (true)
         {
-            var (status, choice) = Advance(co, resumeWith, outcome);
-            if (status != Status.Choosing) yield break;
-            while (choice!.Picked is null && !choice.Dropped) yield return null;
+            var choice = Advance(co, resumeWith, outcome);
+            if (choice is null) yield break;
+            while (choice.Picked is null && !choice.Dropped) yield return null;
             if (choice.Dropped)
             {
                 outcome.Dropped = true;
@@ -71,12 +72,11 @@ public sealed partial class LuaSandbox
     {
         var outcome = new LuaOutcome();
         var co = Script.CreateCoroutine(function).Coroutine;
-        co.AutoYieldCounter = Slice;
         bool was = inCondition;
         inCondition = true;
         try
         {
-            Advance(co, null, outcome);
+            Advance(co, DynValue.NewTable(NewGlobals()), outcome);
         }
         finally
         {
@@ -85,50 +85,63 @@ public sealed partial class LuaSandbox
         return outcome;
     }
 
-    /// <summary>Resumes until the chunk ends, fails, spends its budget or waits on a menu.</summary>
-    private (Status, LuaChoice?) Advance(Coroutine co, DynValue? resumeWith, LuaOutcome outcome)
+    /// <summary>
+    /// Resumes until the chunk ends, fails or waits on a menu (then gives the menu). Every way out of
+    /// the interpreter fills the outcome: a run that the engine itself stops (a full stack, a bug of the
+    /// interpreter) ends like one that failed in Lua, so whoever waits on it hears of its end.
+    /// </summary>
+    private LuaChoice? Advance(Coroutine co, DynValue resumeWith, LuaOutcome outcome)
     {
-        long spent = 0;
-        while (true)
+        var outer = pending;
+        pending = null;
+        var saved = watch.Save();
+        watch.Begin(Budget, MemoryCap, MemoryCap - outcome.Allocated);
+        DynValue result;
+        LuaChoice? choice;
+        try
         {
-            DynValue result;
-            var outer = pending;
-            pending = null;
-            resuming++;
-            try
-            {
-                result = resumeWith is null ? co.Resume() : co.Resume(resumeWith);
-            }
-            catch (InterpreterException ex)
-            {
-                Fail(outcome, ex.Message, RowOf(ex));
-                return (Status.Finished, null);
-            }
-            finally
-            {
-                resuming--;
-            }
-            var choice = pending;
-            pending = outer;
-            resumeWith = null;
-            switch (co.State)
-            {
-                case CoroutineState.Dead:
-                    outcome.Value = result;
-                    outcome.Done = true;
-                    return (Status.Finished, null);
-                case CoroutineState.ForceSuspended:
-                    spent += Slice;
-                    if (spent < Budget) continue;
-                    Fail(outcome, $"stopped after {Budget} instructions without an end (a loop that never ends?)", 0);
-                    return (Status.Budget, null);
-                default:
-                    if (choice is not null) return (Status.Choosing, choice);
-                    Fail(outcome, "the chunk paused outside a menu", 0);
-                    return (Status.Finished, null);
-            }
+            result = co.Resume(resumeWith);
         }
+        catch (InterpreterException ex)
+        {
+            Fail(outcome, ex.Message, RowOf(ex));
+            return null;
+        }
+        catch (LuaHalt ex)
+        {
+            Fail(outcome, "stopped " + ex.Message, 0);
+            return null;
+        }
+        catch (IndexOutOfRangeException)
+        {
+            // The interpreter's own stack is a fixed array: running off its end is how deep recursion shows.
+            Fail(outcome, "stopped " + NestedTooDeep, 0);
+            return null;
+        }
+        catch (Exception ex)
+        {
+            Fail(outcome, $"the interpreter failed: {ex.GetType().Name}: {ex.Message}", 0);
+            return null;
+        }
+        finally
+        {
+            outcome.Allocated += watch.End();
+            watch.Restore(saved);
+            choice = pending;
+            pending = outer;
+        }
+        if (co.State == CoroutineState.Dead)
+        {
+            outcome.Value = result;
+            outcome.Done = true;
+            return null;
+        }
+        if (choice is not null) return choice;
+        Fail(outcome, "the chunk paused outside a menu", 0);
+        return null;
     }
+
+    internal const string NestedTooDeep = "when its calls nested too deep (a function that calls itself without end?)";
 
     private static void Fail(LuaOutcome outcome, string message, int row)
     {

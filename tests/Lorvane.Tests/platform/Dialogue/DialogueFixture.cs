@@ -13,6 +13,13 @@ public abstract class DialogueTest : GameTest
         Menu = new Node("Menu").AddBehaviour<MenuWindow>();
     }
 
+    /// <summary>The game's own chart of scripted lines, as the dialogue manager needs it.</summary>
+    protected const string SpecialFlow =
+        "chart SpecialFlow|var String =|" +
+        "block 创建对话|  say *: {String}|  lua dia.OnDialogFinishCall()|" +
+        "block 创建对话主角|  say 玩家: {String}|  lua dia.OnDialogFinishCall()|" +
+        "block 创建对话旁白|  say 旁白: {String}|  lua dia:OnDialogFinishCall()";
+
     protected SpeechWindow Speech { get; }
 
     protected MenuWindow Menu { get; }
