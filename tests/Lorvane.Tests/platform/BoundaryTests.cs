@@ -31,9 +31,7 @@ public class BoundaryTests
 
     /// <summary>The program's entry point starts the desktop host; nothing else outside the platform names it.</summary>
     private static bool Exempt(string type, string what) =>
-        (type == "Program" && what == "the desktop host")
-        // Until conversation results reach the game as plain values: the Lua runner still hands DialogMgr.Lines.cs MoonSharp's.
-        || (type == "Lorvane.DialogMgr" && what == "MoonSharp");
+        type == "Program" && what == "the desktop host";
 
     private static List<Violation> ScanGame() => BoundaryScan.Scan(typeof(GameManager).Assembly.Location, Forbidden, Exempt);
 
