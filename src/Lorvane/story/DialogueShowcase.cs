@@ -10,19 +10,21 @@ public static class DialogueShowcase
 {
     public static void Register()
     {
-        Showcases.Register("dialogue", () => Open(mgr => mgr.CreateDialog("百晓生", "少侠留步！江湖传言，华山之巅藏有一部失传的<color=#e8b054>剑谱</color>，你可曾听说？", false, null)));
-        Showcases.Register("dialogue-menu", () => Open(mgr =>
+        Showcases.Register("dialogue", () => Open("木屋前", mgr => mgr.CreateDialog("百晓生", "少侠留步！江湖传言，华山之巅藏有一部失传的<color=#e8b054>剑谱</color>，你可曾听说？", false, null)));
+        Showcases.Register("dialogue-menu", () => Open("木屋前", mgr =>
         {
             mgr.CreateDialog("百晓生", "少侠要去哪里？", false, null);
             mgr.CreateOptions(new List<string> { "去华山论剑", "去少林拜师", "他说\"先回木屋\"" }, _ => { });
         }));
+        HooksShowcase.Register();
     }
 
-    private static void Open(Action<DialogMgr> show)
+    /// <summary>A scene titled with the place, the two windows over the shipped charts, then what to show in them.</summary>
+    internal static SpeechWindow Open(string place, Action<DialogMgr> show)
     {
         var screen = UiScreen.Create();
         UiScreen.CreateCover(screen.Lower, new Color(40, 34, 30), "Backdrop");
-        var title = UiText.Create(screen.Normal, "木屋前", Theme.TitleSize, "Scene");
+        var title = UiText.Create(screen.Normal, place, Theme.TitleSize, "Scene");
         title.SetRect(60, 40, 600, 56);
         title.Color = Theme.TextDim;
         var speech = SpeechWindowLook.Create(screen.Popup);
@@ -30,5 +32,6 @@ public static class DialogueShowcase
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
         foreach (var e in errors) Log.Error(e.ToString());
         show(DialogMgr.Create(null, charts, speech, menu));
+        return speech;
     }
 }
