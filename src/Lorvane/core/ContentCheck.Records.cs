@@ -83,6 +83,7 @@ public sealed partial class ContentCheck
                 }
             }
         }
+        CheckMapTree(maps, known.Maps);
     }
 
     private void CheckTrades(List<TradeData>? trades, Known known)

@@ -23,8 +23,8 @@ public sealed partial class WorldMgr : Singleton<WorldMgr>
     /// <summary>The scenes of each school's grounds, in the order the schools were entered.</summary>
     private Dictionary<SchoolType, List<string>> allSchoolSceneNames = new();
 
-    /// <summary>The school maps already reported missing this run, so a broken table is told once, not at every move.</summary>
-    private static readonly HashSet<string> MissingSchoolMaps = new(StringComparer.Ordinal);
+    /// <summary>The school maps already reported missing in this scene, so a broken table is told once, not at every move.</summary>
+    private readonly HashSet<string> missingSchoolMaps = new(StringComparer.Ordinal);
 
     /// <summary>The two schools whose grounds are closed to outsiders, each by the map at the gate.</summary>
     public static readonly (string Scene, SchoolType School)[] SchoolGrounds =
@@ -129,7 +129,7 @@ public sealed partial class WorldMgr : Singleton<WorldMgr>
             var names = new List<string> { scene };
             allSchoolSceneNames[school] = names;
             if (GetRTMap(scene) is { } gate) names.AddRange(gate.GetAllChildContent(maps, MapContentType.Location).Select(c => c.Name));
-            else if (MissingSchoolMaps.Add(scene)) Log.Warning($"the school map '{scene}' is not in the world; only its gate is closed");
+            else if (missingSchoolMaps.Add(scene)) Log.Warning($"the school map '{scene}' is not in the world; only its gate is closed");
         }
     }
 
