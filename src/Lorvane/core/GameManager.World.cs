@@ -52,15 +52,18 @@ public sealed partial class GameManager
         return root;
     }
 
+    /// <summary>A dark cover over the whole screen that takes the pointer, with a word of what is happening.</summary>
     private static Node BuildPanelLoad()
     {
-        var cover = UiScreen.CreateCover(new Node("PanelLoad"), Theme.ScreenClear, "Cover");
-        if (!Theme.CanDraw) return cover.Node.Parent!;
+        var panel = UiBox.Create(null, "PanelLoad");
+        panel.Stretch();
+        var cover = UiScreen.CreateCover(panel.Node, Theme.ScreenClear, "Cover");
+        if (!Theme.CanDraw) return panel.Node;
         var text = UiText.Create(cover.Node, "加载中……", Theme.TitleSize, "Text");
         text.Alignment = TextAnchor.MiddleCenter;
         text.Stretch();
         text.Color = Theme.TextDim;
-        return cover.Node.Parent!;
+        return panel.Node;
     }
 
     protected internal override void Start()
