@@ -1,3 +1,5 @@
+using Lorvane.Platform.Dialogue;
+
 namespace Lorvane;
 
 public sealed partial class ContentCheck
@@ -75,5 +77,45 @@ public sealed partial class ContentCheck
                     Expect(mapNames, key[WorldMgr.ScenePrefix.Length..], "map", "Data/Map", "Data/NormalDialog", dialog!.Name, $"Conditions.NeedSpecials[{i}]");
             }
         }
+    }
+
+    /// <summary>The conversations a refused move starts; the palace's own word on the storm road is optional.</summary>
+    public static readonly string[] RefusalBlocks = { "长白山无法进入", "王府无法进入", "华山无法进入", "魔教无法进入" };
+
+    /// <summary>
+    /// The blocks the world starts by name: the refusals at the closed scenes and the starts of the
+    /// missions offered on arriving (mission + "-开始-切换场景", or mission + "-开始-" + scene).
+    /// </summary>
+    public static List<string> CheckWorldBlocks(Func<string, string?> load, string chartFolder)
+    {
+        var problems = new List<string>();
+        if (!Directory.Exists(chartFolder)) return problems;
+        var charts = ChartLibrary.Load(chartFolder).Charts;
+        bool Has(string block) => charts.Exists(c => c.FindBlock(block) is not null);
+        foreach (string block in RefusalBlocks.Where(b => !Has(b))) problems.Add($"{ChartLibrary.Manifest}: no chart has the block '{block}' a refused move starts");
+        List<Mission>? missions = null;
+        try
+        {
+            missions = GameManager.ReadTable<List<Mission>>(load, MissionTable);
+        }
+        catch (GameDataException)
+        {
+            // Reported by the table check.
+        }
+        foreach (var mission in missions ?? new())
+        {
+            var specials = mission?.Conditions?.NeedSpecials;
+            if (specials is null) continue;
+            for (int i = 0; i < specials.Count; i++)
+            {
+                string key = specials[i]?.Key ?? "";
+                string? block = key == WorldMgr.AnyArrival ? mission!.Name + "-开始-" + WorldMgr.AnyArrival
+                    : key.Length >= 3 && key.StartsWith(WorldMgr.ScenePrefix, StringComparison.Ordinal) ? mission!.Name + "-开始-" + key[WorldMgr.ScenePrefix.Length..]
+                    : null;
+                if (block is not null && !Has(block))
+                    problems.Add($"Mission.json: record '{mission!.Name}'.Conditions.NeedSpecials[{i}]: no chart has the block '{block}' an arrival starts");
+            }
+        }
+        return problems;
     }
 }

@@ -30,4 +30,28 @@ public class MapContentCheckTests : GameTest
             "NormalDialog.json: record '到此一游'.Conditions.NeedSpecials[0]: map '桃花岛' is not in Map.json",
         }, problems);
     }
+
+    [Fact]
+    public void The_refusals_and_the_starts_an_arrival_brings_need_their_blocks()
+    {
+        string folder = Path.Combine(DataPath, "charts");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "charts.txt"), "世界.chart\n");
+        File.WriteAllText(Path.Combine(folder, "世界.chart"),
+            "chart 世界\nblock 王府无法进入\n  stop\nblock 华山无法进入\n  stop\nblock 采药-开始-后山\n  stop\n");
+        var files = TableFiles.Install();
+        files["Data/Mission"] = """
+            [{"Name":"采药","Conditions":{"NeedSpecials":[{"Key":"场景后山","Value":0},{"Key":"场景","Value":0}]}},
+             {"Name":"巡山","Conditions":{"NeedSpecials":[{"Key":"触发几率","Value":50},{"Key":"切换场景","Value":0}]}},
+             {"Name":"送信","Conditions":{"NeedSpecials":[{"Key":"场景青石镇","Value":0}]}}]
+            """;
+        Assert.Equal(new[]
+        {
+            "charts.txt: no chart has the block '长白山无法进入' a refused move starts",
+            "charts.txt: no chart has the block '魔教无法进入' a refused move starts",
+            "Mission.json: record '巡山'.Conditions.NeedSpecials[1]: no chart has the block '巡山-开始-切换场景' an arrival starts",
+            "Mission.json: record '送信'.Conditions.NeedSpecials[0]: no chart has the block '送信-开始-青石镇' an arrival starts",
+        }, ContentCheck.CheckWorldBlocks(Services.Files.LoadResourceText, folder));
+        Assert.Empty(ContentCheck.CheckWorldBlocks(_ => null, Path.Combine(DataPath, "nowhere")));
+    }
 }
