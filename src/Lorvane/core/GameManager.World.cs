@@ -69,8 +69,7 @@ public sealed partial class GameManager
     protected internal override void Start()
     {
         if (!beginsPlay) return;
-        // The overlay covers whatever the scene built after the root.
-        PanelLoad?.SetAsLastSibling();
+        PlacePanelLoad();
         var loader = AssetBundleLoaderMgr.Instance;
         if (loader.IsInit)
         {
@@ -82,6 +81,17 @@ public sealed partial class GameManager
             AudioMgr.Instance?.InitAudio();
             InitializeWorld();
         }));
+    }
+
+    /// <summary>
+    /// The overlay covers the scene's screen and windows but stays under the popup layer, so a
+    /// question asked while it is up (a save that cannot be read) is seen and answered.
+    /// </summary>
+    private void PlacePanelLoad()
+    {
+        if (PanelLoad is null) return;
+        if (UIMain.PopupTrans is { Parent: { } screen } popup) PanelLoad.SetParent(screen, popup.SiblingIndex);
+        else PanelLoad.SetAsLastSibling();
     }
 
     /// <summary>
@@ -169,6 +179,8 @@ public sealed partial class GameManager
             ReturnToTitle();
             return;
         }
+        // Nothing is loading any more: the cover stays, its word would only show through the question.
+        PanelLoad?.GetBehaviourInChildren<UiText>()?.Node.SetActive(false);
         MessageHelper.ShowConfirm(LoadFailedText, ReturnToTitle, null, ReturnToTitle);
     }
 

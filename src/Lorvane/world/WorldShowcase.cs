@@ -4,7 +4,8 @@ namespace Lorvane;
 
 /// <summary>
 /// A saved game loaded into the main scene ("main-game"), and the same with a day passing over it
-/// ("main-game-newday"): the overlay, the welcome in the message log, then the new day's banner.
+/// ("main-game-newday"): the overlay, the welcome in the message log, then the new day's banner; and
+/// a save text that cannot be read ("main-game-unreadable"), with its question over the overlay.
 /// </summary>
 public sealed class WorldShowcase : Behaviour
 {
@@ -17,6 +18,11 @@ public sealed class WorldShowcase : Behaviour
     {
         Showcases.Register("main-game", () => Open(false));
         Showcases.Register("main-game-newday", () => Open(true));
+        Showcases.Register("main-game-unreadable", () =>
+        {
+            GameManager.LoadStr = "{\"SceneName\":";
+            SceneManager.LoadSceneAsync(GameScenes.Main);
+        });
     }
 
     /// <summary>The fixture save: a young hero in 青石镇 late on day 4.</summary>

@@ -1,6 +1,7 @@
 using Lorvane.Platform;
 using Lorvane.Platform.Ui;
 using Lorvane.Tests.Support;
+using Microsoft.Xna.Framework;
 
 namespace Lorvane.Tests.World;
 
@@ -38,7 +39,9 @@ public class MainSceneTests(GpuHost host) : GpuTest(host)
         });
         Host.Frames(1);
         Assert.True(On(() => GameManager.Instance!.PanelLoad!.ActiveSelf && !GameManager.Instance.IsLoaded));
-        Assert.Equal("PanelLoad", On(() => SceneManager.ActiveScene.RootNodes[^1].Name));
+        // Over the screen and its windows, under the popups.
+        Assert.Equal(On(() => UIMain.PopupTrans!.SiblingIndex - 1), On(() => GameManager.Instance!.PanelLoad!.SiblingIndex));
+        Assert.Same(On(() => UIMain.Canvas), On(() => GameManager.Instance!.PanelLoad!.Parent));
         Screenshot("main-scene-loading");
 
         Assert.True(FramesUntil(() => GameManager.Instance!.IsLoaded), "the world was not built");
@@ -59,5 +62,54 @@ public class MainSceneTests(GpuHost host) : GpuTest(host)
         // About two seconds on screen, then it takes itself away.
         Host.Frames(100);
         Assert.True(On(() => banner.Node.IsDestroyed));
+    }
+
+    private void Click(UiElement element)
+    {
+        var at = On(() =>
+        {
+            var r = element.ScreenRect;
+            return UiScreen.ScreenToWindow(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        });
+        Input.MovePointer(at);
+        Host.Frames(1);
+        Input.PressPointer(PointerButton.Left);
+        Host.Frames(1);
+        Input.ReleasePointer(PointerButton.Left);
+        Host.Frames(1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_that_cannot_be_read_asks_and_either_answer_goes_back_to_the_title(bool confirm)
+    {
+        On(() =>
+        {
+            GameScenes.Register();
+            // The drawing host's data folder is shared: an auto-save of an earlier test would hide one of this.
+            File.Delete(Path.Combine(Services.Files.PersistentDataPath, GameManager.AutoSaveSlot + ".json"));
+            GameManager.LoadStr = "{\"SceneName\":";
+            SceneManager.LoadScene(GameScenes.Main);
+            return true;
+        });
+        Assert.True(FramesUntil(() => UIMain.PopupTrans?.GetBehaviourInChildren<ConfirmWindow>() is not null), "no question came");
+        var window = On(() => UIMain.PopupTrans!.GetBehaviourInChildren<ConfirmWindow>()!);
+        Assert.Equal("存档读取失败，即将返回标题画面", On(() => window._megText.Text));
+        Assert.True(On(() => GameManager.Instance!.PanelLoad!.ActiveSelf && !GameManager.Instance.IsLoaded));
+        Screenshot("main-scene-unreadable-save");
+
+        Click(confirm ? window._confirmBtn : window._cancelBtn!);
+
+        Assert.True(FramesUntil(() => SceneManager.ActiveScene.Name == GameScenes.Title, 5), "the title scene did not come");
+        Assert.False(On(() => File.Exists(Path.Combine(Services.Files.PersistentDataPath, GameManager.AutoSaveSlot + ".json"))));
+        // The one error is what this test checks: the world was not built.
+        var errors = On(() =>
+        {
+            var list = Log.Errors.Select(e => e.Message).ToList();
+            Log.ClearErrors();
+            return list;
+        });
+        Assert.StartsWith("the world was not built: the carried save could not be read", Assert.Single(errors));
     }
 }
