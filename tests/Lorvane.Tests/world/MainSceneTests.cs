@@ -1,15 +1,13 @@
 using Lorvane.Platform;
 using Lorvane.Platform.Ui;
 using Lorvane.Tests.Support;
-using Microsoft.Xna.Framework;
+using Lorvane.Tests.Platform.Ui;
 
 namespace Lorvane.Tests.World;
 
 /// <summary>A save loaded into the main scene on the drawing host: the overlay while the bundles load, then the log, then a day passing with its banner.</summary>
-public class MainSceneTests(GpuHost host) : GpuTest(host)
+public class MainSceneTests(GpuHost host) : UiTest(host)
 {
-    private T On<T>(Func<T> job) => Host.Run(_ => job());
-
     /// <summary>Frames until the condition holds; the bundles are read in the background, so real time is allowed for them.</summary>
     private bool FramesUntil(Func<bool> condition, int seconds = 20)
     {
@@ -62,21 +60,6 @@ public class MainSceneTests(GpuHost host) : GpuTest(host)
         // About two seconds on screen, then it takes itself away.
         Host.Frames(100);
         Assert.True(On(() => banner.Node.IsDestroyed));
-    }
-
-    private void Click(UiElement element)
-    {
-        var at = On(() =>
-        {
-            var r = element.ScreenRect;
-            return UiScreen.ScreenToWindow(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
-        });
-        Input.MovePointer(at);
-        Host.Frames(1);
-        Input.PressPointer(PointerButton.Left);
-        Host.Frames(1);
-        Input.ReleasePointer(PointerButton.Left);
-        Host.Frames(1);
     }
 
     [Theory]
