@@ -207,10 +207,15 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The person index; a name given twice (an edited save) keeps its first person and drops the rest.</summary>
+    /// <summary>
+    /// The person index; a name given twice (an edited save) keeps its first person and drops the rest,
+    /// so the index and the save never disagree about who someone is.
+    /// </summary>
     private void IndexPersons()
     {
         npcNameDict.Clear();
+        int nameless = saveData.Npc.RemoveAll(n => n?.Name is null);
+        if (nameless > 0) Log.Warning($"the save holds {nameless} person record(s) without a name; they are dropped");
         var repeated = new List<Npc>();
         foreach (var npc in saveData.Npc)
         {

@@ -152,9 +152,13 @@ public class WorldLoadTests : WorldTest
         save.Npc.Add(new Npc { Name = "路人", Exp = 11 });
         save.Npc.Add(new Npc { Name = "路人", Exp = 99 });
 
-        LoadWorld(save);
+        string text = UtilityHelper.Serialize(save).Replace("\"Npc\":[", "\"Npc\":[null,{\"Name\":null},");
+
+        LoadWorld(text);
 
         Assert.Equal(11, NpcMgr.GetRTNpc("路人")!.Exp);
+        Assert.DoesNotContain(Data.Npc, n => n?.Name is null);
+        Assert.Contains("the save holds 2 person record(s) without a name; they are dropped", Warnings);
         Assert.Single(Data.Npc, n => n.Name == "路人");
         Assert.Contains("the save holds the person '路人' more than once; the first is kept", Warnings);
     }
