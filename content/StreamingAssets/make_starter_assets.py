@@ -17,7 +17,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # Templates are builders in the game's code; the template bundles only list their names. The content check
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
-             "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow"],
+             "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 

@@ -21,6 +21,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckWorldBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 
