@@ -135,31 +135,37 @@ public sealed partial class BattleUnit
         {
             if (skill.Name == WuDuZhang) AddBattleItem(WuDuFen, GameRandom.Range(2, 5), BattleItemSlotType.Sp);
         }
-        int level = OriData.Level;
-        if (OriData.Hplimit >= 40000 && level >= 40)
-        {
-            Carry("黑玉断续膏", BattleItemSlotType.Hp, "冰心玉魄散", BattleItemSlotType.Mp);
-            return;
-        }
-        if (level >= 50) Carry("六味帝皇丸", BattleItemSlotType.HpMp, "十全大补丸", BattleItemSlotType.HpMp);
-        else if (level >= 35) Carry("九转彤云丹", BattleItemSlotType.Hp, "六阳正气丹", BattleItemSlotType.Mp);
-        else if (level >= 25) Carry("天香断续胶", BattleItemSlotType.Hp, "白云熊胆丸", BattleItemSlotType.Mp);
-        else if (level >= 20) Carry("金疮药", BattleItemSlotType.Hp, "玉真散", BattleItemSlotType.Mp);
+        if (Band(OriData) is not { } band) return;
+        AddBattleItem(band.First, GameRandom.Range(0, 2), band.FirstType);
+        AddBattleItem(band.Second, GameRandom.Range(0, 2), band.SecondType);
     }
 
-    /// <summary>Each medicine 0 or 1, drawn in this order; a 0 leaves no slot.</summary>
-    private void Carry(string first, BattleItemSlotType firstType, string second, BattleItemSlotType secondType)
+    private readonly record struct MedicineBand(string First, BattleItemSlotType FirstType, string Second, BattleItemSlotType SecondType);
+
+    /// <summary>The two medicines of a person's band: the strongest persons carry the rarest; below 20 none.</summary>
+    private static MedicineBand? Band(Npc person)
     {
-        AddBattleItem(first, GameRandom.Range(0, 2), firstType);
-        AddBattleItem(second, GameRandom.Range(0, 2), secondType);
+        int level = person.Level;
+        if (person.Hplimit >= 40000 && level >= 40) return new("黑玉断续膏", BattleItemSlotType.Hp, "冰心玉魄散", BattleItemSlotType.Mp);
+        if (level >= 50) return new("六味帝皇丸", BattleItemSlotType.HpMp, "十全大补丸", BattleItemSlotType.HpMp);
+        if (level >= 35) return new("九转彤云丹", BattleItemSlotType.Hp, "六阳正气丹", BattleItemSlotType.Mp);
+        if (level >= 25) return new("天香断续胶", BattleItemSlotType.Hp, "白云熊胆丸", BattleItemSlotType.Mp);
+        if (level >= 20) return new("金疮药", BattleItemSlotType.Hp, "玉真散", BattleItemSlotType.Mp);
+        return null;
     }
 
-    /// <summary>All carried medicine, for the content check: every name here must be an item.</summary>
-    public static readonly string[] CarriedMedicines =
+    /// <summary>
+    /// Every medicine the person may carry as an enemy in a story battle, where carrying starts lowest;
+    /// the content check makes sure each is an item.
+    /// </summary>
+    public static IEnumerable<string> MedicinesFor(Npc person)
     {
-        "黑玉断续膏", "冰心玉魄散", "金疮药", "玉真散", "天香断续胶", "白云熊胆丸", "九转彤云丹", "六阳正气丹",
-        "六味帝皇丸", "十全大补丸", WuDuFen,
-    };
+        if (person.Level < 20) yield break;
+        if (person.SkillList.Exists(s => s?.Name == WuDuZhang)) yield return WuDuFen;
+        if (Band(person) is not { } band) yield break;
+        yield return band.First;
+        yield return band.Second;
+    }
 
     public const string WuDuZhang = "五毒掌";
     public const string WuDuFen = "五毒粉";
