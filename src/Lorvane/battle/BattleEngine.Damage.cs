@@ -68,7 +68,7 @@ public sealed partial class BattleEngine
             tar.AddBuff("迷惑", 0.15f * tide, 3, -1, false, true);
             h += 0.01f * tide;
         }
-        bool dodged = r.Dodge + (1 - h) * 0.95 > GameRandom.Value;
+        bool dodged = Dodged(r.Dodge, h, GameRandom.Value);
         double j;
         if (dodged)
         {
@@ -122,6 +122,9 @@ public sealed partial class BattleEngine
         if (t >= 60) t *= GameRandom.Range(0.73f, 0.74f);
         return t;
     }
+
+    /// <summary>A blow misses when the receiver's dodge plus most of what the attacker's hit lacks beats the draw.</summary>
+    public static bool Dodged(double dodge, float hit, float draw) => dodge + (1 - hit) * 0.95 > draw;
 
     private float SpecialBonus(string key, BattleUnit unit, BattleUnit tar, Skill? skill, float g, ref float c, ref float cd)
     {

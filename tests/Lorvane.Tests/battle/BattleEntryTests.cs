@@ -177,15 +177,23 @@ public class BattleEntryTests : BattleTest
     }
 }
 
-/// <summary>The given whole numbers first, then a seeded source, for set-ups that draw more than a test looks at.</summary>
+/// <summary>The given draws first, then a seeded source, for set-ups that draw more than a test looks at.</summary>
 internal sealed class ScriptedThenSeeded(params int[] ints) : IRandomSource
 {
     private readonly Queue<int> first = new(ints);
     private readonly SeededRandom rest = new(11);
 
-    public float Value() => rest.Value();
+    public readonly Queue<float> Values = new();
+
+    public ScriptedThenSeeded ThenValues(params float[] values)
+    {
+        foreach (float v in values) Values.Enqueue(v);
+        return this;
+    }
+
+    public float Value() => Values.TryDequeue(out float v) ? v : rest.Value();
 
     public int Range(int min, int max) => first.TryDequeue(out int i) ? i : rest.Range(min, max);
 
-    public float Range(float min, float max) => rest.Range(min, max);
+    public float Range(float min, float max) => min + (max - min) * Value();
 }
