@@ -91,8 +91,8 @@ public sealed partial class BattleEngine
         // Stacked reductions can pass the whole blow; a blow never heals the one it strikes.
         n = Math.Max(n, 0);
 
-        tar.ChangeHp(-n, true, true);
         Record($"hit {a.Name}>{r.Name}{(crit ? " crit" : "")}{(dodged ? " dodge" : "")} {n:0.##}");
+        tar.ChangeHp(-n, true, true);
         if (shift > 0) unit.ChangeHp(-Math.Clamp(n, 0, 100000), true, true);
         int leech = unit.GetBuffLayer("吸血");
         if (n > 0 && leech > 0) unit.ChangeHp(0.01 * leech * n, false, true);

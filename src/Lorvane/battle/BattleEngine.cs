@@ -60,6 +60,7 @@ public sealed partial class BattleEngine
     private readonly List<string> messages = new();
     private readonly HashSet<string> notedStandIns = new();
 
+
     private readonly record struct Wait(double Due, Action Run);
 
     public BattleEngine() => OnAttributeChanged.AddListener(AttributeChanged);
@@ -125,6 +126,12 @@ public sealed partial class BattleEngine
     internal void StandInFor(string operation, string instead)
     {
         if (notedStandIns.Add(operation)) StandIn.Note(operation, instead);
+    }
+
+    /// <summary>A data problem met on every turn is worth one line of the log per battle.</summary>
+    internal void WarnOnce(string warning)
+    {
+        if (notedStandIns.Add(warning)) Log.Warning(warning);
     }
 
     public List<BattleUnit> GetUnits(BattleUnitKind kind, bool containDie) =>

@@ -15,8 +15,9 @@ public sealed partial class BattleUnit
         // A sure add needs no draw; any other is drawn first, even for a removal.
         if (Rate < 1 && !MyHelper.Rate(Rate)) return;
         if (layer == 0 && lastTimes == -1) return;
-        var row = RowOf(name);
-        if (layer >= 0)
+        // A removal needs no row: only what is added is judged by its class and cap.
+        var row = layer > 0 || (layer == 0 && BuffDict.ContainsKey(name)) ? RowOf(name) : null;
+        if (row is not null)
         {
             if (row.Type == BuffType.Bad && !IsForce && GetBuffLayer(PuTiXin) >= 1) return;
             if (name == BaoMing && layer > 1) layer = 1;
@@ -40,7 +41,7 @@ public sealed partial class BattleUnit
         }
         else
         {
-            BuffDict.Add(name, new BattleBuff(name, layer, row.Stackable, lastTimes, row.MaxLayer));
+            BuffDict.Add(name, new BattleBuff(name, layer, row!.Stackable, lastTimes, row.MaxLayer));
         }
         if (showEffect) View.UpdateBuff(this, name, layer, removed);
         Battle?.Record($"buff {RTData.Name} {name} {layer:+0;-0;+0}{(removed ? " removed" : "")}");
@@ -201,10 +202,12 @@ public sealed partial class BattleUnit
     }
 
     /// <summary>The table row of a buff; a name the table lacks fights as a plain stackable buff, and says so.</summary>
-    private static BuffData RowOf(string name)
+    private BuffData RowOf(string name)
     {
         if (BattleData.GetBuffData(name) is { } row) return row;
-        Log.Warning($"battle: buff '{name}' has no row in the buff table; treated as a plain stackable buff");
+        string warning = $"battle: buff '{name}' has no row in the buff table; treated as a plain stackable buff";
+        if (Battle is { } battle) battle.WarnOnce(warning);
+        else Log.Warning(warning);
         return new BuffData { Name = name };
     }
 
