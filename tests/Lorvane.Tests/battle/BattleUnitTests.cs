@@ -174,4 +174,10 @@ internal sealed class RecordingView : IBattleView
     public void ShowActionLabel(BattleUnit unit, string text) => Labels.Add(text);
 
     public void UpdateBuff(BattleUnit unit, string name, int layer, bool removed) => Buffs.Add($"{name} {layer}{(removed ? " removed" : "")}");
+
+    public readonly List<string> Played = new();
+
+    public void PlayAudio(string name, float volume, float speed) => Played.Add($"sound {name} {volume} {speed}");
+
+    public void PlayEffect(string name, BattleUnit? unit, string? button) => Played.Add($"effect {name} {unit?.RTData.Name ?? button}");
 }
