@@ -181,11 +181,18 @@ public sealed partial class BattleEngine
     public void Close()
     {
         if (IsClosed) return;
+        Abandon();
+        OnBattleFinish?.Invoke(battlestate);
+    }
+
+    /// <summary>Stops a battle that has no outcome (a run that hit its turn cap); the caller is not told.</summary>
+    internal void Abandon()
+    {
+        if (IsClosed) return;
         IsClosed = true;
         isBattleStart = false;
         waits.Clear();
         TargetCandidates = null;
         OnClose?.Invoke();
-        OnBattleFinish?.Invoke(battlestate);
     }
 }

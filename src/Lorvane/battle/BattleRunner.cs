@@ -38,8 +38,7 @@ public static class BattleRunner
         {
             if (battle.isBattleStart && battle.Turns > maxTurns)
             {
-                battle.isBattleStart = false;
-                battle.Close();
+                battle.Abandon();
                 return new BattleRun(BattleState.NULL, true, battle.Turns, battle.Now);
             }
             double before = battle.Now;

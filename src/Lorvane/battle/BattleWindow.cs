@@ -69,11 +69,16 @@ public sealed class BattleWindow : Singleton<BattleWindow>
 
     protected internal override void FixedUpdate()
     {
-        // Nothing presents the player's buttons yet, so a turn waiting for the player would wait forever.
-        if (Engine.View is NullBattleView && Engine.CanPlayerInteractCheck())
+        // Nothing presents the player's buttons or the target chooser yet, so a turn waiting for the
+        // player would wait forever.
+        if (Engine.View is NullBattleView)
         {
-            Engine.StandInFor("the battle window", "the player's side fights by the automatic rules");
-            Engine.BattleAuto(Engine.NowUnit!);
+            if (Engine.TargetCandidates is { Count: > 0 } candidates) Engine.ChooseTarget(candidates[0]);
+            else if (Engine.CanPlayerInteractCheck())
+            {
+                Engine.StandInFor("the battle window", "the player's side fights by the automatic rules");
+                Engine.BattleAuto(Engine.NowUnit!);
+            }
         }
         Engine.Tick(Time.FixedDeltaTime);
     }

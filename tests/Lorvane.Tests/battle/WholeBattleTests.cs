@@ -105,6 +105,7 @@ public class WholeBattleTests : BattleTest
         Assert.True(run.TimedOut);
         Assert.Equal(BattleState.NULL, run.State);
         Assert.True(battle.IsClosed);
+        Assert.Empty(finished);
     }
 
     [Fact]
@@ -112,8 +113,10 @@ public class WholeBattleTests : BattleTest
     {
         GameManager.SystemData.AutoBattle = false;
         Player.Attack = 300;
+        Player.SkillList.Add(new SkillSave { Name = "碎石掌" });
+        Player.EquipedSkill.Add("碎石掌");
         Seed(46);
-        Assert.True(BattleWindow.EnterBattle(new List<string> { "拦路强盗" }, true, BattleType.Null, OnBattleFinish: finished.Add));
+        Assert.True(BattleWindow.EnterBattle(new List<string> { "拦路强盗", "拦路强盗", "拦路强盗" }, true, BattleType.Null, OnBattleFinish: finished.Add));
         Assert.True(Host.StepUntil(() => finished.Count > 0, 6000));
         Host.Step();
         Assert.Null(BattleWindow.Instance);
