@@ -12,6 +12,12 @@ public sealed partial class BattleEngine
     /// <summary>The bar's length in the units icons move by; with the fixed step it sets how long a turn takes to come.</summary>
     public const float BarLength = 1200f;
 
+    /// <summary>
+    /// The background pictures a battle draws from, known by their names. The engine draws even when
+    /// nothing shows the picture, so a battle with a window and one without draw alike.
+    /// </summary>
+    public static readonly string[] BackgroundNames = { "野外·山道", "野外·竹林", "室内·厅堂", "魔教·石殿", "乱石" };
+
     public readonly BattleAttributeEvent OnAttributeChanged = new();
     public float unitSpeedInitPos = BarLength;
     public float unitSpeedEndPos;
@@ -30,7 +36,7 @@ public sealed partial class BattleEngine
     public Action<BattleState>? OnBattleFinish;
     public Action<BattleState, BattleRewardData>? OnBattleReward;
     public string? backImg;
-    public string[] backSpriteArray = Array.Empty<string>();
+    public string[] backSpriteArray = BackgroundNames;
     public bool isSpeedPausing;
     public Dictionary<Item, ItemEffect> autoHpMedicineList = new();
     public Dictionary<Item, ItemEffect> autoMpMedicineList = new();

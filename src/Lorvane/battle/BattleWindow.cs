@@ -9,9 +9,6 @@ namespace Lorvane;
 /// </summary>
 public sealed class BattleWindow : Singleton<BattleWindow>
 {
-    /// <summary>The background pictures a battle draws from, known by their names.</summary>
-    public static readonly string[] BackgroundNames = { "野外·山道", "野外·竹林", "室内·厅堂", "魔教·石殿", "乱石" };
-
     public BattleEngine Engine { get; private set; } = new();
 
     /// <summary>
@@ -38,7 +35,6 @@ public sealed class BattleWindow : Singleton<BattleWindow>
         }
         var node = new Node(nameof(BattleWindow), null, UIMain.NormalTrans);
         var window = node.AddBehaviour<BattleWindow>();
-        window.Engine.backSpriteArray = BackgroundNames;
         window.Engine.OnClose = node.Destroy;
         if (init(window)) return true;
         node.DestroyImmediate();

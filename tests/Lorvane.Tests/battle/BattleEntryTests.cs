@@ -41,7 +41,8 @@ public class BattleEntryTests : BattleTest
         FieldPets(pets);
         Seed(1);
         var battle = new BattleEngine();
-        Services.Random = new ScriptedThenSeeded(draw);
+        // The background is drawn first.
+        Services.Random = new ScriptedThenSeeded(0, draw);
         Assert.True(battle.BattleInit(true, BattleType.Null, new List<string> { "拦路强盗" }, null, null, null, null, null, null));
         Assert.Equal(joined, Beggars(battle));
         Assert.Equal(new[] { BattleUnitKind.Player }.Concat(Enumerable.Repeat(BattleUnitKind.Pet, pets + joined)).Append(BattleUnitKind.Enemy),
@@ -54,7 +55,7 @@ public class BattleEntryTests : BattleTest
     {
         WearBeggarsStaff(2);
         var battle = new BattleEngine();
-        Services.Random = new ScriptedThenSeeded(2, 3);
+        Services.Random = new ScriptedThenSeeded(0, 2, 3);
         battle.BattleInit(true, BattleType.Null, new List<string> { "拦路强盗" }, null, null, null, null, null, null);
         Assert.Equal(3, Beggars(battle));
     }
@@ -123,7 +124,7 @@ public class BattleEntryTests : BattleTest
     [Fact]
     public void The_background_is_drawn_from_the_pictures_the_key_names()
     {
-        var battle = new BattleEngine { backSpriteArray = BattleWindow.BackgroundNames };
+        var battle = new BattleEngine();
         Services.Random = new ScriptedThenSeeded(0, 1);
         battle.BattleInit(true, BattleType.Null, new List<string> { "拦路强盗" }, null, null, null, null, "野外", null);
         Assert.Equal("野外·竹林", battle.backImg);

@@ -55,7 +55,7 @@ public abstract class BattleTest : PersonTest
     /// <summary>A running battle of the player against the given persons.</summary>
     protected static BattleEngine Battle(params Npc[] enemies)
     {
-        var battle = new BattleEngine { backSpriteArray = BattleWindow.BackgroundNames };
+        var battle = new BattleEngine();
         Assert.True(battle.BattleInit(true, BattleType.Null, null, enemies.ToList(), null, null, null, null, null));
         return battle;
     }

@@ -8,7 +8,7 @@ public class WholeBattleTests : BattleTest
     private BattleEngine Enter(int seed, params string[] enemies)
     {
         Seed(seed);
-        var battle = new BattleEngine { backSpriteArray = BattleWindow.BackgroundNames, BattleLog = new List<string>() };
+        var battle = new BattleEngine { BattleLog = new List<string>() };
         Assert.True(battle.BattleInit(true, BattleType.Null, enemies.ToList(), null, null, finished.Add, null, null, null));
         return battle;
     }
@@ -122,5 +122,24 @@ public class WholeBattleTests : BattleTest
         Assert.Null(BattleWindow.Instance);
         Assert.Equal(new[] { BattleState.SUCCESS }, finished);
         Assert.Contains(Warnings, w => w.Contains("BattleResult"));
+    }
+
+    [Fact]
+    public void A_battle_fought_in_the_window_and_one_run_headless_on_one_seed_go_alike()
+    {
+        GameManager.SystemData.AutoBattle = true;
+        var state = UtilityHelper.Serialize(GameManager.SaveDataRT);
+        var headless = Enter(47, "拦路强盗", "黑风寨主");
+        BattleRunner.Run(headless, AutoPolicy.Instance);
+
+        GameManager.SaveDataRT = UtilityHelper.Deserialize<SaveData>(state);
+        NpcMgr.UpdateNpcData();
+        Seed(47);
+        Assert.True(BattleWindow.EnterBattle(new List<string> { "拦路强盗", "黑风寨主" }, true, BattleType.Null, OnBattleFinish: finished.Add));
+        var windowed = BattleWindow.Instance!.Engine;
+        windowed.BattleLog = new List<string> { headless.BattleLog![0] };
+        Assert.True(Host.StepUntil(() => finished.Count == 2, 20000));
+        Assert.Equal(headless.BattleLog, windowed.BattleLog);
+        Assert.Equal(headless.Now, windowed.Now, 6);
     }
 }
