@@ -100,4 +100,19 @@ public class BattleClockTests : BattleTest
         Assert.True(enemy.IsActioning);
         Assert.Equal(before, battle.m_units[0].speedGrid.X);
     }
+
+    [Fact]
+    public void Waits_that_come_due_in_one_step_run_in_the_order_they_were_started()
+    {
+        var battle = new BattleEngine();
+        var ran = new List<string>();
+        battle.Schedule(0.03f, () => ran.Add("later due, started first"));
+        battle.Schedule(0.025f, () => ran.Add("sooner due, started second"));
+        battle.Schedule(0.05f, () => ran.Add("next step"));
+        battle.Tick(0.02f);
+        Assert.Empty(ran);
+        battle.Tick(0.02f);
+        Assert.Equal(new[] { "later due, started first", "sooner due, started second" }, ran);
+        Assert.Equal(0.05, battle.NextDue, 6);
+    }
 }
