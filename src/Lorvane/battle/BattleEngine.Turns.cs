@@ -74,6 +74,14 @@ public sealed partial class BattleEngine
     {
         unit.HandleBuff(1);
         ExecuteBattleEffect(1, unit);
+        if (unit.IsDead)
+        {
+            // Its own bleeding or poison killed it: the fallen do not strike, the turn just ends.
+            NowUnit = unit;
+            unit.CanAction = false;
+            if (isBattleStart) WaitFinishAction(unit);
+            return;
+        }
         bool stunned = true;
         if (MyHelper.Rate(unit.GetBuffLayer("晕眩") * 0.01f)) unit.Action = Dizzy;
         else if (MyHelper.Rate(unit.GetBuffLayer("迷惑") * 0.01f)) unit.Action = Confuse;

@@ -206,4 +206,21 @@ public class BattleActionTests : BattleTest
         Assert.Equal("武功刀剑", BattleEffects.ReceiveEffect(skill, _ => false));
         Assert.Equal("试剑", BattleEffects.ReceiveEffect(skill, n => n == "试剑"));
     }
+
+    [Fact]
+    public void A_fighter_killed_by_its_own_poison_at_the_turn_start_does_not_strike()
+    {
+        var (battle, player, _) = Duel(Person("甲"));
+        var second = Join(battle, Person("乙", hp: 10), BattleUnitKind.Enemy);
+        second.RTData.Hp = 5;
+        second.AddBuff("流血", 1, 100, -1, false, false);
+        battle.PreAction(second);
+        Assert.True(second.IsDead);
+        Assert.True(battle.isBattleStart);
+        Assert.DoesNotContain(battle.BattleLog!, l => l.StartsWith("action 乙"));
+        Assert.Equal(player.RTData.Hplimit, player.RTData.Hp);
+        for (int i = 0; i < 20; i++) battle.Tick(0.02f);
+        Assert.Null(battle.NowUnit);
+        Assert.False(battle.isPause);
+    }
 }
