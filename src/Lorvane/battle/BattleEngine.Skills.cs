@@ -338,10 +338,14 @@ public sealed partial class BattleEngine
     public void ExecuteBattleEffect(int time, BattleUnit? unit) =>
         StandInFor("ExecuteBattleEffect", "manual battle effects do nothing");
 
-    /// <summary>The named specials of attack skills are not in the game yet; the multiplier stays.</summary>
+    /// <summary>The named specials of the used skill at the used level, in the order the skill lists them.</summary>
     public float NamedSkillSpecials(BattleUnit unit, Skill skill, float m)
     {
-        StandInFor("SkillSpecials", "the named specials of attack skills leave the multiplier as it is");
+        var use = new SpecialUse(this, unit, skill, unit.NowSkill.Level);
+        foreach (string key in skill.GetSpecial(use.Level))
+        {
+            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use, m);
+        }
         return m;
     }
 
