@@ -334,10 +334,6 @@ public sealed partial class BattleEngine
         WaitFinishAction(unit);
     }
 
-    /// <summary>Manual battle effects are not in the game yet; they do nothing.</summary>
-    public void ExecuteBattleEffect(int time, BattleUnit? unit) =>
-        StandInFor("ExecuteBattleEffect", "manual battle effects do nothing");
-
     /// <summary>The named specials of the used skill at the used level, in the order the skill lists them.</summary>
     public float NamedSkillSpecials(BattleUnit unit, Skill skill, float m)
     {
