@@ -10,8 +10,8 @@ public static class GameScenes
 
     public static void Register()
     {
-        // Both scenes start empty; their screens and managers attach here as they are built.
-        SceneManager.Register(Title, _ => { });
+        // The main scene starts empty; its screens and managers attach here as they are built.
+        SceneManager.Register(Title, StartInterface.Build);
         SceneManager.Register(Main, _ => { });
     }
 }

@@ -22,6 +22,7 @@ public sealed class HeadlessHost
         Services.Screen = Screen;
         Services.Files = Files;
         Services.Random = new SeededRandom(seed);
+        Services.FolderViewer = FolderViewer;
         Engine.SyncClock();
     }
 
@@ -30,6 +31,7 @@ public sealed class HeadlessHost
     public SilentAudio Audio { get; }
     public VirtualScreen Screen { get; }
     public DiskFileSystem Files { get; }
+    public RecordingFolderViewer FolderViewer { get; } = new();
 
     /// <summary>Advances the clock by one step and runs a frame.</summary>
     public void Step(float seconds = DefaultFrameSeconds)

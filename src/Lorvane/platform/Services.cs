@@ -13,4 +13,5 @@ public static class Services
     public static IInput Input { get; set; } = new VirtualInput();
     public static IAudio Audio { get; set; } = new SilentAudio();
     public static IScreen Screen { get; set; } = new VirtualScreen();
+    public static IFolderViewer FolderViewer { get; set; } = new SystemFolderViewer();
 }
