@@ -41,6 +41,8 @@ public static class StartInterface
         string[] names = { "newGameBtn", "loadBtn", "settingsBtn", "aboutBtn", "updateInfoBtn", "openSaveBtn", "quitBtn" };
         var buttons = new UiButton[captions.Length];
         for (int i = 0; i < captions.Length; i++) buttons[i] = MenuButton(content.Node, captions[i], names[i], i);
+        // Hidden until every start-up bundle is read: its buttons need the sounds and windows they open.
+        content.Node.SetActive(false);
 
         var (loadingPanel, bar) = LoadingBar(lower);
         var (about, aboutText, aboutClose) = AboutPanel(lower);

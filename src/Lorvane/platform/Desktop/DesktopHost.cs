@@ -1,3 +1,5 @@
+using Lorvane.Platform.Play;
+
 namespace Lorvane.Platform.Desktop;
 
 /// <summary>Starts the game in a window from the command line.</summary>
@@ -22,6 +24,20 @@ public static class DesktopHost
             return 2;
         }
 
+        PlayScript? script = null;
+        if (options.PlayPath is not null)
+        {
+            try
+            {
+                script = PlayScript.Load(options.PlayPath);
+            }
+            catch (PlayScriptException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                return PlayFailed;
+            }
+        }
+
         Log.OpenFile(Path.Combine(Services.Files.PersistentDataPath, "Lorvane.log"));
         Log.Written += e =>
         {
@@ -31,12 +47,38 @@ public static class DesktopHost
         Showcases.Register("gallery", Gallery.Open);
 
         exitCode = 0;
-        using (var game = new LorvaneGame(options, _ => OpenFirstScreen(options)))
+        using (var game = new LorvaneGame(options, g =>
+               {
+                   if (script is not null) Play(g, script);
+                   OpenFirstScreen(options);
+               }))
         {
             game.Run();
         }
         Log.CloseFile();
         return exitCode;
+    }
+
+    /// <summary>Exit code of a play script with a bad line or a step that could not be done.</summary>
+    public const int PlayFailed = 3;
+
+    /// <summary>Hands the input to the script's virtual pointer and keys and plays a step a frame until the end.</summary>
+    private static void Play(LorvaneGame game, PlayScript script)
+    {
+        var runner = new PlayRunner(script, new VirtualInput(), game.SaveScreenshot) { RealTimePacing = true };
+        Services.Input = runner.Input;
+        game.FrameStarting = () =>
+        {
+            if (runner.Done) return;
+            runner.BeforeFrame();
+            if (!runner.Done) return;
+            if (runner.Failure is not null)
+            {
+                Console.Error.WriteLine(runner.Failure);
+                exitCode = PlayFailed;
+            }
+            Services.Screen.Quit();
+        };
     }
 
     private static void OpenFirstScreen(HostOptions options)

@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Frames advance a fixed 1/60 s on a virtual clock, so runs repeat exactly (tests, screenshots).</summary>
     public bool VirtualClock { get; set; }
 
+    /// <summary>Play this script on the title and windows, on the virtual clock, then quit (3 when a step fails).</summary>
+    public string? PlayPath { get; set; }
+
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var options = new HostOptions();
@@ -44,6 +47,10 @@ public sealed class HostOptions
                     options.Width = int.Parse(parts[0], CultureInfo.InvariantCulture);
                     options.Height = int.Parse(parts[1], CultureInfo.InvariantCulture);
                     break;
+                case "--play":
+                    options.PlayPath = Next();
+                    options.VirtualClock = true;
+                    break;
                 case "--virtual-clock":
                     options.VirtualClock = true;
                     break;
@@ -57,5 +64,5 @@ public sealed class HostOptions
     }
 
     public const string Usage =
-        "usage: Lorvane [--screen NAME] [--frames N] [--screenshot FILE.png] [--size WxH] [--virtual-clock]";
+        "usage: Lorvane [--screen NAME] [--frames N] [--screenshot FILE.png] [--size WxH] [--virtual-clock] [--play FILE]";
 }

@@ -114,8 +114,12 @@ public sealed class LorvaneGame : Game
         }
     }
 
+    /// <summary>Runs before each frame's clock step and engine frame (a play script acts here).</summary>
+    public Action? FrameStarting { get; set; }
+
     protected override void Update(GameTime gameTime)
     {
+        FrameStarting?.Invoke();
         clock?.Advance(VirtualFrameSeconds);
         // Subscribed each frame: a reset of the engine (tests do that between cases) drops its handlers.
         Engine.InputSampled -= UpdateUiInput;
