@@ -249,6 +249,20 @@ def figure(style, w=480, h=760):
     return layer.filter(ImageFilter.GaussianBlur(1.0 if style == "人物旧" else 0.6))
 
 
+def head_portrait(full, size=128):
+    """The head and shoulders of a standing figure on a paper roundel, for lists and cards."""
+    crop = full.crop((full.width // 2 - 130, 20, full.width // 2 + 130, 280)).resize((size, size), Image.LANCZOS)
+    out = Image.new("RGBA", (size, size), (0, 0, 0, 0))
+    d = ImageDraw.Draw(out)
+    d.ellipse([2, 2, size - 2, size - 2], fill=(228, 216, 188, 255), outline=(110, 84, 50, 255), width=3)
+    mask = Image.new("L", (size, size), 0)
+    ImageDraw.Draw(mask).ellipse([5, 5, size - 5, size - 5], fill=255)
+    inner = Image.new("RGBA", (size, size), (0, 0, 0, 0))
+    inner.paste(crop, (0, 0), crop)
+    out.paste(inner, (0, 0), Image.composite(inner, Image.new("RGBA", (size, size)), mask).split()[3])
+    return out
+
+
 def vignette(w=960, h=540):
     yy, xx = np.mgrid[0:h, 0:w]
     d = np.hypot((xx - w / 2) / (w / 2), (yy - h / 2) / (h / 2))
@@ -361,7 +375,7 @@ def write_ogg(path, samples):
         f.setsampwidth(2)
         f.setframerate(RATE)
         f.writeframes((np.clip(samples, -1, 1) * 32767).astype("<i2").tobytes())
-    subprocess.run(["oggenc", "-Q", "-q", "0", "-o", path, raw], check=True)
+    subprocess.run(["oggenc", "-Q", "-q", "0", "-s", "1", "-o", path, raw], check=True)
     os.remove(raw)
 
 
@@ -390,6 +404,7 @@ def paint(root, manifest):
     add("icons/other", "遮罩", "mask.png", vignette())
     for style, file in (("人物", "figure.png"), ("人物旧", "figure-old.png"), ("人物新", "figure-new.png")):
         add("icons/other", "立绘" + style + "_王大婶", file, figure(style))
+    add("icons/npcs", "王大婶", "wang-dashen.png", head_portrait(figure("人物")))
     add("effects", "雨丝", "rain.png", rain_sheet(0.0))
     add("effects", "雨丝斜", "rain-wind.png", rain_sheet(0.45))
     icons = game_icons()

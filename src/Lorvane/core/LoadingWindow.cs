@@ -30,8 +30,8 @@ public sealed class LoadingWindow : Behaviour
     /// <summary>Steps the stepped bar showed in this load (0, 10, ...), for what the player saw.</summary>
     public readonly List<int> Shown = new();
 
-    /// <summary>Whether this load paused once for longer.</summary>
-    public bool Stalled { get; private set; }
+    /// <summary>The step after which this load paused longer, or -1.</summary>
+    public int StalledAfter { get; private set; } = -1;
 
     public int Steps { get; private set; }
 
@@ -84,7 +84,7 @@ public sealed class LoadingWindow : Behaviour
     private IEnumerator LoadRoutine(string scene)
     {
         Steps = Services.Random.Value() < 0.5f ? 6 : 7;
-        Stalled = false;
+        StalledAfter = -1;
         if (showAnim)
         {
             for (int k = 0; k < Steps; k++)
@@ -92,9 +92,9 @@ public sealed class LoadingWindow : Behaviour
                 UpdateUI(k * 10);
                 Shown.Add(k * 10);
                 yield return Wait.Seconds(Services.Random.Range(0.08f, 0.15f));
-                if (k >= 1 && !Stalled && Services.Random.Value() < 0.5f)
+                if (k >= 1 && StalledAfter < 0 && Services.Random.Value() < 0.5f)
                 {
-                    Stalled = true;
+                    StalledAfter = k;
                     yield return Wait.Seconds(Services.Random.Range(0.3f, 0.5f));
                 }
             }
