@@ -57,7 +57,7 @@ public sealed class StartInterfaceMgr : Singleton<StartInterfaceMgr>
             aboutPanel.SetActive(true);
         };
         aboutCloseBtn.OnClick += () => aboutPanel.SetActive(false);
-        quitBtn.OnClick += Services.Screen.Quit;
+        quitBtn.OnClick += () => Services.Screen.Quit();
         updateInfoBtn.OnClick += () => MessageHelper.ShowBigTip(GameManager.VersionText + "更新说明:\n" + GameManager.GameUpdateInfo, 0);
         openSaveBtn.OnClick += OpenSaveFolder;
     }
