@@ -12,6 +12,10 @@ public static class IconMgr
     public const string DefaultIcon = "AAADefault";
     public const string DefaultPortrait = "AAAMale";
 
+    /// <summary>The stand-by pictures of "icons/items" the item rule falls back on, for the content check.</summary>
+    public static readonly string[] StandByIcons =
+        { "图标钓鱼卡", "图标采集卡", "图标挖矿卡", "图标任务物品", "图标特殊物品", "图标Book", "图标武功", "图标功法", "图标合成", "图标称号" };
+
     /// <summary>Shows the named picture of the bundle on the image, or the default picture; gives the picture shown.</summary>
     public static Sprite? LoadIconByRe(string abName, string? assetName, UiImage image)
     {

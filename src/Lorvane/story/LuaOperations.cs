@@ -20,6 +20,7 @@ public static partial class LuaOperations
         RegisterDialog(api, dia);
         RegisterStory(api, dia);
         RegisterMissions(api);
+        RegisterEffects(api);
         return api;
     }
 
