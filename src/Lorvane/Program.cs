@@ -7,5 +7,6 @@ DialogueShowcase.Register();
 WindowShowcase.Register();
 NoticeShowcase.Register();
 MissionShowcase.Register();
+TitleShowcase.Register();
 DesktopHost.StartScene = GameScenes.Title;
 return DesktopHost.Run(args);
