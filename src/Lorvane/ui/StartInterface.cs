@@ -28,6 +28,7 @@ public static class StartInterface
         picture.Stretch();
         picture.RaycastTarget = false;
         var music = AssetBundle.Open(bundles, Config.MusicPath)?.Load<SoundClip>(Music);
+        AssetBundleLoaderMgr.Instance.Prefetch();
 
         var version = UiText.Create(lower, "", Theme.SmallSize, "versionText");
         version.SetRect(ScreenLayout.ReferenceWidth - 260, ScreenLayout.ReferenceHeight - 60, 220, 36);
