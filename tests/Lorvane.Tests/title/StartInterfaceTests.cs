@@ -48,6 +48,17 @@ public class StartInterfaceTests : TitleTest
         Assert.Equal("0.762", On(() => title.versionText.Text));
     }
 
+    [Fact]
+    public void The_title_music_starts_after_the_bar_shows_and_repeats()
+    {
+        var audio = new SilentAudio();
+        On(() => Services.Audio = audio);
+        Assert.True(FramesUntil(() => audio.IsMusicPlaying, 60));
+        Assert.Equal(StartInterface.Music, audio.CurrentMusic!.Name);
+        Assert.True(audio.IsMusicLooping);
+        Assert.True(On(() => Title.loadingPanel.ActiveSelf && !Title.contentObj.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(new[] { Key.F5 }, false)]
     [InlineData(new[] { Key.LeftShift }, false)]
