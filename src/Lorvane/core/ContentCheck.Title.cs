@@ -43,7 +43,8 @@ public sealed partial class ContentCheck
         }
     }
 
-    private static readonly Regex StoryCall = new(@"game\.(ShowStory|ShowGirl)\(\s*""([^""]*)""(?:\s*,\s*""([^""]*)"")?", RegexOptions.Compiled);
+    /// <summary>A story call with literal names, in either quote: game.ShowStory('picture', 'portrait', ...) or game.ShowGirl('portrait', ...).</summary>
+    private static readonly Regex StoryCall = new(@"game\.(ShowStory|ShowGirl)\(\s*(['""])(.*?)\2(?:\s*,\s*(['""])(.*?)\4)?", RegexOptions.Compiled);
 
     /// <summary>Every story picture and portrait a chart names in a literal must be on the story layer.</summary>
     public static List<string> CheckStoryCalls(string folder)
@@ -59,8 +60,8 @@ public sealed partial class ContentCheck
                 {
                     string place = $"Charts/{Path.GetFileName(file)}:{i + 1}";
                     bool story = m.Groups[1].Value == "ShowStory";
-                    string picture = story ? m.Groups[2].Value : "";
-                    string girl = story ? m.Groups[3].Value : m.Groups[2].Value;
+                    string picture = story ? m.Groups[3].Value : "";
+                    string girl = story ? m.Groups[5].Value : m.Groups[3].Value;
                     if (story && !EffectLayers.StoryPictures.Contains(picture)) problems.Add($"{place}: game.ShowStory: no story picture '{picture}'");
                     if (girl.Length > 0 && !EffectLayers.Portraits.Contains(girl)) problems.Add($"{place}: game.{m.Groups[1].Value}: no story portrait '{girl}'");
                 }

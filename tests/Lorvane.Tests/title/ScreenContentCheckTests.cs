@@ -23,12 +23,12 @@ public class ScreenContentCheckTests : BundleTest
         string folder = Path.Combine(DataPath, "charts");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "雨夜.chart"),
-            "# 雨夜\n@lua game.ShowStory(\"竹林夜雨\", \"王大婶\", 1)\n@lua game.ShowStory(\"无此图\", \"\", 1)\n@lua game.ShowGirl(\"无此人\", 0.5)\n");
+            "chart 雨夜\nblock 夜雨\n  lua game.ShowStory('竹林夜雨', '王大婶', 1)\n  lua game.ShowStory(\"无此图\", \"\", 1)\n  lua game.ShowGirl('无此人', 0.5)\n");
 
         Assert.Equal(new[]
         {
-            "Charts/雨夜.chart:3: game.ShowStory: no story picture '无此图'",
-            "Charts/雨夜.chart:4: game.ShowGirl: no story portrait '无此人'",
+            "Charts/雨夜.chart:4: game.ShowStory: no story picture '无此图'",
+            "Charts/雨夜.chart:5: game.ShowGirl: no story portrait '无此人'",
         }, ContentCheck.CheckStoryCalls(folder));
     }
 }
