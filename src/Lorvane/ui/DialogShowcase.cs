@@ -1,0 +1,77 @@
+using System.Collections;
+using Lorvane.Platform;
+using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
+
+namespace Lorvane;
+
+/// <summary>
+/// The common dialogs, detail panels and reward windows over a fixture player: "dialogs" opens the
+/// reward summary, and "dialogs-NAME" each of the others, so every one can be looked at on its own.
+/// </summary>
+public sealed class DialogShowcase : Behaviour
+{
+    /// <summary>The windows by screen name; each opens once the bundles are loaded.</summary>
+    private static readonly Dictionary<string, Action> Shown = new(StringComparer.Ordinal)
+    {
+        ["dialogs"] = () => RewardWindow.Open(Reward(), null, "山贼窝"),
+        ["dialogs-grid"] = () => ShowRewardWindow.Open(Reward(), null),
+        ["dialogs-item"] = () => ViewItem.View("吐纳心法抄本"),
+        ["dialogs-equip"] = () => ViewEquip.View(Bag("寒光剑"), false, true, 0, 0),
+        ["dialogs-forge"] = () => ViewEquip.View(InventoryMgr.GetOriEquip("青钢剑")!, true, true, 1, 4),
+    };
+
+    private string screen = "";
+
+    public static void Register()
+    {
+        foreach (var name in Shown.Keys) Showcases.Register(name, () => Open(name));
+    }
+
+    private static void Open(string name)
+    {
+        var main = UIMain.Create();
+        UiScreen.CreateCover(main.m_LowerTrans, new Color(40, 34, 30), "Backdrop");
+        new Node("Audio").AddBehaviour<AudioMgr>();
+        FixturePlayer();
+        new Node("Showcase").AddBehaviour<DialogShowcase>().screen = name;
+    }
+
+    /// <summary>A game root over the starter tables, a player with a full bag and a worn sword.</summary>
+    public static void FixturePlayer()
+    {
+        var game = new Node("GameManager").AddBehaviour<GameManager>();
+        if (!game.InitializeData()) Log.Error("dialogs: the tables do not load: " + game.DataError);
+        GameManager.Player.Id = -99;
+        GameManager.Player.Name = "小虾米";
+        GameManager.Player.Level = 12;
+        foreach (var (item, num) in new[] { ("馒头", 12), ("金疮药", 3), ("回春丹", 2), ("吐纳心法抄本", 1), ("九转还魂丹", 1), ("山贼令牌", 1) })
+            game.AddItem(item, num, false);
+        foreach (var (piece, q) in new[] { ("青钢剑", ObjectQuality.NICE), ("寒光剑", ObjectQuality.RARE), ("布衣", ObjectQuality.NORMAL), ("龙纹佩", ObjectQuality.EPIC) })
+            game.AddEquip(piece, q, false);
+        GameManager.Player.EquipUse(Bag("青钢剑"), false);
+    }
+
+    private static Equip Bag(string name) => GameManager.Player.EquipList.First(e => e.Name == name);
+
+    /// <summary>A battle's spoils: money, experience, fame, three items, two pieces to be made and one ready-made.</summary>
+    public static BattleRewardData Reward()
+    {
+        var reward = new BattleRewardData { money = 1200, exp = 350, fame = 5 };
+        reward.RewardAdd("馒头", 3);
+        reward.RewardAdd("吐纳心法抄本", 1);
+        reward.RewardAdd("九转还魂丹", 1);
+        reward.EquipAdd("寒光剑", (int)ObjectQuality.RARE);
+        reward.EquipAdd("龙纹佩", (int)ObjectQuality.EPIC);
+        reward.EquipAdd(Bag("布衣"));
+        return reward;
+    }
+
+    protected internal override void Start() => StartRoutine(Show());
+
+    private IEnumerator Show()
+    {
+        if (!AssetBundleLoaderMgr.Instance.IsInit) yield return AssetBundleLoaderMgr.Instance.InitAsync(0, null, () => AudioMgr.Instance?.InitAudio());
+        Shown[screen]();
+    }
+}
