@@ -18,7 +18,9 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow"],
-             "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple"],
+             "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
+                          "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
+                          "InteractItemWindow", "Loading"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 
@@ -119,6 +121,14 @@ def main():
         frames.append(name)
     assets.append({"name": "闪光", "kind": "animation", "frames": frames, "fps": 12})
     manifest("effects", assets)
+
+    # The dialogs' pictures and sounds: item and piece icons, money and experience, fishing frames, the letter's sound.
+    import make_dialog_art
+    for bundle, extra in make_dialog_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
 
 
 if __name__ == "__main__":

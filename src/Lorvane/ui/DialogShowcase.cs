@@ -2,6 +2,7 @@ using System.Collections;
 using Lorvane.Platform;
 using Lorvane.Platform.Ui;
 using Microsoft.Xna.Framework;
+using ContentType = Lorvane.Platform.Ui.ContentType;
 
 namespace Lorvane;
 
@@ -19,6 +20,20 @@ public sealed class DialogShowcase : Behaviour
         ["dialogs-item"] = () => ViewItem.View("吐纳心法抄本"),
         ["dialogs-equip"] = () => ViewEquip.View(Bag("寒光剑"), false, true, 0, 0),
         ["dialogs-forge"] = () => ViewEquip.View(InventoryMgr.GetOriEquip("青钢剑")!, true, true, 1, 4),
+        ["dialogs-pick"] = () => InteractUtility.CreateItemList(new[] { "馒头", "金疮药", "回春丹", "吐纳心法抄本", "桂花酒" }, null!, true, true),
+        ["dialogs-pick-equip"] = () => InteractUtility.CreateEquipList(GameManager.Player.EquipList.ToList(), null!, false, false),
+        ["dialogs-input"] = () => InteractUtility.CreateInput(ContentType.Integer, "购买数量", "5", "单价12金钱，共60金钱", null, null),
+        ["dialogs-drop"] = () => InteractUtility.CreateDropdown(new[] { "一号存档", "二号存档", "自动存档" }, "选择存档", 1, "存入哪一格？", null, null),
+        ["dialogs-slider"] = () => InteractUtility.CreateSlider("出售数量", 3, 12, true, "出售3个馒头，得到15金钱", null, null),
+        ["dialogs-process"] = () => InteractUtility.CreateProcess("下杆中", 60, null, UIProcess.FishPanel),
+        ["dialogs-letter"] = () => InteractUtility.CreateLetter("王大婶的家书", BookWindow.GetBookStr("王大婶的家书") ?? "", null, false),
+        ["dialogs-list"] = () =>
+        {
+            var list = InteractItemWindow.Open("江湖百晓生")!;
+            list.CreateGrid(0, "回春丹", "2", "疗伤圣药", null);
+            list.CreateGrid(2, "小虾米", "12级", "初出茅庐", null, Config.NpcIcon, "AAAMale");
+            list.CreateGrid(2, "九转还魂丹", "1", "起死回生", null, Config.ItemIcon, "九转还魂丹");
+        },
     };
 
     private string screen = "";

@@ -19,6 +19,10 @@ public static class DialogTemplates
         (RewardWindow.TemplateName, RewardWindow.Build), (ShowRewardWindow.TemplateName, ShowRewardWindow.Build),
         (ViewItem.TemplateName, ViewItem.Build), (ViewItem.SimpleTemplateName, ViewItem.BuildSimple),
         (ViewEquip.TemplateName, ViewEquip.Build), (ViewEquip.SimpleTemplateName, ViewEquip.BuildSimple),
+        (SelectWindow.TemplateName, SelectWindow.Build), (UICommonInput.TemplateName, UICommonInput.Build),
+        (UICommonDrop.TemplateName, UICommonDrop.Build), (UICommonSlider.TemplateName, UICommonSlider.Build),
+        (UIProcess.TemplateName, UIProcess.Build), (LetterWindow.TemplateName, LetterWindow.Build),
+        (InteractItemWindow.TemplateName, InteractItemWindow.Build), (InteractUtility.LoadingTemplate, InteractUtility.BuildLoading),
     };
 
     public static void Register()
@@ -83,6 +87,41 @@ public static class DialogTemplates
         close.Position = new Vector2(w - 66, 14);
         close.Node.AddBehaviour(new SimpleBtn { btnSound = ButtonSoundType.Close, text = close.Caption, normalColor = Theme.Text, hoverColor = Theme.Highlight });
         return close;
+    }
+
+    /// <summary>
+    /// A tall window of rows: heading, close cross and a scrolled column the rows go in; its backdrop
+    /// closes it too. Gives the window, its heading and the column.
+    /// </summary>
+    public static (UiBox Box, UiText Title, Node Content) ListWindow(Node? parent, string name)
+    {
+        const float w = 760, h = 860;
+        var box = Window(parent, name, w, h);
+        var title = Heading(box.Node, w);
+        var close = CloseCross(box.Node, w);
+        var scroll = ScrollView.Create(box.Node, w - 60, h - 120, true, "Scroll");
+        scroll.Position = new Vector2(30, 90);
+        var stack = StackLayout.On(scroll.Content.Node, true, 10);
+        stack.FitHeight = true;
+        stack.Padding = new Padding(0, 4, 0, 4);
+        var back = new UISimpleBackground { _clickBackClose = true };
+        close.OnClick += () => back.Close();
+        box.Node.AddBehaviour(back);
+        return (box, title, scroll.Content.Node);
+    }
+
+    public const float RowWidth = 680, RowHeight = 104;
+
+    /// <summary>A list row: the row itself a button in the cell look, with its picture at the left.</summary>
+    public static (UiButton Row, UiImage Icon) Row(Node parent)
+    {
+        var row = UiButton.Create(parent, "", RowWidth, RowHeight, "Grid");
+        row.LookLike(Theme.Frame.Cell, Theme.Frame.CellSelected);
+        var icon = UiImage.Create(row.Node, null, "Icon");
+        icon.SetRect(14, 10, 84, 84);
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        return (row, icon);
     }
 
     /// <summary>A scrolled grid of reward cells, five to a row; gives the container the cells go in.</summary>
