@@ -27,6 +27,7 @@ public sealed class DialogShowcase : Behaviour
         ["dialogs-slider"] = () => InteractUtility.CreateSlider("出售数量", 3, 12, true, "出售3个馒头，得到15金钱", null, null),
         ["dialogs-process"] = () => InteractUtility.CreateProcess("下杆中", 60, null, UIProcess.FishPanel),
         ["dialogs-letter"] = () => InteractUtility.CreateLetter("王大婶的家书", BookWindow.GetBookStr("王大婶的家书") ?? "", null, false),
+        ["dialogs-menu"] = () => BoxWindow.CreateBox(new List<string> { "使用", "批量使用", "丢弃" }, new List<Action> { () => { }, () => { }, () => { } }),
         ["dialogs-list"] = () =>
         {
             var list = InteractItemWindow.Open("江湖百晓生")!;

@@ -23,6 +23,7 @@ public static class DialogTemplates
         (UICommonDrop.TemplateName, UICommonDrop.Build), (UICommonSlider.TemplateName, UICommonSlider.Build),
         (UIProcess.TemplateName, UIProcess.Build), (LetterWindow.TemplateName, LetterWindow.Build),
         (InteractItemWindow.TemplateName, InteractItemWindow.Build), (InteractUtility.LoadingTemplate, InteractUtility.BuildLoading),
+        (BoxWindow.TemplateName, BoxWindow.Build), (BoxWindow.ButtonTemplate, BoxWindow.BuildButton),
     };
 
     public static void Register()
