@@ -20,7 +20,8 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
-                          "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect"],
+                          "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
+                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 

@@ -27,6 +27,7 @@ public sealed class DialogShowcase : Behaviour
         ["dialogs-slider"] = () => InteractUtility.CreateSlider("出售数量", 3, 12, true, "出售3个馒头，得到15金钱", null, null),
         ["dialogs-process"] = () => InteractUtility.CreateProcess("下杆中", 60, null, UIProcess.FishPanel),
         ["dialogs-letter"] = () => InteractUtility.CreateLetter("王大婶的家书", BookWindow.GetBookStr("王大婶的家书") ?? "", null, false),
+        ["dialogs-tooltip"] = Tooltips,
         ["dialogs-menu"] = () => BoxWindow.CreateBox(new List<string> { "使用", "批量使用", "丢弃" }, new List<Action> { () => { }, () => { }, () => { } }),
         ["dialogs-list"] = () =>
         {
@@ -81,6 +82,34 @@ public sealed class DialogShowcase : Behaviour
         reward.EquipAdd("龙纹佩", (int)ObjectQuality.EPIC);
         reward.EquipAdd(Bag("布衣"));
         return reward;
+    }
+
+    /// <summary>A row of bag cells, the third hovered, so its tooltip shows beside it.</summary>
+    private static void Tooltips()
+    {
+        string[] names = { "馒头", "金疮药", "九转还魂丹", "吐纳心法抄本", "山贼令牌" };
+        for (int i = 0; i < names.Length; i++)
+        {
+            var cell = RewardCell.Create(UIMain.NormalTrans!);
+            cell.Button.Position = new Vector2(560 + i * 170, 300);
+            var item = InventoryMgr.GetItem(names[i])!;
+            cell.Name.Text = item.ColorName();
+            cell.Num.Text = InventoryMgr.GetItemNum(item.Name).ToString();
+            cell.Tint(item.Quality);
+            IconMgr.LoadItemIcon(item.Name, cell.Icon);
+            var detail = cell.Node.AddBehaviour<UIShowEquipDetail>();
+            detail.UIInit(item, 330, 0f, 260);
+            // As if the pointer rested on it: the screenshot has no pointer.
+            if (i == 2) detail.isEnter = true;
+        }
+        var piece = InventoryMgr.GetOriEquip("龙纹佩")!;
+        var equipCell = RewardCell.Create(UIMain.NormalTrans!);
+        equipCell.Button.Position = new Vector2(1560, 820);
+        equipCell.Name.Text = Bag("龙纹佩").ColorName();
+        IconMgr.LoadEquipIcon(piece.Name, equipCell.Icon);
+        var equipDetail = equipCell.Node.AddBehaviour<UIShowEquipDetail>();
+        equipDetail.UIInit(Bag("龙纹佩"), 380, false, 0, 0, 0f, 120);
+        equipDetail.isEnter = true;
     }
 
     protected internal override void Start() => StartRoutine(Show());

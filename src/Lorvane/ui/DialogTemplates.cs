@@ -24,6 +24,9 @@ public static class DialogTemplates
         (UIProcess.TemplateName, UIProcess.Build), (LetterWindow.TemplateName, LetterWindow.Build),
         (InteractItemWindow.TemplateName, InteractItemWindow.Build), (InteractUtility.LoadingTemplate, InteractUtility.BuildLoading),
         (BoxWindow.TemplateName, BoxWindow.Build), (BoxWindow.ButtonTemplate, BoxWindow.BuildButton),
+        (UIShowEquipDetail.Templates[2], p => NameTip.Build(p, UIShowEquipDetail.Templates[2])),
+        (UIShowEquipDetail.Templates[3], p => NameTip.Build(p, UIShowEquipDetail.Templates[3])),
+        (UIShowEquipDetail.Templates[4], p => NameTip.Build(p, UIShowEquipDetail.Templates[4])),
     };
 
     public static void Register()
