@@ -20,13 +20,13 @@ public sealed class DialogShowcase : Behaviour
         ["dialogs-item"] = () => ViewItem.View("吐纳心法抄本"),
         ["dialogs-equip"] = () => ViewEquip.View(Bag("寒光剑"), false, true, 0, 0),
         ["dialogs-forge"] = () => ViewEquip.View(InventoryMgr.GetOriEquip("青钢剑")!, true, true, 1, 4),
-        ["dialogs-pick"] = () => InteractUtility.CreateItemList(new[] { "馒头", "金疮药", "回春丹", "吐纳心法抄本", "桂花酒" }, null!, true, true),
+        ["dialogs-pick"] = () => InteractUtility.CreateItemList(new[] { "馒头", "金疮药", "回春丹", "吐纳心法抄本", "天山雪莲花露", "桂花酒" }, null!, true, true),
         ["dialogs-pick-equip"] = () => InteractUtility.CreateEquipList(GameManager.Player.EquipList.ToList(), null!, false, false),
         ["dialogs-input"] = () => InteractUtility.CreateInput(ContentType.Integer, "购买数量", "5", "单价12金钱，共60金钱", null, null),
         ["dialogs-drop"] = () => InteractUtility.CreateDropdown(new[] { "一号存档", "二号存档", "自动存档" }, "选择存档", 1, "存入哪一格？", null, null),
         ["dialogs-slider"] = () => InteractUtility.CreateSlider("出售数量", 3, 12, true, "出售3个馒头，得到15金钱", null, null),
-        ["dialogs-process"] = () => InteractUtility.CreateProcess("下杆中", 60, null, UIProcess.FishPanel),
-        ["dialogs-letter"] = () => InteractUtility.CreateLetter("王大婶的家书", BookWindow.GetBookStr("王大婶的家书") ?? "", null, false),
+        ["dialogs-process"] = () => InteractUtility.CreateProcess("下杆中", 0.5f, null, UIProcess.FishPanel),
+        ["dialogs-letter"] = () => InteractUtility.CreateLetter("师父的信", BookWindow.GetBookStr("师父的信") ?? "", null, false),
         ["dialogs-tooltip"] = Tooltips,
         ["dialogs-menu"] = () => BoxWindow.CreateBox(new List<string> { "使用", "批量使用", "丢弃" }, new List<Action> { () => { }, () => { }, () => { } }),
         ["dialogs-list"] = () =>
@@ -62,9 +62,9 @@ public sealed class DialogShowcase : Behaviour
         GameManager.Player.Id = -99;
         GameManager.Player.Name = "小虾米";
         GameManager.Player.Level = 12;
-        foreach (var (item, num) in new[] { ("馒头", 12), ("金疮药", 3), ("回春丹", 2), ("吐纳心法抄本", 1), ("九转还魂丹", 1), ("山贼令牌", 1) })
+        foreach (var (item, num) in new[] { ("馒头", 12), ("金疮药", 3), ("回春丹", 2), ("吐纳心法抄本", 1), ("九转还魂丹", 1), ("山贼令牌", 1), ("天山雪莲花露", 2) })
             game.AddItem(item, num, false);
-        foreach (var (piece, q) in new[] { ("青钢剑", ObjectQuality.NICE), ("寒光剑", ObjectQuality.RARE), ("布衣", ObjectQuality.NORMAL), ("龙纹佩", ObjectQuality.EPIC) })
+        foreach (var (piece, q) in new[] { ("青钢剑", ObjectQuality.NICE), ("寒光剑", ObjectQuality.RARE), ("布衣", ObjectQuality.NORMAL), ("龙纹佩", ObjectQuality.EPIC), ("青冥寒铁护腕", ObjectQuality.NICE) })
             game.AddEquip(piece, q, false);
         GameManager.Player.EquipUse(Bag("青钢剑"), false);
     }
@@ -78,8 +78,10 @@ public sealed class DialogShowcase : Behaviour
         reward.RewardAdd("馒头", 3);
         reward.RewardAdd("吐纳心法抄本", 1);
         reward.RewardAdd("九转还魂丹", 1);
+        reward.RewardAdd("天山雪莲花露", 2);
         reward.EquipAdd("寒光剑", (int)ObjectQuality.RARE);
         reward.EquipAdd("龙纹佩", (int)ObjectQuality.EPIC);
+        reward.EquipAdd("青冥寒铁护腕", (int)ObjectQuality.NICE);
         reward.EquipAdd(Bag("布衣"));
         return reward;
     }
@@ -87,7 +89,7 @@ public sealed class DialogShowcase : Behaviour
     /// <summary>A row of bag cells, the third hovered, so its tooltip shows beside it.</summary>
     private static void Tooltips()
     {
-        string[] names = { "馒头", "金疮药", "九转还魂丹", "吐纳心法抄本", "山贼令牌" };
+        string[] names = { "馒头", "金疮药", "九转还魂丹", "吐纳心法抄本", "天山雪莲花露" };
         for (int i = 0; i < names.Length; i++)
         {
             var cell = RewardCell.Create(UIMain.NormalTrans!);

@@ -191,9 +191,24 @@ public sealed class RewardCell : Behaviour
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         var name = DialogTemplates.Text(button.Node, "Name", Theme.SmallSize, TextAnchor.MiddleCenter, 4, 132, Width - 8, 50);
-        var num = DialogTemplates.Text(button.Node, "Num", Theme.SmallSize, TextAnchor.LowerRight, 0, 92, (Width + IconSize) / 2 - 4, 28);
+        // The count sits on a dark plate, so it reads over a light picture too.
+        var plate = UiImage.Create(button.Node, null, "NumBack");
+        plate.RaycastTarget = false;
+        plate.Color = new Color(12, 10, 8, 210);
+        var num = DialogTemplates.Text(button.Node, "Num", Theme.SmallSize, TextAnchor.MiddleRight, 0, 96, (Width + IconSize) / 2 - 6, 26);
         num.Bold = true;
-        return button.Node.AddBehaviour(new RewardCell { Button = button, Quality = quality, Icon = icon, Name = name, Num = num });
+        return button.Node.AddBehaviour(new RewardCell { Button = button, Quality = quality, Icon = icon, Name = name, Num = num, NumBack = plate });
+    }
+
+    public required UiImage NumBack;
+
+    protected internal override void Update()
+    {
+        bool shown = Num.Text.Length > 0;
+        NumBack.Node.SetActive(shown);
+        if (!shown) return;
+        float w = Num.PreferredSize.X + 10, right = Num.Position.X + Num.Size.X + 4;
+        NumBack.SetRect(right - w, Num.Position.Y, w, Num.Size.Y);
     }
 
     /// <summary>Tints the frame with a quality's colour.</summary>
