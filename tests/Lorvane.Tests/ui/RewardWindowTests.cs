@@ -192,6 +192,16 @@ public class RewardWindowTests(GpuHost host) : DialogTest(host)
     }
 
     [Fact]
+    public void Showing_a_reward_opens_the_summary_and_grants_nothing()
+    {
+        var reward = Bundle(300, 40, "馒头*2");
+        On(() => InteractUtility.ShowReward(reward, null, "俸禄"));
+        var summary = Assert.Single(Normal<RewardWindow>());
+        Assert.Equal("俸禄", On(() => summary.titleText.Text));
+        Assert.Equal((0, 0, false), On(() => (GameManager.Player.Money, InventoryMgr.GetItemNum("馒头"), reward.Granted)));
+    }
+
+    [Fact]
     public void An_entry_of_an_item_the_tables_lack_shows_its_plain_name_and_the_default_picture_without_details()
     {
         var (summary, grid) = On(() =>
