@@ -84,7 +84,7 @@ public sealed class ViewEquip : Behaviour
             t.Wrap = true;
             return t;
         }
-        return new HalfTexts(img, Line("nameText", 30, size + 4), Line("typeText", 68, size - 2), Line("levelText", 98, size - 2),
+        return new HalfTexts(img, Line("nameText", 30, size + 4), Line("typeText", 68, Math.Max(size - 2, Theme.SmallSize)), Line("levelText", 98, Math.Max(size - 2, Theme.SmallSize)),
             Para("inText"), Para("addText"), Para("descriptionText"), Para("specialText"), Para("priceText"), Para("scoreText"));
     }
 

@@ -58,8 +58,8 @@ public sealed class ViewItem : Behaviour
         {
             iconImg = icon, panel = box,
             nameText = Line("nameText", 136, 24, size + 4),
-            typeText = Line("typeText", 136, 62, size - 2),
-            subTypeText = Line("subTypeText", 136, 92, size - 2),
+            typeText = Line("typeText", 136, 62, Math.Max(size - 2, Theme.SmallSize)),
+            subTypeText = Line("subTypeText", 136, 92, Math.Max(size - 2, Theme.SmallSize)),
             descriptionText = Para("descriptionText"), effectText = Para("effectText"),
             buyText = Para("buyText"), sellText = Para("sellText"), accessText = Para("accessText"),
         };
