@@ -20,6 +20,10 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver"],
              "effects": ["升级", "击中"],
+             "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
+                          "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
+                          "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
+                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 
@@ -124,6 +128,14 @@ def main():
     # The painted screens, the stand-by item pictures, effect frames and the title and game-over tracks.
     import make_title_art
     for bundle, extra in make_title_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
+
+    # The dialogs' pictures and sounds: item and piece icons, money and experience, fishing frames, the letter's sound.
+    import make_dialog_art
+    for bundle, extra in make_dialog_art.paint(ROOT, manifest).items():
         path = os.path.join(ROOT, bundle, "manifest.json")
         with open(path, encoding="utf-8") as f:
             listed = json.load(f)["assets"]

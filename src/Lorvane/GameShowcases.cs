@@ -14,5 +14,6 @@ public static class GameShowcases
         MissionShowcase.Register();
         WorldShowcase.Register();
         TitleShowcase.Register();
+        DialogShowcase.Register();
     }
 }

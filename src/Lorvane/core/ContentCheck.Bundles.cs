@@ -16,6 +16,7 @@ public sealed partial class ContentCheck
         check.CheckAudioData();
         check.CheckNormalDialogs();
         check.CheckBundles(bundlesRoot);
+        check.CheckPictures(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);
         problems.AddRange(check.problems);

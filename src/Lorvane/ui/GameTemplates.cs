@@ -19,6 +19,7 @@ public static class GameTemplates
         TemplateRegistry.Register(NoticeTemplates.Bundle, UINewDay.Template, UINewDay.Build);
         LoopScrollWindow.Register();
         TitleTemplates.Register();
+        DialogTemplates.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
