@@ -18,6 +18,7 @@ public static class GameTemplates
         NoticeTemplates.Register();
         LoopScrollWindow.Register();
         AchievementWindow.Register();
+        XuanShangWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
