@@ -1,7 +1,4 @@
-using System.Collections;
 using Lorvane.Platform;
-using Lorvane.Platform.Ui;
-using Microsoft.Xna.Framework;
 
 namespace Lorvane;
 
@@ -10,23 +7,15 @@ namespace Lorvane;
 /// on the ordinary tab, "achievements-permanent" on the permanent one; each tab has achievements
 /// locked, claimable and claimed.
 /// </summary>
-public sealed class AchievementShowcase : Behaviour
+public static class AchievementShowcase
 {
-    private bool permanent;
-
     public static void Register()
     {
-        Showcases.Register("achievements", () => Open(false));
-        Showcases.Register("achievements-permanent", () => Open(true));
-    }
-
-    private static void Open(bool permanent)
-    {
-        var main = UIMain.Create();
-        UiScreen.CreateCover(main.m_LowerTrans, new Color(44, 40, 34), "Backdrop");
-        new Node("Audio").AddBehaviour<AudioMgr>();
-        Build();
-        new Node("Showcase").AddBehaviour<AchievementShowcase>().permanent = permanent;
+        Showcases.Register("achievements", () => WindowScreen.Open(Build, () => AchievementWindow.Open()));
+        Showcases.Register("achievements-permanent", () => WindowScreen.Open(Build, () =>
+        {
+            if (AchievementWindow.Open() is { } window) window.tabs[1].IsOn = true;
+        }));
     }
 
     /// <summary>
@@ -54,13 +43,5 @@ public sealed class AchievementShowcase : Behaviour
         device.UnlockAchievements.Add(new AchievementSave { Id = 2, IsRewarded = true });
         device.UnlockAchievements.Add(new AchievementSave { Id = 8 });
         return game;
-    }
-
-    protected internal override void Start() => StartRoutine(Show());
-
-    private IEnumerator Show()
-    {
-        if (!AssetBundleLoaderMgr.Instance.IsInit) yield return AssetBundleLoaderMgr.Instance.InitAsync(0, null, () => AudioMgr.Instance?.InitAudio());
-        if (AchievementWindow.Open() is { } window && permanent) window.tabs[1].IsOn = true;
     }
 }
