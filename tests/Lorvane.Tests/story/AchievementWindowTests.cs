@@ -27,6 +27,7 @@ public class AchievementWindowTests(GpuHost host) : BoardWindowTest(host)
             ("小有名气", "声望达到一百。", false, true, false),
             ("厨艺入门", "学会一道菜谱。(0/1)", true, false, false),
             ("身经百战", "到二十级，并赢下五十场战斗。(12/20)(4/50)", true, false, false),
+            ("斩妖除魔", "在一个存档里打败五十个敌人。(9/50)", true, false, false),
             ("初战告捷", "赢得第一场战斗。", false, false, true),
         }, Cells(window));
     }
@@ -50,7 +51,7 @@ public class AchievementWindowTests(GpuHost host) : BoardWindowTest(host)
         Click(window.tabs[1]);
         Host.Frames(1);
         Screenshot("achievements-permanent");
-        Assert.Equal(new[] { "常胜将军", "千人斩", "名满江湖", "食客", "百战之躯" }, Cells(window).Select(c => c.Name));
+        Assert.Equal(new[] { "常胜将军", "千人斩", "名满江湖", "食客", "一代宗师", "百战之躯" }, Cells(window).Select(c => c.Name));
         var claim = On(() => window.Content.Children[0].GetBehaviour<AchievementGrid>()!);
         Click(claim.button);
         Assert.True(On(() => SystemData.LoadSystem().UnlockAchievements.Single(s => s.Id == 8).IsRewarded));
