@@ -12,8 +12,8 @@ public sealed class Pet : Npc
 
     public int GetMaxLevel() => MaxLevel;
 
-    /// <summary>In the party: the player's fielded pets hold its id.</summary>
-    public bool IsEquip() => GameManager.Player.EquipedPets.Contains(Id);
+    /// <summary>In the player's party: the player's list of fielded pets holds this pet's id.</summary>
+    public bool IsEquip => GameManager.Player.EquipedPets.Contains(Id);
 
     /// <summary>
     /// Extra slots by quality. A flawless pet gets a legendary one's, so the best quality is never the

@@ -73,7 +73,7 @@ public class PetCreationTests : PetTest
         Assert.Empty(TakeSaid());
         Assert.Same(Data.Pet[1], NpcMgr.GetRTPet(6));
         Assert.Null(NpcMgr.GetRTPet(5));
-        Assert.False(Data.Pet[1].IsEquip());
+        Assert.False(Data.Pet[1].IsEquip);
     }
 
     [Theory]
@@ -104,9 +104,9 @@ public class PetCreationTests : PetTest
         Root.AddPet("测试兽", 1, false);
         var (first, second) = (Data.Pet[0], Data.Pet[1]);
         Player.EquipPet(second, true, false);
-        Assert.Equal((false, true), (first.IsEquip(), second.IsEquip()));
+        Assert.Equal((false, true), (first.IsEquip, second.IsEquip));
         Player.EquipPet(second, false, false);
-        Assert.False(second.IsEquip());
+        Assert.False(second.IsEquip);
     }
 
     [Theory]
