@@ -15,5 +15,7 @@ public static class GameShowcases
         WorldShowcase.Register();
         TitleShowcase.Register();
         DialogShowcase.Register();
+        AchievementShowcase.Register();
+        XuanShangShowcase.Register();
     }
 }

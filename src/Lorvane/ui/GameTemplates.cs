@@ -20,6 +20,8 @@ public static class GameTemplates
         LoopScrollWindow.Register();
         TitleTemplates.Register();
         DialogTemplates.Register();
+        AchievementWindow.Register();
+        XuanShangWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
