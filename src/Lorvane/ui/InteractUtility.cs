@@ -1,4 +1,5 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Ui;
 
 namespace Lorvane;
 
@@ -26,5 +27,20 @@ public static class InteractUtility
         StandIn.Note("InteractUtility.CreateLetter", $"the letter '{title}' is not shown and counts as read: {content}");
         OnClose?.Invoke();
         return null;
+    }
+
+    /// <summary>The text-input dialog; until it is built nothing is typed, so its confirm never comes.</summary>
+    public static UiText? CreateInput(ContentType contentType, string panelTitle, string initNum, string tip,
+        Action<UiText, string>? oninputchange, Action<Node, string>? onconfirm)
+    {
+        StandIn.Note("InteractUtility.CreateInput", $"no input dialog '{panelTitle}' ({tip}); nothing is confirmed");
+        return null;
+    }
+
+    /// <summary>The timed progress dialog; until it is built the wait is skipped and the action runs at once.</summary>
+    public static void CreateProcess(string str, float time, Action? action = null, string Anim = "")
+    {
+        StandIn.Note("InteractUtility.CreateProcess", $"no progress '{str}' of {time} s; it finishes at once");
+        action?.Invoke();
     }
 }
