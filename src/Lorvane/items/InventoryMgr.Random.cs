@@ -151,9 +151,11 @@ public static partial class InventoryMgr
     /// rumours; every material; plain books likewise; seeds, battle idle cards, and other misc items
     /// not kept out of rumours.
     /// </summary>
-    public static IEnumerable<Item> ParcelPool(ObjectQuality max)
+    public static IEnumerable<Item> ParcelPool(ObjectQuality max) => ParcelPool(GameManager.GameDataIn.Item, max);
+
+    public static IEnumerable<Item> ParcelPool(IEnumerable<Item?> items, ObjectQuality max)
     {
-        foreach (var item in GameManager.GameDataIn.Item)
+        foreach (var item in items)
         {
             if (item is null || item.Quality > max || item.Quality < ObjectQuality.NORMAL) continue;
             bool plain = !item.HasFlag("不可交易") && !item.HasFlag("不可传闻");
@@ -180,12 +182,7 @@ public static partial class InventoryMgr
     /// </summary>
     public static List<Equip> CratePool(int p)
     {
-        var candidates = new List<Equip>();
-        foreach (var template in GameManager.GameDataIn.Equip)
-        {
-            if (template is null || template.OtherInfo?.Contains("不可补给") == true) continue;
-            if (Array.IndexOf(CrateSlots, template.EquipType) >= 0) candidates.Add(template);
-        }
+        var candidates = CrateCandidates(GameManager.GameDataIn.Equip).ToList();
         var bySlot = CrateSlots.ToDictionary(s => s, _ => new List<Equip>());
         foreach (var c in candidates)
         {
@@ -200,6 +197,12 @@ public static partial class InventoryMgr
         }
         return CrateSlots.SelectMany(s => bySlot[s]).ToList();
     }
+
+    /// <summary>Templates a crate may ever give: those of the four worn slots not kept out of supplies.</summary>
+    public static IEnumerable<Equip> CrateCandidates(IEnumerable<Equip?> templates) =>
+        templates.Where(t => t is not null && t.OtherInfo?.Contains("不可补给") != true && Array.IndexOf(CrateSlots, t.EquipType) >= 0)!;
+
+    public static IReadOnlyList<EquipType> CrateSlotOrder => CrateSlots;
 
     /// <summary>The weights of the qualities whose lists hold something, in the given order.</summary>
     private static Dictionary<ObjectQuality, float> Reachable<T>(Dictionary<ObjectQuality, List<T>> lists, params (ObjectQuality Q, float W)[] weights)

@@ -67,6 +67,8 @@ public class ContentCheckTests : GameTest
         files["Data/NormalTalk"] = "{}";
         files["Data/BattleMap"] = "{}";
         files["Data/Mission"] = "[]";
+        // Item scripts grant titles of the starter table, which this fixture replaces.
+        files["Data/ItemEffects"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {

@@ -172,6 +172,25 @@ public class RandomContentsTests : StoreTest
         Assert.Equal(paid, notices.Sum(n => int.Parse(n["notice: 你获得了".Length..^2])));
     }
 
+    [Theory]
+    [InlineData("钱袋")]
+    [InlineData("沉甸甸的钱包")]
+    [InlineData("彩票")]
+    [InlineData("刮刮乐")]
+    [InlineData("瘪瘪的包裹")]
+    [InlineData("鼓鼓的包裹")]
+    [InlineData("小乞丐的布袋")]
+    [InlineData("装备补给·一")]
+    [InlineData("装备补给·二")]
+    [InlineData("装备补给·三")]
+    public void Every_starter_wallet_parcel_and_crate_opens_for_a_new_player(string name)
+    {
+        Player.Level = 1;
+        Assert.True(InventoryMgr.UseItem(InventoryMgr.GetItem(name)!, true));
+        Host.Steps(3);
+        Assert.DoesNotContain(TakeSaid(), s => s.Contains("无法使用"));
+    }
+
     [Fact]
     public void Paced_calls_come_in_bursts_of_gap_plus_one()
     {
