@@ -43,4 +43,12 @@ public static class InteractUtility
         StandIn.Note("InteractUtility.CreateProcess", $"no progress '{str}' of {time} s; it finishes at once");
         action?.Invoke();
     }
+
+    /// <summary>The dropdown dialog; until it is built nothing is chosen.</summary>
+    public static UiText? CreateDropdown(IEnumerable<string> options, string panelTitle, int initNum, string tip,
+        Action<UiText, int>? oninputchange, Action<Node, int>? onconfirm)
+    {
+        StandIn.Note("InteractUtility.CreateDropdown", $"no dropdown '{panelTitle}' of [{string.Join(", ", options)}]; nothing is chosen");
+        return null;
+    }
 }
