@@ -57,7 +57,8 @@ public sealed class BagShowcase : Behaviour
     {
         var root = GameManager.Instance!;
         var items = GameManager.GameDataIn.Item;
-        for (int i = 0; i < items.Count; i++) root.AddItem(items[i].Name, 1 + i * 7 % 12, false);
+        // Newest rows first: the wallets, parcels and crates lead the bag.
+        for (int i = items.Count - 1; i >= 0; i--) root.AddItem(items[i].Name, 1 + i * 7 % 12, false);
         var templates = GameManager.GameDataIn.Equip;
         for (int i = 0; i < templates.Count; i++)
         {

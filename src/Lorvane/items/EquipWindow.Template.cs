@@ -21,10 +21,12 @@ public sealed partial class EquipWindow
         var refresh = BagLook.RefreshPanel(n);
 
         var sortPanel = Panel(n, "sortPanel", "排序方式", 620, 420);
-        var drop1 = UiDropdown.Create(sortPanel.Node, SortNames, 400, 56, "sortDrop1");
-        drop1.Position = new Vector2(110, 110);
-        var drop2 = UiDropdown.Create(sortPanel.Node, new[] { "无" }.Concat(Enumerable.Range(0, 9).Select(InventoryMgr.GetAttributeName)), 400, 56, "sortDrop2");
-        drop2.Position = new Vector2(110, 190);
+        Label(sortPanel.Node, "主排序", 110);
+        var drop1 = UiDropdown.Create(sortPanel.Node, SortNames, 360, 56, "sortDrop1");
+        drop1.Position = new Vector2(210, 110);
+        Label(sortPanel.Node, "属性排序", 190);
+        var drop2 = UiDropdown.Create(sortPanel.Node, new[] { "无" }.Concat(Enumerable.Range(0, 9).Select(InventoryMgr.GetAttributeName)), 360, 56, "sortDrop2");
+        drop2.Position = new Vector2(210, 190);
         var sortConfirm = BagLook.Button(sortPanel.Node, "确定", 220, 320, 180, ButtonSoundType.Normal, "sortConfirmBtn");
 
         var multiPanel = Panel(n, "multiPanel", "批量出售", 760, 600);
@@ -52,6 +54,14 @@ public sealed partial class EquipWindow
         };
         n.AddBehaviour(window);
         return n;
+    }
+
+    private static void Label(Node parent, string text, float y)
+    {
+        var label = UiText.Create(parent, text, Theme.BodySize, "Label");
+        label.SetRect(40, y, 160, 56);
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.Color = Theme.TextDim;
     }
 
     /// <summary>A panel over the grid with its heading and a close mark; hidden until opened.</summary>
