@@ -12,6 +12,9 @@ public static class GameShowcases
         WindowShowcase.Register();
         NoticeShowcase.Register();
         MissionShowcase.Register();
+        WorldShowcase.Register();
+        TitleShowcase.Register();
+        DialogShowcase.Register();
         BagShowcase.Register();
     }
 }

@@ -72,6 +72,18 @@ public abstract class BagWindowTest : UiTest
         return said;
     });
 
+    /// <summary>The open windows of a kind on the normal layer.</summary>
+    protected List<T> Open<T>() where T : Behaviour => On(() =>
+        UIMain.NormalTrans!.Children.Where(c => c.ActiveSelf && !c.IsDestroyPending && !c.IsDestroyed)
+            .Select(c => c.GetBehaviour<T>()).OfType<T>().ToList());
+
+    /// <summary>Closes every open action menu, as a click on its backdrop would.</summary>
+    protected void CloseMenus()
+    {
+        foreach (var menu in Open<BoxWindow>()) On(() => UISimpleBackground.Close(menu.Node));
+        Host.Frames(1);
+    }
+
     protected int StandIns(string operation) => On(() => Warnings.Count(w => w.StartsWith(operation + " is not in the game yet", StringComparison.Ordinal)));
 
     public override void Dispose()

@@ -52,9 +52,13 @@ public class ItemWindowTests(GpuHost host) : BagWindowTest(host)
         Hold(("回春丹", 1), ("馒头", 1), ("玉坠", 1));
         var window = OpenItems();
         Click(window.sortBtn);
-        Assert.Equal(1, StandIns("InteractUtility.CreateDropdown"));
-        On(() => window.OnSortChoose(1));
-        Host.Frames(1);
+        Host.Frames(2);
+        var drop = Open<UICommonDrop>().Single();
+        Assert.Equal(ItemWindow.SortNames, On(() => drop.input.Options.ToArray()));
+        On(() => drop.input.Value = 1);
+        Click(drop.confirmBtn);
+        Host.Frames(2);
+        Assert.Empty(Open<UICommonDrop>());
         Assert.Equal(1, On(() => Settings.ItemSortType));
         Assert.Equal("馒头", CellOf<ItemGrid>(window.grid, 0).nameText.Text);
     }
@@ -63,27 +67,37 @@ public class ItemWindowTests(GpuHost host) : BagWindowTest(host)
     // interact type, taps open the menu, right clicks open it, a double click uses one
     [InlineData(0, 2, 0, false)]
     [InlineData(1, 0, 1, true)]
-    [InlineData(2, 2, 1, true)]
+    [InlineData(2, 2, 1, false)]   // the first tap's menu covers the cell, so the second tap never reaches it
     public void Cells_answer_taps_as_the_setting_says(int interact, int menusFromTaps, int menusFromRight, bool doubleUses)
     {
         Hold(("馒头", 3));
         On(() => Settings.InteractType = interact);
         var window = OpenItems();
         var cell = CellOf<ItemGrid>(window.grid, 0);
+        int menus = 0;
+        void Count()
+        {
+            menus += Open<BoxWindow>().Count;
+            CloseMenus();
+        }
         Click(cell.button);
+        Count();
         Host.Frames(30);
         Click(cell.button);
-        Assert.Equal(menusFromTaps, StandIns("BoxWindow.CreateBox"));
+        Count();
+        Assert.Equal(menusFromTaps, menus);
         Click(cell.button, PointerButton.Right);
-        Assert.Equal(menusFromTaps + menusFromRight, StandIns("BoxWindow.CreateBox"));
+        Count();
+        Assert.Equal(menusFromTaps + menusFromRight, menus);
         Host.Frames(30);
         Click(cell.button);
         Click(cell.button);
+        CloseMenus();
         Assert.Equal(doubleUses ? 2 : 3, On(() => Root.ItemNum("馒头")));
         // The guide opens the menu whatever the setting.
-        int before = StandIns("BoxWindow.CreateBox");
         On(() => cell.OnClickBtn(true));
-        Assert.Equal(before + 1, StandIns("BoxWindow.CreateBox"));
+        Assert.Single(Open<BoxWindow>());
+        Screenshot("item-window-menu");
     }
 
     [Theory]
@@ -111,10 +125,17 @@ public class ItemWindowTests(GpuHost host) : BagWindowTest(host)
         var window = OpenItems();
         var cell = CellOf<ItemGrid>(window.grid, 0);
         On(() => cell.SellItem(window.Items[0]));
-        Assert.Equal(1, StandIns("InteractUtility.CreateInput"));
+        Host.Frames(2);
+        var dialog = Open<UICommonInput>().Single();
+        Assert.Equal(("出售:回春丹", "数量：1\n总价：60"), On(() => (dialog.panelTitle.Text, dialog.titleText.Text)));
         TakeSaid();
-        Assert.Equal(closes, On(() => cell.ConfirmSell(window.Items[0], typed)));
-        var said = TakeSaid();
+        On(() => dialog.input.Text = typed);
+        if (typed == "3") Assert.Equal("数量：3\n总价：180", On(() => dialog.titleText.Text));
+        Click(dialog.confirmBtn);
+        Host.Frames(2);
+        Assert.Equal(!closes, Open<UICommonInput>().Count == 1);
+        if (closes) Screenshot("item-window-sold");
+        var said = TakeSaid().Where(t => t.StartsWith("notice")).ToList();
         if (notice.Length > 0) Assert.Equal(new[] { notice }, said);
         Assert.Equal(closes ? (2, 180) : (5, 0), On(() => (Root.ItemNum("回春丹"), Player.Money)));
     }
@@ -150,9 +171,16 @@ public class ItemWindowTests(GpuHost host) : BagWindowTest(host)
         var window = OpenItems();
         var cell = CellOf<ItemGrid>(window.grid, 1);
         int bag = On(() => Player.ItemList.Sum(e => e.Num));
-        Assert.True(On(() => cell.ConfirmMultiUse(window.Items[1], "3")));
+        On(() => cell.MultiUseItem(window.Items[1]));
+        Host.Frames(2);
+        var dialog = Open<UICommonInput>().Single();
+        Assert.Equal("批量:" + item, On(() => dialog.panelTitle.Text));
+        On(() => dialog.input.Text = "3");
+        Click(dialog.confirmBtn);
         Assert.Equal(0, On(() => Root.ItemNum(item)));
-        Host.Frames(5);
+        // The progress dialog of 0.7 s, then the results in one burst.
+        Assert.Single(Open<UIProcess>());
+        Host.Frames(60);
         var said = TakeSaid();
         if (notice.Length > 0)
         {
