@@ -69,6 +69,8 @@ public sealed class EquipGrid : Behaviour, IListCell
         amountText.Text = InventoryMgr.IsEquip(piece, GameManager.Player) ? "装" : "";
         foreach (var child in EffectTrans.Children) child.SetActive(child.Name == ((int)piece.Quality).ToString() && piece.Quality >= ObjectQuality.LEGENDARY);
         IconMgr.LoadEquipIcon(piece.Name, iconImg);
+        var tip = button.Node.GetBehaviour<UIShowEquipDetail>() ?? button.Node.AddBehaviour<UIShowEquipDetail>();
+        tip.UIInit(piece, 660, false, 0, 0, 0.3f, 0);
     }
 
     public void OnClickBtn()

@@ -65,7 +65,11 @@ public sealed class ItemGrid : Behaviour, IListCell
         nameText.Node.SetActive(icons);
         iconImg.Node.SetActive(icons);
         if (icons) IconMgr.LoadItemIcon(item.Name, iconImg);
+        Tooltip().UIInit(item, 680, 0.3f, 0);
     }
+
+    /// <summary>The cell's hover tooltip, made with its first fill and reused by every later one.</summary>
+    private UIShowEquipDetail Tooltip() => button.Node.GetBehaviour<UIShowEquipDetail>() ?? button.Node.AddBehaviour<UIShowEquipDetail>();
 
     /// <summary>A tap; the guide forces the menu open whatever the setting.</summary>
     public void OnClickBtn(bool force)

@@ -26,7 +26,7 @@ public class EquipWindowTests(GpuHost host) : BagWindowTest(host)
         On(() => Settings.InteractType = 1);
         var window = OpenEquips();
         var cell = CellOf<EquipGrid>(window._contentScroll, 0);
-        Assert.Equal("", On(() => cell.amountText.Text));
+        Assert.Equal(("", sword), On(() => (cell.amountText.Text, cell.button.Node.GetBehaviour<UIShowEquipDetail>()!.nowEquip)));
         Click(cell.button);
         Click(cell.button);
         Assert.True(On(() => InventoryMgr.IsEquip(sword, Player)));

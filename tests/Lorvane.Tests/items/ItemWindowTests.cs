@@ -20,7 +20,8 @@ public class ItemWindowTests(GpuHost host) : BagWindowTest(host)
         Click(window.tabs[2]);
         Assert.Equal((2, "材料(2)", "全部"), On(() => (window.onIndex, window.tabs[2].Caption.Text, window.tabs[0].Caption.Text)));
         Assert.Equal(new[] { "铁矿石", "止血草" }, On(() => window.Items.Select(e => e.Name).ToArray()));
-        Assert.Equal("止血草", CellOf<ItemGrid>(window.grid, 1).nameText.Text);
+        var cell = CellOf<ItemGrid>(window.grid, 1);
+        Assert.Equal(("止血草", "止血草"), On(() => (cell.nameText.Text, cell.button.Node.GetBehaviour<UIShowEquipDetail>()!.nowItem!.Name)));
         Screenshot("item-window-materials");
 
         On(() => window.Node.GetBehaviour<UISimpleBackground>()!.Close());
