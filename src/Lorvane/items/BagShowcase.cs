@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework;
 namespace Lorvane;
 
 /// <summary>
-/// The bags over a fixture save: "bags" the item bag, "bags-equip" the equipment bag, "bags-multisell"
+/// The bags over a fixture save: "bags" the item bag, "bags-sell" its sell dialog, "bags-equip" the equipment bag, "bags-multisell"
 /// its multi-sell panel, "bags-sort" its sort panel. The bottom bar is under them and opens them too.
 /// </summary>
 public sealed class BagShowcase : Behaviour
@@ -15,7 +15,7 @@ public sealed class BagShowcase : Behaviour
 
     public static void Register()
     {
-        foreach (var name in new[] { "bags", "bags-equip", "bags-multisell", "bags-sort" }) Showcases.Register(name, () => Open(name));
+        foreach (var name in new[] { "bags", "bags-sell", "bags-equip", "bags-multisell", "bags-sort" }) Showcases.Register(name, () => Open(name));
     }
 
     private static void Open(string name)
@@ -37,9 +37,14 @@ public sealed class BagShowcase : Behaviour
         if (!AssetBundleLoaderMgr.Instance.IsInit) yield return AssetBundleLoaderMgr.Instance.InitAsync(0, null, () => AudioMgr.Instance?.InitAudio());
         Fill();
         UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + "BottomBtns", UIMain.NormalTrans);
-        if (screen == "bags")
+        if (screen.StartsWith("bags-sell", StringComparison.Ordinal) || screen == "bags")
         {
-            UIMain.OpenCacheWindow("Item");
+            var bag = UIMain.OpenCacheWindow("Item")?.GetBehaviour<ItemWindow>();
+            if (bag is null || screen == "bags") yield break;
+            // The cells are made with the first layout.
+            yield return Wait.NextFrame;
+            yield return Wait.NextFrame;
+            bag.grid.CellFor(2)?.GetBehaviour<ItemGrid>()?.SellItem(bag.Items[2]);
             yield break;
         }
         var window = UIMain.OpenCacheWindow("Equip")?.GetBehaviour<EquipWindow>();
