@@ -54,6 +54,7 @@ public sealed partial class ContentCheck
         var equips = Get(GameTables.Equip);
         CheckItems(items, Get(GameTables.ItemEffects), known);
         CheckEquips(equips, known);
+        CheckBags(items, Get(GameTables.ItemEffects), equips);
         CheckGeneration(equips);
         CheckSkillsAndBooks(Get(GameTables.Skill), Get(GameTables.Book), known);
         CheckBattle(items, Get(GameTables.ItemEffects), Get(GameTables.Npc), equips, known);
