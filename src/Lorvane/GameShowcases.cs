@@ -13,5 +13,6 @@ public static class GameShowcases
         NoticeShowcase.Register();
         MissionShowcase.Register();
         WorldShowcase.Register();
+        FrontShowcase.Register();
     }
 }

@@ -18,6 +18,7 @@ public static class GameTemplates
         NoticeTemplates.Register();
         TemplateRegistry.Register(NoticeTemplates.Bundle, UINewDay.Template, UINewDay.Build);
         LoopScrollWindow.Register();
+        FrontWindows.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

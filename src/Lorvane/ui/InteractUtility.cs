@@ -27,4 +27,12 @@ public static class InteractUtility
         OnClose?.Invoke();
         return null;
     }
+
+    /// <summary>The text-input dialog; until it is built nothing is typed, so no answer ever comes.</summary>
+    public static Platform.Ui.UiText? CreateInput(Platform.Ui.ContentType contentType, string panelTitle, string initNum, string tip,
+        Action<Platform.Ui.UiText, string>? oninputchange, Action<Node, string>? onconfirm)
+    {
+        StandIn.Note("InteractUtility.CreateInput", $"no input dialog '{panelTitle}' (starting from '{initNum}'); nothing is entered");
+        return null;
+    }
 }
