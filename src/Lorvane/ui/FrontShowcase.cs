@@ -15,12 +15,23 @@ public sealed class FrontShowcase : Behaviour
         Show("save-window", () => SaveWindow.Open(true, true));
         Show("save-window-load", () => SaveWindow.Open(true, false));
         Show("save-window-loadonly", () => SaveWindow.Open(false, true));
+        Show("menu", () => MenuWindow.Open(), true);
+        Show("menu-settings", () => MenuWindow.Open()?.OpenSettings(), true);
+        Show("settings-simple", () => UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + SettingsWindow.SimpleTemplate, UIMain.NormalTrans));
+        for (int page = 0; page < HelpWindow.PageNames.Length; page++)
+        {
+            int shown = page;
+            Show("help-" + page, () => HelpWindow.Open()?.ShowHelp(shown), true);
+        }
+        Show("about", () => AboutWindow.Open());
     }
 
-    private static void Show(string name, Action open) => Showcases.Register(name, () =>
+    /// <summary>A screen; inGame gives it a game root with the shipped tables, as the menu and help have in play.</summary>
+    private static void Show(string name, Action open, bool inGame = false) => Showcases.Register(name, () =>
     {
         Showcases.UseScratchData(name);
         WriteFixtureSlots();
+        if (inGame) new Node("GameManager").AddBehaviour<GameManager>().InitializeData();
         UIMain.Create();
         Platform.Ui.UiScreen.CreateCover(UIMain.LowerTrans!, new Microsoft.Xna.Framework.Color(96, 110, 100), "Ground");
         var root = new Node("Showcase");

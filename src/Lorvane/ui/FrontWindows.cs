@@ -16,6 +16,10 @@ public static class FrontWindows
     public static void Register()
     {
         TemplateRegistry.Register(Bundle, SaveWindow.TemplateName, SaveWindow.Build);
+        TemplateRegistry.Register(Bundle, MenuWindow.TemplateName, MenuWindow.Build);
+        TemplateRegistry.Register(Bundle, SettingsWindow.SimpleTemplate, SettingsWindow.BuildSimple);
+        TemplateRegistry.Register(Bundle, HelpWindow.TemplateName, HelpWindow.Build);
+        TemplateRegistry.Register(Bundle, AboutWindow.TemplateName, AboutWindow.Build);
     }
 
     /// <summary>A framed panel of a size, centred on the screen, with its caption.</summary>

@@ -7,23 +7,12 @@ using Lorvane.Tests.Support;
 namespace Lorvane.Tests.Ui;
 
 /// <summary>The save window from its template over the shipped bundles, clicked through as a player would.</summary>
-public class SaveWindowTests : UiTest
+public class SaveWindowTests : FrontTest
 {
     public SaveWindowTests(GpuHost host) : base(host)
     {
-        var loader = AssetBundleLoaderMgr.Instance;
-        if (!On(() => loader.IsInit))
-        {
-            On(() => Engine.StartRoutine(loader.InitAsync(0)));
-            Assert.True(Host.FramesUntil(() => loader.IsInit), "the start-up bundles did not load");
-        }
-        On(() =>
-        {
-            foreach (var slot in GameManager.SlotNames) File.Delete(GameManager.FullSavePath(slot));
-            FrontShowcase.WriteFixtureSlots();
-            new Node("Audio").AddBehaviour<AudioMgr>();
-            UIMain.Create();
-        });
+        On(FrontShowcase.WriteFixtureSlots);
+        StartScreen();
     }
 
     private static UiElement Face(SaveGrid grid) => grid.Node.GetBehaviour<UiElement>()!;
