@@ -1,3 +1,4 @@
+using Lorvane.Platform;
 using Lorvane.Platform.Ui;
 using Lorvane.Tests.Support;
 
@@ -53,5 +54,28 @@ public class HelpWindowTests : FrontTest
         Host.Frames(2);
         Assert.Equal("Lorvane <color=cyan>v0.762</color>\n2024/03/25", On(() => about.AboutText.Text));
         Screenshot("about-window");
+    }
+}
+
+/// <summary>The person search over a fixture world: the first map in list order that holds the name.</summary>
+public class PersonSearchTests : GameTest
+{
+    private static readonly List<Map> Maps = new()
+    {
+        new Map { Name = "大地图", Content = { new MapContentData { Name = "青石镇", Type = MapContentType.Location } } },
+        new Map { Name = "青石镇", Content = { new MapContentData { Name = "铁匠铺", Type = MapContentType.Location }, new MapContentData { Name = "王铁匠", Type = MapContentType.Npc } } },
+        new Map { Name = "铁匠铺", Content = { new MapContentData { Name = "王铁匠", Type = MapContentType.Npc } } },
+    };
+
+    [Theory]
+    [InlineData("王铁匠", "<color=#00FF00>王铁匠</color>,等级:12,所在地:<color=#00ffffff>青石镇</color>")]
+    [InlineData("铁匠铺", "铁匠铺,所在地:<color=#00ffffff>青石镇</color>")]
+    [InlineData("无名氏", null)]
+    [InlineData("", null)]
+    public void A_search_names_the_first_map_holding_it(string input, string? tip)
+    {
+        new Node("GameManager").AddBehaviour<GameManager>();
+        GameManager.NpcNameDict["王铁匠"] = new Npc { Name = "王铁匠", Level = 12, Quality = ObjectQuality.GOOD };
+        Assert.Equal(tip, HelpWindow.SearchResult(Maps, input));
     }
 }
