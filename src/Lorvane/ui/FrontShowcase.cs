@@ -24,6 +24,9 @@ public sealed class FrontShowcase : Behaviour
             Show("help-" + page, () => HelpWindow.Open()?.ShowHelp(shown), true);
         }
         Show("about", () => AboutWindow.Open());
+        Show("test-window", () => TestWindow.Open(), true);
+        Show("log-console", () => TestWindow.Open()?.ShowConsole(), true);
+        Show("quit-question", () => MessageHelper.ShowConfirm(InputMgr.QuitQuestion, null, InputMgr.QuitTitle), true);
     }
 
     /// <summary>A screen; inGame gives it a game root with the shipped tables, as the menu and help have in play.</summary>

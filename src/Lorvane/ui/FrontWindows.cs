@@ -20,6 +20,7 @@ public static class FrontWindows
         TemplateRegistry.Register(Bundle, SettingsWindow.SimpleTemplate, SettingsWindow.BuildSimple);
         TemplateRegistry.Register(Bundle, HelpWindow.TemplateName, HelpWindow.Build);
         TemplateRegistry.Register(Bundle, AboutWindow.TemplateName, AboutWindow.Build);
+        TemplateRegistry.Register(Bundle, TestWindow.TemplateName, TestWindow.Build);
     }
 
     /// <summary>A framed panel of a size, centred on the screen, with its caption.</summary>
@@ -36,9 +37,12 @@ public static class FrontWindows
     }
 
     /// <summary>The close button at the top right, and the backdrop that closes the window too.</summary>
-    public static UiButton Closable(UiBox frame, bool clickBackClose = true)
+    public static UiButton Closable(UiBox frame, bool clickBackClose = true, bool closeDestroys = true)
     {
-        var back = frame.Node.AddBehaviour(new UISimpleBackground { _clickBackClose = clickBackClose, CloseSound = AudioMgr.Sound("点击关闭") });
+        var back = frame.Node.AddBehaviour(new UISimpleBackground
+        {
+            _clickBackClose = clickBackClose, _closeAutoDestroy = closeDestroys, CloseSound = AudioMgr.Sound("点击关闭"),
+        });
         var close = Button(frame.Node, "×", frame.Size.X - 76, 14, 60, 56, ButtonSoundType.None);
         close.Node.Name = "closeBtn";
         close.OnClick += back.Close;
