@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Draws and synthesises the starter pictures and sounds of the bundles, and writes their manifests.
 
-Everything here is made from scratch: flat shapes for the pictures, sine tones for the sounds. Run it
-from this folder; it rewrites Bundles/ in place.
+Everything here is made from scratch: flat shapes and painted ink-wash pictures (make_title_art.py, which
+says what it needs), sine tones and synthesised tracks. Run it from this folder; it rewrites Bundles/ in place.
 """
 import json, math, os, struct, zlib
 
@@ -18,6 +18,8 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
+             "prefabs2": ["LoadingWindow", "GameOver"],
+             "effects": ["升级", "击中"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
@@ -118,7 +120,15 @@ def main():
         assets.append({"name": name, "kind": "picture", "file": file})
         frames.append(name)
     assets.append({"name": "闪光", "kind": "animation", "frames": frames, "fps": 12})
-    manifest("effects", assets)
+    manifest("effects", assets + [{"name": n, "kind": "template"} for n in TEMPLATES["effects"]])
+
+    # The painted screens, the stand-by item pictures, effect frames and the title and game-over tracks.
+    import make_title_art
+    for bundle, extra in make_title_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
 
 
 if __name__ == "__main__":

@@ -13,6 +13,7 @@ public static class GameShowcases
         NoticeShowcase.Register();
         MissionShowcase.Register();
         WorldShowcase.Register();
+        TitleShowcase.Register();
         FrontShowcase.Register();
     }
 }

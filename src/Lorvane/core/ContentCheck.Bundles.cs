@@ -17,7 +17,9 @@ public sealed partial class ContentCheck
         check.CheckNormalDialogs();
         check.CheckBundles(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
+        check.CheckScreenAssets(bundlesRoot);
         problems.AddRange(check.problems);
+        problems.AddRange(CheckStoryCalls(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));

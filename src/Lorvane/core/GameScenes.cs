@@ -12,8 +12,7 @@ public static class GameScenes
 
     public static void Register()
     {
-        // The title's screens attach here as they are built.
-        SceneManager.Register(Title, _ => { });
+        SceneManager.Register(Title, StartInterface.Build);
         SceneManager.Register(Main, _ => BuildMain());
     }
 
@@ -26,6 +25,7 @@ public static class GameScenes
     {
         GameManager.Create();
         var main = UIMain.Create();
+        EffectLayers.Create(main);
         UiScreen.CreateCover(main.m_LowerTrans, Theme.ScreenClear, "Backdrop");
         NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
         new Node(nameof(AudioMgr)).AddBehaviour<AudioMgr>();

@@ -22,6 +22,7 @@ public static partial class LuaOperations
         RegisterMissions(api);
         RegisterHooks(api);
         RegisterWorld(api);
+        RegisterEffects(api);
         return api;
     }
 

@@ -18,6 +18,7 @@ public static class GameTemplates
         NoticeTemplates.Register();
         TemplateRegistry.Register(NoticeTemplates.Bundle, UINewDay.Template, UINewDay.Build);
         LoopScrollWindow.Register();
+        TitleTemplates.Register();
         FrontWindows.Register();
     }
 
