@@ -64,6 +64,8 @@ public sealed class SaveWindow : Behaviour
         for (int i = 0; i < names.Count; i++)
         {
             var cell = slotTemplate(content.Node);
+            // Named after its slot, so a script or the guide can point at "档1".
+            cell.Name = names[i];
             cell.SetActive(true);
             var grid = cell.GetBehaviour<SaveGrid>()!;
             grid.saveName = names[i];
