@@ -20,8 +20,19 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver"],
              "effects": ["升级", "击中"],
+             "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
+                          "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
+                          "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
+                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
+
+# The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
+PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wolf.png", "狼王": "wolf-king.png", "黑虎": "black-tiger.png",
+             "黑虎王": "black-tiger-king.png", "熊": "bear.png", "雪地熊王": "snow-bear-king.png", "强盗": "bandit.png",
+             "强盗王": "bandit-king.png", "飞龙寨帮众": "flying-dragon-man.png", "飞龙寨主": "flying-dragon-chief.png",
+             "幼年野猪": "young-boar.png", "成年野猪": "boar.png", "野猪王": "boar-king.png", "田剥光": "tian-boguang.png",
+             "契丹步兵": "khitan-infantry.png", "契丹骑兵": "khitan-cavalry.png", "契丹将军": "khitan-general.png"}
 
 
 def png(path, w, h, pixel):
@@ -101,7 +112,8 @@ def main():
     folder = manifest("icons/common", [{"name": "AAADefault", "kind": "picture", "file": "default.png"}])
     png(os.path.join(folder, "default.png"), 64, 64,
         disc(32, 32, 30, lambda x, y: (200, 190, 170, 255) if 28 <= x < 36 and (14 <= y < 38 or 44 <= y < 50) else (90, 84, 78, 255)))
-    folder = manifest("icons/npcs", [{"name": "AAAMale", "kind": "picture", "file": "male.png"}])
+    folder = manifest("icons/npcs", [{"name": "AAAMale", "kind": "picture", "file": "male.png"}]
+                      + [{"name": n, "kind": "picture", "file": f} for n, f in PORTRAITS.items()])
     def portrait(x, y):
         if math.hypot(x - 32, y - 24) <= 13: return (222, 190, 150, 255)
         if y >= 40 and abs(x - 32) <= (y - 30) * 1.2: return (70, 90, 140, 255)
@@ -125,6 +137,14 @@ def main():
     # The painted screens, the stand-by item pictures, effect frames and the title and game-over tracks.
     import make_title_art
     for bundle, extra in make_title_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
+
+    # The dialogs' pictures and sounds: item and piece icons, money and experience, fishing frames, the letter's sound.
+    import make_dialog_art
+    for bundle, extra in make_dialog_art.paint(ROOT, manifest).items():
         path = os.path.join(ROOT, bundle, "manifest.json")
         with open(path, encoding="utf-8") as f:
             listed = json.load(f)["assets"]

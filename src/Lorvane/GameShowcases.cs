@@ -14,6 +14,9 @@ public static class GameShowcases
         MissionShowcase.Register();
         WorldShowcase.Register();
         TitleShowcase.Register();
+        DialogShowcase.Register();
+        AchievementShowcase.Register();
+        XuanShangShowcase.Register();
         FrontShowcase.Register();
     }
 }

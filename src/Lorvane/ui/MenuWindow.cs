@@ -55,8 +55,8 @@ public sealed class MenuWindow : Behaviour
 
     private static bool AnyAchievementToClaim()
     {
-        StandIn.Note("AchievementData.CheckCondition and AchievementData.IsCanReward", "the achievement badge stays hidden");
-        return false;
+        AchievementData.CheckCondition();
+        return (GameManager.GameDataIn.Achievements ?? Array.Empty<AchievementData>()).Any(AchievementData.IsCanReward);
     }
 
     /// <summary>"Prefabs/SettingsWindow": the six buttons in a column, the settings panel in their place when asked.</summary>

@@ -11,7 +11,8 @@ public class MenuWindowTests(GpuHost host) : FrontTest(host)
     private MenuWindow Open()
     {
         StartScreen();
-        // The badge asks the achievements, which are not in the game yet: that is said once per look.
+        // The menu lives in a running game: a root over the shipped tables, with a new game.
+        On(() => Assert.True(new Node("GameManager").AddBehaviour<GameManager>().InitializeData()));
         var menu = On(() => MenuWindow.Open()!);
         Host.Frames(2);
         return menu;
@@ -62,5 +63,28 @@ public class MenuWindowTests(GpuHost host) : FrontTest(host)
         Click(On(() => UIMain.PopupTrans!.GetBehaviourInChildren<ConfirmWindow>()!._confirmBtn));
         Assert.Equal(new[] { "confirm: 确认窗口: 你确定要读取快速存档吗？", "notice: 该存档已损坏，无法读取！" },
             told.Entries.Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void The_badge_shows_while_an_achievement_waits_to_be_claimed()
+    {
+        var menu = Open();
+        Assert.False(On(() => menu.achievementNew.Node.ActiveSelf));
+        var claim = On(() =>
+        {
+            var a = GameManager.GameDataIn.Achievements!.First(x => x is { IsPermanent: false });
+            var unlocked = new AchievementSave { Id = a.Id };
+            GameManager.SaveDataRT.UnlockAchievements.Add(unlocked);
+            menu.UpdateUI();
+            return unlocked;
+        });
+        Assert.True(On(() => menu.achievementNew.Node.ActiveSelf));
+        Screenshot("menu-window-badge");
+        On(() =>
+        {
+            claim.IsRewarded = true;
+            menu.UpdateUI();
+        });
+        Assert.False(On(() => menu.achievementNew.Node.ActiveSelf));
     }
 }
