@@ -90,7 +90,8 @@ public sealed partial class SettingsWindow : Behaviour
     {
         resolutionDrop.ClearOptions();
         resolutions.Clear();
-        foreach (var r in Services.Screen.Resolutions)
+        // A driver with no real display (the offscreen one) reports a 0 x 0 mode, which no window can take.
+        foreach (var r in Services.Screen.Resolutions.Where(r => r.Width > 0 && r.Height > 0))
         {
             if (!resolutions.Any(e => e.Width == r.Width && e.Height == r.Height)) resolutions.Add(new Resolution(r.Width, r.Height));
         }

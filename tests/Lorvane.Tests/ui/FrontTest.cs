@@ -48,7 +48,7 @@ public abstract class FrontTest : UiTest
         });
     }
 
-    protected ReportedScreen Screen { get; } = new(new Resolution(1280, 720), new Resolution(1280, 720), new Resolution(1600, 900), new Resolution(1920, 1080));
+    protected ReportedScreen Screen { get; } = new(new Resolution(0, 0), new Resolution(1280, 720), new Resolution(1280, 720), new Resolution(1600, 900), new Resolution(1920, 1080));
 
     protected static string SettingsPath => SystemData.GetSavePath;
 
