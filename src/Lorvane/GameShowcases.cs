@@ -18,5 +18,6 @@ public static class GameShowcases
         AchievementShowcase.Register();
         XuanShangShowcase.Register();
         BagShowcase.Register();
+        FrontShowcase.Register();
     }
 }

@@ -36,5 +36,6 @@ public static class GameScenes
         DialogMgr.Create(null, charts, speech, menu);
         new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();
         new Node(nameof(UIScene)).AddBehaviour<UIScene>();
+        new Node(nameof(InputMgr)).AddBehaviour<InputMgr>();
     }
 }

@@ -78,6 +78,5 @@ public sealed class AchievementWindow : Behaviour
     }
 
     /// <summary>The menu's badge shows while anything is claimable, so it is refreshed when the window goes.</summary>
-    protected internal override void OnDestroy() =>
-        StandIn.Note("MenuWindow.UpdateUI", "there is no in-game menu yet whose achievement badge would be refreshed");
+    protected internal override void OnDestroy() => UIMain.NormalTrans?.GetBehaviourInChildren<MenuWindow>()?.UpdateUI();
 }

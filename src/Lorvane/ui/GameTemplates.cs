@@ -23,6 +23,7 @@ public static class GameTemplates
         AchievementWindow.Register();
         XuanShangWindow.Register();
         BagLook.Register();
+        FrontWindows.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

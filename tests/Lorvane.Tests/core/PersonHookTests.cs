@@ -4,6 +4,9 @@ using Lorvane.Tests.World;
 
 namespace Lorvane.Tests.Core;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
+
 /// <summary>The game root's hooks for conversations, over the shipped charts and a world with a clock.</summary>
 public class PersonHookTests : PersonTest
 {

@@ -4,6 +4,9 @@ using Lorvane.Tests.World;
 
 namespace Lorvane.Tests.Story;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
+
 /// <summary>
 /// A game root over the starter content with small missions of the test's own, a way to give the
 /// scene a dialogue manager over inline charts, and the random source put back afterwards.

@@ -4,6 +4,9 @@ using Lorvane.Tests.World;
 
 namespace Lorvane.Tests.Story;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
+
 /// <summary>
 /// A loaded game root, its world service and a dialogue manager over the game's "SpecialFlow" and the
 /// test's own charts, with look-less speech and menu windows on the headless host.

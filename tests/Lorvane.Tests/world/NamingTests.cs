@@ -3,6 +3,9 @@ using Lorvane.Platform.Dialogue;
 
 namespace Lorvane.Tests.World;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
+
 /// <summary>Naming the player, the start-name bonuses and the pets taken into battle.</summary>
 public class NamingTests : PersonTest
 {

@@ -4,6 +4,9 @@ using Lorvane.Tests.Support;
 
 namespace Lorvane.Tests.Platform.Dialogue;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
+
 /// <summary>A dialogue system on the headless host with windows that have no look, and charts from inline text.</summary>
 public abstract class DialogueTest : GameTest
 {
