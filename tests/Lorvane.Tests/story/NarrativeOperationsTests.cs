@@ -5,7 +5,6 @@ using Lorvane.Tests.Platform.Dialogue;
 namespace Lorvane.Tests.Story;
 
 // The game's own menu window shares the name; these tests mean the conversation's.
-using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
 
 public class NarrativeOperationsTests : StoryTest
 {

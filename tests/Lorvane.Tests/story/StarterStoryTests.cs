@@ -5,7 +5,6 @@ using Lorvane.Tests.Support;
 namespace Lorvane.Tests.Story;
 
 // The game's own menu window shares the name; these tests mean the conversation's.
-using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
 
 /// <summary>The shipped charts played headless: the prayer, the five poisons, a picker and a letter.</summary>
 public class StarterStoryTests : StoryTest

@@ -5,7 +5,6 @@ using Lorvane.Tests.World;
 namespace Lorvane.Tests.Story;
 
 // The game's own menu window shares the name; these tests mean the conversation's.
-using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
 
 /// <summary>
 /// A loaded game root, its world service and a dialogue manager over the game's "SpecialFlow" and the
@@ -24,13 +23,13 @@ public abstract class StoryTest : PersonTest
         Load();
         Player.Name = "李逍遥";
         Speech = new Node("Speech").AddBehaviour<SpeechWindow>();
-        Menu = new Node("Menu").AddBehaviour<MenuWindow>();
+        Menu = new Node("Menu").AddBehaviour<ChoiceWindow>();
         World = new Node("WorldMgr").AddBehaviour<WorldMgr>();
     }
 
     protected SpeechWindow Speech { get; }
 
-    protected MenuWindow Menu { get; }
+    protected ChoiceWindow Menu { get; }
 
     protected WorldMgr World { get; }
 

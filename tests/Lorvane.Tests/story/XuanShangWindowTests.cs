@@ -90,7 +90,7 @@ public class XuanShangWindowTests(GpuHost host) : BoardWindowTest(host)
             var layer = UIMain.Instance!.m_NormalTrans;
             var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
             Assert.Empty(errors);
-            DialogMgr.Create(null, charts, SpeechWindowLook.Create(layer), MenuWindowLook.Create(layer));
+            DialogMgr.Create(null, charts, SpeechWindowLook.Create(layer), ChoiceWindowLook.Create(layer));
         });
         Click(Cells(window)[4].acceptBtn);
         var speech = On(() => DialogMgr.Instance!.allSpeechWindows.Single());

@@ -4,7 +4,6 @@ using Lorvane.Platform.Dialogue;
 namespace Lorvane.Tests.Platform.Dialogue;
 
 // The game's own menu window shares the name; these tests mean the conversation's.
-using MenuWindow = Lorvane.Platform.Dialogue.MenuWindow;
 
 public class RunnerTests : DialogueTest
 {
