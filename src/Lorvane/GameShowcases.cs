@@ -13,6 +13,12 @@ public static class GameShowcases
         NoticeShowcase.Register();
         MissionShowcase.Register();
         WorldShowcase.Register();
+        TitleShowcase.Register();
+        DialogShowcase.Register();
+        AchievementShowcase.Register();
+        XuanShangShowcase.Register();
+        BagShowcase.Register();
+        FrontShowcase.Register();
         BattleItemsShowcase.Register();
     }
 }

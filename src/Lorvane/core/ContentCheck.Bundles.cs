@@ -15,9 +15,13 @@ public sealed partial class ContentCheck
         var check = new ContentCheck(load);
         check.CheckAudioData();
         check.CheckNormalDialogs();
+        check.CheckPetsAndBoards();
         check.CheckBundles(bundlesRoot);
+        check.CheckPictures(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
+        check.CheckScreenAssets(bundlesRoot);
         problems.AddRange(check.problems);
+        problems.AddRange(CheckStoryCalls(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));

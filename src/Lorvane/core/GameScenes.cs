@@ -12,8 +12,7 @@ public static class GameScenes
 
     public static void Register()
     {
-        // The title's screens attach here as they are built.
-        SceneManager.Register(Title, _ => { });
+        SceneManager.Register(Title, StartInterface.Build);
         SceneManager.Register(Main, _ => BuildMain());
     }
 
@@ -26,15 +25,17 @@ public static class GameScenes
     {
         GameManager.Create();
         var main = UIMain.Create();
+        EffectLayers.Create(main);
         UiScreen.CreateCover(main.m_LowerTrans, Theme.ScreenClear, "Backdrop");
         NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
         new Node(nameof(AudioMgr)).AddBehaviour<AudioMgr>();
         var speech = Theme.CanDraw ? SpeechWindowLook.Create(main.m_NormalTrans) : null;
-        var menu = Theme.CanDraw ? MenuWindowLook.Create(main.m_NormalTrans) : null;
+        var menu = Theme.CanDraw ? ChoiceWindowLook.Create(main.m_NormalTrans) : null;
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
         foreach (var error in errors) Log.Error(error.ToString());
         DialogMgr.Create(null, charts, speech, menu);
         new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();
         new Node(nameof(UIScene)).AddBehaviour<UIScene>();
+        new Node(nameof(InputMgr)).AddBehaviour<InputMgr>();
     }
 }

@@ -22,6 +22,8 @@ public static partial class LuaOperations
         RegisterMissions(api);
         RegisterHooks(api);
         RegisterWorld(api);
+        RegisterEffects(api);
+        RegisterPets(api);
         return api;
     }
 

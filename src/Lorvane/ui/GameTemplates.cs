@@ -18,6 +18,12 @@ public static class GameTemplates
         NoticeTemplates.Register();
         TemplateRegistry.Register(NoticeTemplates.Bundle, UINewDay.Template, UINewDay.Build);
         LoopScrollWindow.Register();
+        TitleTemplates.Register();
+        DialogTemplates.Register();
+        AchievementWindow.Register();
+        XuanShangWindow.Register();
+        BagLook.Register();
+        FrontWindows.Register();
         BattleItemPanel.Register();
     }
 

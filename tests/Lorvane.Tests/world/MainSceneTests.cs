@@ -8,17 +8,15 @@ namespace Lorvane.Tests.World;
 /// <summary>A save loaded into the main scene on the drawing host: the overlay while the bundles load, then the log, then a day passing with its banner.</summary>
 public class MainSceneTests(GpuHost host) : UiTest(host)
 {
-    /// <summary>Frames until the condition holds; the bundles are read in the background, so real time is allowed for them.</summary>
-    private bool FramesUntil(Func<bool> condition, int seconds = 20)
+    /// <summary>Frames until the condition holds; the host reads the bundles inline, so frames are all it takes.</summary>
+    private bool FramesUntil(Func<bool> condition, int limit = 1200)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!On(condition))
+        for (int i = 0; i < limit; i++)
         {
-            if (DateTime.UtcNow > deadline) return false;
+            if (On(condition)) return true;
             Host.Frames(1);
-            Thread.Sleep(1);
         }
-        return true;
+        return On(condition);
     }
 
     private static string[] LogLines() =>
