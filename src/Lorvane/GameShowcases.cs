@@ -19,5 +19,6 @@ public static class GameShowcases
         XuanShangShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
+        BattleItemsShowcase.Register();
     }
 }

@@ -136,7 +136,7 @@ public sealed partial class BattleEngine
 
     public void BattleStartProcess()
     {
-        ExecuteBattleEffect(0, null);
+        ExecuteBattleEffect(BattleEffectMoment.Start, null);
         foreach (var unit in m_units)
         {
             unit.HandleBuff(0);
@@ -173,6 +173,8 @@ public sealed partial class BattleEngine
         {
             if (!unit.IsDead) unit.HandleBuff(3);
         }
+        // The manuals' end-of-battle effects belong to the result sequence, which keeps this call.
+        ExecuteBattleEffect(BattleEffectMoment.End, null);
         StandInFor("BattleResult", "the outcome is fixed and the battle closes without spoils or rewards");
         Schedule(0, Close);
     }

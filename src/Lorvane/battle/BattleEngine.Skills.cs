@@ -316,36 +316,17 @@ public sealed partial class BattleEngine
         }
     }
 
-    /// <summary>Sets the item of the action and settles it.</summary>
-    public void UseItem(BattleUnit unit, string name)
-    {
-        unit.NowItem.Name = name;
-        unit.Action = ItemAction;
-        BattleActionSettle(unit);
-    }
-
-    /// <summary>Battle items are not in the game yet: the item is used up and the turn ends.</summary>
-    public void HandleItemEffect(BattleUnit unit, string name)
-    {
-        StandInFor("HandleItemEffect", "a battle item is used up and ends the turn without its effect");
-        if (unit.IsPlayerTeam()) GameManager.Root.AddItem(name, -1, false);
-        Record($"item {unit.RTData.Name} {name}");
-        unit.IsActioning = true;
-        WaitFinishAction(unit);
-    }
-
-    /// <summary>Manual battle effects are not in the game yet; they do nothing.</summary>
-    public void ExecuteBattleEffect(int time, BattleUnit? unit) =>
-        StandInFor("ExecuteBattleEffect", "manual battle effects do nothing");
-
-    /// <summary>The named specials of attack skills are not in the game yet; the multiplier stays.</summary>
+    /// <summary>The named specials of the used skill at the used level, in the order the skill lists them.</summary>
     public float NamedSkillSpecials(BattleUnit unit, Skill skill, float m)
     {
-        StandInFor("SkillSpecials", "the named specials of attack skills leave the multiplier as it is");
+        var use = new SpecialUse(this, unit, skill, unit.NowSkill.Level);
+        foreach (string key in skill.GetSpecial(use.Level))
+        {
+            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use, m);
+        }
         return m;
     }
 
     public const string SkillAction = "Skill";
-    public const string ItemAction = "Item";
     public const string WuDuMist = "五毒毒雾";
 }

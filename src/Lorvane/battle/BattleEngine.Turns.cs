@@ -73,7 +73,7 @@ public sealed partial class BattleEngine
     public void PreAction(BattleUnit unit)
     {
         unit.HandleBuff(1);
-        ExecuteBattleEffect(1, unit);
+        ExecuteBattleEffect(BattleEffectMoment.Turn, unit);
         if (unit.IsDead)
         {
             // Its own bleeding or poison killed it: the fallen do not strike, the turn just ends.

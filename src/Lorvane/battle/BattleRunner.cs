@@ -10,6 +10,9 @@ public interface IBattlePolicy
 
     /// <summary>The target chooser is open: pick with <see cref="BattleEngine.ChooseTarget"/> or cancel.</summary>
     void ChooseTarget(BattleEngine battle, IReadOnlyList<BattleUnit> candidates);
+
+    /// <summary>The item panel is open: pick with <see cref="BattleEngine.ChooseItem"/> or close it.</summary>
+    void ChooseItem(BattleEngine battle, IReadOnlyList<ItemSave> items) => battle.CloseItems();
 }
 
 /// <summary>Fights the player's side by the automatic rules and picks the first candidates.</summary>
@@ -44,6 +47,7 @@ public static class BattleRunner
             double before = battle.Now;
             int turns = battle.Turns;
             if (battle.TargetCandidates is { Count: > 0 } candidates) policy.ChooseTarget(battle, candidates);
+            else if (battle.ItemChoices is { } items) policy.ChooseItem(battle, items);
             else if (battle.CanPlayerInteractCheck()) policy.ChooseAction(battle, battle.NowUnit!);
             else if (battle.isBattleStart && !battle.isPause && !battle.isSpeedPausing) battle.Tick(fixedDt);
             else if (battle.HasWaits) JumpToNextWait(battle, fixedDt);

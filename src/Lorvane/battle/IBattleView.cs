@@ -48,6 +48,11 @@ public interface IBattleView
 
     void ShowPause(bool paused) { }
 
+    /// <summary>The item panel for the fighter whose turn it is, with the bag's stacks usable in battle.</summary>
+    void ShowItemPanel(BattleUnit unit, IReadOnlyList<ItemSave> items) { }
+
+    void HideItemPanel() { }
+
     /// <summary>Whether the effect bundle holds that effect (the effect choice falls back by skill type).</summary>
     bool HaveEffect(string name) => false;
 

@@ -51,10 +51,9 @@ public sealed partial class ContentCheck
             if (effect is null) continue;
             string member = $"Battle[{i}]";
             if (!string.IsNullOrEmpty(effect.Special))
-            {
                 Expect(known.Specials, effect.Special, "special effect", "Data/SpecialEffectData", table, book.Name, member + ".Special");
-                continue;
-            }
+            // Battle runs a buff effect over its list: without one (and without a shown special) it would silently do nothing.
+            else if (effect.Type == 0 && effect.Buffs is null) Report(table, book.Name, member + ".Buffs", "a buff effect (Type 0) without a Buffs list");
             for (int b = 0; b < (effect.Buffs?.Length ?? 0); b++)
             {
                 var buff = effect.Buffs![b];

@@ -24,6 +24,7 @@ public static class GameTemplates
         XuanShangWindow.Register();
         BagLook.Register();
         FrontWindows.Register();
+        BattleItemPanel.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -180,4 +180,15 @@ internal sealed class RecordingView : IBattleView
     public void PlayAudio(string name, float volume, float speed) => Played.Add($"sound {name} {volume} {speed}");
 
     public void PlayEffect(string name, BattleUnit? unit, string? button) => Played.Add($"effect {name} {unit?.RTData.Name ?? button}");
+
+    public readonly List<string> SkillSounds = new();
+
+    public void PlaySkillAudio(string name, float volume, float speed) => SkillSounds.Add(name);
+
+    /// <summary>What the item panel was last asked to list; none once it was hidden.</summary>
+    public IReadOnlyList<ItemSave>? Panel;
+
+    public void ShowItemPanel(BattleUnit unit, IReadOnlyList<ItemSave> items) => Panel = items;
+
+    public void HideItemPanel() => Panel = null;
 }
