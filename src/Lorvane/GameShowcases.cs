@@ -17,5 +17,6 @@ public static class GameShowcases
         DialogShowcase.Register();
         AchievementShowcase.Register();
         XuanShangShowcase.Register();
+        BattleShowcase.Register();
     }
 }

@@ -22,6 +22,7 @@ public static class GameTemplates
         DialogTemplates.Register();
         AchievementWindow.Register();
         XuanShangWindow.Register();
+        BattleWindowView.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
