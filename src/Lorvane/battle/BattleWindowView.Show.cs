@@ -29,7 +29,7 @@ public sealed partial class BattleWindowView
         var parent = enemy ? UnitEnemyTrans : UnitPlayerTrans;
         int index = parent.ChildCount;
         cell = unitGrid(parent);
-        cell.Init(unit);
+        cell.UIInit(unit);
         float x = enemy ? W - CellMargin - UIBattleUnit.W : CellMargin;
         cell.Node.GetBehaviour<UiElement>()!.Position = new Vector2(x, CellTop + index * CellGap);
         cells[unit] = cell;
@@ -67,7 +67,26 @@ public sealed partial class BattleWindowView
 
     public void UpdateState(BattleUnit unit, bool selected) => Cell(unit).UpdateState(selected);
 
-    public void ShowActionLabel(BattleUnit unit, string text) => Cell(unit).ShowActionLabel(text);
+    public void ShowActionLabel(BattleUnit unit, string text) => Cell(unit).UpdateAction(text);
+
+    public void ReceiveDemage(BattleUnit unit, BattleAttributeType kind, double amount, bool isHit) =>
+        Cell(unit).ReceiveDemage(kind, amount, isHit);
+
+    public void UpdateCritDodge(BattleUnit unit, bool isCrit) => Cell(unit).UpdateCritDodge(isCrit);
+
+    public void UpdateBuff(BattleUnit unit, string name, int layer, bool removed) => Cell(unit).UpdateBuff(name, layer, removed);
+
+    public const int ShownMessages = 6;
+
+    /// <summary>A line at the bottom of the message panel; it keeps the engine's 30 and shows the newest few.</summary>
+    public void AddMessage(string line)
+    {
+        var text = UiText.Create(MessageTrans, line, Theme.SmallSize, "Message");
+        text.Size = new Vector2(496, 28);
+        text.Wrap = false;
+        while (MessageTrans.ChildCount > BattleEngine.MaxMessages) MessageTrans.GetChild(0).DestroyImmediate();
+        for (int i = 0; i < MessageTrans.ChildCount; i++) MessageTrans.GetChild(i).SetActive(i >= MessageTrans.ChildCount - ShownMessages);
+    }
 
     public void ShowPause(bool paused) => PausingPanel.SetActive(paused);
 
