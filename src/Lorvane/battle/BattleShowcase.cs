@@ -11,6 +11,7 @@ public static class BattleShowcase
     public const int Seed = 29;
     public static readonly string[] Enemies = { "强盗", "狼", "强盗王" };
     public static readonly string[] Companions = { "王大婶", "田剥光" };
+    public const string PlayerSkill = "松风剑法";
 
     public static void Register() => Showcases.Register("battle", () => WindowScreen.Open(Build, Show));
 
@@ -33,11 +34,12 @@ public static class BattleShowcase
         p.Defend = 30;
         p.Speed = 40;
         p.Smart = 50;
-        if (!p.EquipedSkill.Contains(Skill.BasicAttack))
+        foreach (var (name, level) in new[] { (Skill.BasicAttack, 0), (PlayerSkill, 1) })
         {
-            p.SkillList.Add(new SkillSave { Name = Skill.BasicAttack });
-            p.EquipedSkill.Add(Skill.BasicAttack);
+            if (p.GetSkill(name) is null) p.SkillList.Add(new SkillSave { Name = name, Level = level });
+            if (!p.EquipedSkill.Contains(name)) p.EquipedSkill.Add(name);
         }
+        GameManager.SystemData.AutoBattle = false;
         return game;
     }
 
@@ -46,9 +48,7 @@ public static class BattleShowcase
     {
         var companions = Companions.Select(NpcMgr.GetInNpc).OfType<Npc>().ToList();
         if (!BattleWindow.EnterBattle(Enemies.ToList(), true, BattleType.Null, companions: companions)) return;
-        var window = BattleWindow.Instance!;
-        if (window.Node.GetBehaviour<BattleWindowView>() is { } view) view.TakesPlayerTurns = true;
-        ToPlayerTurn(window.Engine);
+        ToPlayerTurn(BattleWindow.Instance!.Engine);
     }
 
     public static void ToPlayerTurn(BattleEngine battle)

@@ -39,12 +39,7 @@ public sealed class BattleWindow : Singleton<BattleWindow>
             : null;
         var node = view?.Node ?? new Node(nameof(BattleWindow), null, UIMain.NormalTrans);
         var window = node.AddBehaviour<BattleWindow>();
-        if (view is not null)
-        {
-            view.Engine = window.Engine;
-            window.Engine.View = view;
-            view.PlayOpen();
-        }
+        view?.Attach(window.Engine);
         window.Engine.OnClose = node.Destroy;
         if (init(window)) return true;
         node.DestroyImmediate();
@@ -75,9 +70,9 @@ public sealed class BattleWindow : Singleton<BattleWindow>
 
     protected internal override void FixedUpdate()
     {
-        // Until a window presents the player's buttons and the target chooser, a turn waiting for the
-        // player would wait forever.
-        if (Engine.View is not BattleWindowView { TakesPlayerTurns: true })
+        // Without a window nothing presents the player's buttons or the target chooser, so a turn
+        // waiting for the player would wait forever.
+        if (Engine.View is NullBattleView)
         {
             if (Engine.TargetCandidates is { Count: > 0 } candidates) Engine.ChooseTarget(candidates[0]);
             else if (Engine.CanPlayerInteractCheck())

@@ -13,7 +13,7 @@ public sealed partial class BattleWindowView
     private float startLeft;
 
     /// <summary>The window-in: small and faint, then full size over 0.4 s and opaque over 0.5 s.</summary>
-    public void PlayOpen()
+    private void PlayOpen()
     {
         var group = Node.AlphaGroup();
         group.Alpha = 0.4f;
@@ -110,6 +110,8 @@ public sealed partial class BattleWindowView
     protected internal override void Update()
     {
         if (Engine is null) return;
+        // In a battle Esc pauses too, beside the quit question of the keys.
+        if (Services.Input.GetKeyDown(Key.Escape)) Engine.PauseBattle();
         PlaceSpeedIcons();
         if (startLeft > 0 && (startLeft -= Time.DeltaTime) <= 0) StartUI.Node.SetActive(false);
     }

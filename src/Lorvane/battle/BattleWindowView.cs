@@ -30,8 +30,10 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
     /// <summary>The dimmed screen behind the chooser; a click on it cancels the choice.</summary>
     public required UiImage TargetMask;
     public required Node TargetContent;
+    public required Func<Node, UiButton> targetGrid;
     public required Node MessageTrans;
     public required Node functionTrans;
+    public required Func<Node, UiButton> functionGrid;
     public required UiButton escapeBtn;
     public required Node itemPanel;
     public required Node itemTrans;
@@ -39,11 +41,16 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
     public required UiButton pauseBtn;
     public required Node PausingPanel;
 
-    /// <summary>The engine shown; set before the battle is set up, since set-up already reports.</summary>
-    public BattleEngine Engine { get; set; } = null!;
+    /// <summary>The engine shown; attached before the battle is set up, since set-up already reports.</summary>
+    public BattleEngine Engine { get; private set; } = null!;
 
-    /// <summary>Whether this window answers the player's turns; until it does the automatic rules fight for the player.</summary>
-    public bool TakesPlayerTurns { get; set; }
+    public void Attach(BattleEngine engine)
+    {
+        Engine = engine;
+        engine.View = this;
+        Wire();
+        PlayOpen();
+    }
 
     private readonly Dictionary<BattleUnit, UIBattleUnit> cells = new();
 
@@ -80,6 +87,10 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         var pause = DialogTemplates.Button(n, "暂停", W - 360, H - 110, ButtonSoundType.Normal, "pauseBtn", 150, 64);
         var auto = UiToggle.Create(n, "自动", ToggleStyle.Check, 150, 64, "autoToggle");
         auto.Position = new Vector2(W - 200, H - 110);
+        var manual = UiImage.Create(auto.Node, null, "shoudong");
+        manual.SetRect(150, 4, 14, 14);
+        manual.Color = Theme.Accent;
+        manual.RaycastTarget = false;
 
         var items = UiBox.Create(n, "itemPanel", Theme.Brush(Theme.Frame.Dialog));
         items.SetRect((W - 900) / 2, 300, 900, 480);
@@ -101,7 +112,7 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         {
             backImg = back, StartUI = start, unitSpeedTrans = speed, unitSpeedGrid = SpeedIcon, unitGrid = UIBattleUnit.Create,
             UnitPlayerTrans = players, UnitEnemyTrans = enemies, TargetPanel = targetPanel, TargetMask = targetMask,
-            TargetContent = targetContent, MessageTrans = messages.Node, functionTrans = functions, escapeBtn = escape,
+            TargetContent = targetContent, targetGrid = TargetGrid, functionGrid = FunctionGrid, MessageTrans = messages.Node, functionTrans = functions, escapeBtn = escape,
             itemPanel = items.Node, itemTrans = itemTrans, autoToggle = auto, pauseBtn = pause, PausingPanel = pausing.Node,
         };
         n.AddBehaviour(view);
@@ -115,8 +126,8 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         var panel = Layer(n, "TargetPanel");
         var mask = UiScreen.CreateCover(panel, new Color(0, 0, 0, 110), "TargetMask");
         var box = UiBox.Create(panel, "Box", Theme.Brush(Theme.Frame.Dialog));
-        box.SetRect((W - 1000) / 2, 380, 1000, 260);
-        var title = DialogTemplates.Heading(box.Node, 1000, "Title");
+        box.SetRect((W - ChooserW) / 2, 380, ChooserW, 280);
+        var title = DialogTemplates.Heading(box.Node, ChooserW, "Title");
         title.Text = "选择目标";
         var content = Layer(box.Node, "TargetContent");
         return (panel, mask, content);
@@ -128,6 +139,31 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         var layer = UiBox.Create(parent, name);
         layer.SetRect(0, 0, W, H);
         return layer.Node;
+    }
+
+    public const float ChooserW = 1100;
+
+    private static UiButton FunctionGrid(Node parent)
+    {
+        var button = UiButton.Create(parent, "", FunctionW, FunctionH, "FunctionGrid");
+        button.LookLike(Theme.Frame.Cell, Theme.Frame.CellSelected);
+        var icon = UiImage.Create(button.Node, null, "Icon");
+        icon.SetRect((FunctionW - 96) / 2, 10, 96, 96);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        DialogTemplates.Text(button.Node, "Name", Theme.SmallSize, TextAnchor.MiddleCenter, 4, 108, FunctionW - 8, 36);
+        return button;
+    }
+
+    private static UiButton TargetGrid(Node parent)
+    {
+        var button = UiButton.Create(parent, "", TargetCell, TargetCell, "TargetGrid");
+        button.LookLike(Theme.Frame.Cell, Theme.Frame.CellSelected);
+        var icon = UiImage.Create(button.Node, null, "Icon");
+        icon.SetRect(8, 8, TargetCell - 16, TargetCell - 16);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        return button;
     }
 
     private static UiImage SpeedIcon(Node parent)

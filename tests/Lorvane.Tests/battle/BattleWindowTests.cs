@@ -6,7 +6,7 @@ using Lorvane.Tests.Ui;
 namespace Lorvane.Tests.Battle;
 
 /// <summary>The battle window on the offscreen host over the "battle" fixture: three against three, held at the player's turn.</summary>
-public class BattleWindowTests(GpuHost host) : NoticeTest(host)
+public abstract class BattleWindowTest(GpuHost host) : DialogTest(host)
 {
     protected (BattleWindow Window, BattleWindowView View) OpenBattle()
     {
@@ -18,7 +18,10 @@ public class BattleWindowTests(GpuHost host) : NoticeTest(host)
         Host.Frames(30);
         return On(() => (BattleWindow.Instance!, BattleWindow.Instance!.Node.GetBehaviour<BattleWindowView>()!));
     }
+}
 
+public class BattleWindowTests(GpuHost host) : BattleWindowTest(host)
+{
     [Fact]
     public void The_battle_opens_on_its_template_with_a_cell_and_a_speed_icon_per_fighter_at_the_players_turn()
     {
