@@ -96,17 +96,18 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         items.SetRect((W - 900) / 2, 300, 900, 480);
         var itemTrans = Layer(items.Node, "itemTrans");
 
+        // The banner goes under the chooser and pause, which must stay readable while it shows.
+        var start = DialogTemplates.Text(n, "StartUI", 72, TextAnchor.MiddleCenter, 0, H / 2 - 90, W, 180);
+        start.Text = "战斗开始";
+        start.Color = Theme.Highlight;
+        start.Bold = true;
+
         var (targetPanel, targetMask, targetContent) = Chooser(n);
 
         var pausing = UiScreen.CreateCover(n, new Color(0, 0, 0, 120), "PausingPanel");
         pausing.RaycastTarget = false;
         var pausingText = DialogTemplates.Text(pausing.Node, "Text", Theme.TitleSize + 14, TextAnchor.MiddleCenter, 0, H / 2 - 60, W, 120);
         pausingText.Text = "暂停中";
-
-        var start = DialogTemplates.Text(n, "StartUI", 72, TextAnchor.MiddleCenter, 0, H / 2 - 90, W, 180);
-        start.Text = "战斗开始";
-        start.Color = Theme.Highlight;
-        start.Bold = true;
 
         var view = new BattleWindowView
         {
@@ -141,7 +142,7 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         return layer.Node;
     }
 
-    public const float ChooserW = 1100;
+    public const float ChooserW = 900;
 
     private static UiButton FunctionGrid(Node parent)
     {

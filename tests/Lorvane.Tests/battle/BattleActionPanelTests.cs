@@ -103,3 +103,72 @@ public class BattleActionPanelTests(GpuHost host) : BattleWindowTest(host)
         Assert.True(Host.FramesUntil(() => engine.IsClosed, 20000));
     }
 }
+
+/// <summary>Escaping from the window's button on scripted draws.</summary>
+public class BattleEscapeTests(GpuHost host) : BattleWindowTest(host)
+{
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.99f, false)]
+    public void The_escape_button_escapes_on_a_draw_below_the_chance_and_loses_the_turn_otherwise(float draw, bool escaped)
+    {
+        var (window, view) = OpenBattle();
+        var engine = On(() => window.Engine);
+        Assert.True(On(() => engine.EscapeChance(engine.NowUnit!)) < 0.99);
+        On(() => Services.Random = new FixedDraws(draw));
+        Click(view.escapeBtn);
+        if (escaped)
+        {
+            Assert.Equal(BattleState.ESCAPE, On(() => engine.battlestate));
+            return;
+        }
+        Assert.Equal(BattleState.NULL, On(() => engine.battlestate));
+        Assert.False(On(() => engine.CanPlayerInteractCheck()));
+        Assert.True(Host.FramesUntil(() => engine.NowUnit is null || engine.NowUnit.Kind == BattleUnitKind.Enemy, 600));
+    }
+
+    private sealed class FixedDraws(float value) : IRandomSource
+    {
+        public float Value() => value;
+        public int Range(int min, int max) => min;
+        public float Range(float min, float max) => min + (max - min) * value;
+    }
+}
+
+/// <summary>The window only shows: a battle it shows fights as the same battle run headless.</summary>
+public class BattleWindowLogTests(GpuHost host) : BattleWindowTest(host)
+{
+    private static List<Npc> Companions() => BattleShowcase.Companions.Select(NpcMgr.GetInNpc).OfType<Npc>().ToList();
+
+    [Fact]
+    public void A_seeded_automatic_battle_in_the_window_logs_as_the_same_battle_run_headless()
+    {
+        var headless = On(() =>
+        {
+            BattleShowcase.Build();
+            GameManager.SystemData.AutoBattle = true;
+            Services.Random = new SeededRandom(7);
+            var battle = new BattleEngine();
+            Assert.True(battle.BattleInit(true, BattleType.Null, BattleShowcase.Enemies.ToList(), null, null, null, Companions(), null, null));
+            battle.BattleLog = new List<string>();
+            BattleRunner.Run(battle, AutoPolicy.Instance);
+            return battle.BattleLog;
+        });
+        On(() => Engine.Reset());
+        var engine = On(() =>
+        {
+            var main = UIMain.Create();
+            BattleShowcase.Build();
+            GameManager.SystemData.AutoBattle = true;
+            Services.Random = new SeededRandom(7);
+            Assert.True(BattleWindow.EnterBattle(BattleShowcase.Enemies.ToList(), true, BattleType.Null, companions: Companions()));
+            var e = BattleWindow.Instance!.Engine;
+            e.BattleLog = new List<string>();
+            return e;
+        });
+        Assert.True(On(() => engine.View is BattleWindowView));
+        Assert.True(Host.FramesUntil(() => engine.IsClosed || engine.battlestate != BattleState.NULL, 30000));
+        Assert.True(headless.Count > 10);
+        Assert.Equal(headless, On(() => engine.BattleLog!.ToList()));
+    }
+}
