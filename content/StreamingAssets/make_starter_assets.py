@@ -24,7 +24,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow"],
-             "prefabs4": ["BattleWindow"],
+             "prefabs4": ["BattleWindow", "ViewBattleUnit"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.

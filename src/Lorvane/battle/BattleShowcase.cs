@@ -23,6 +23,7 @@ public static class BattleShowcase
         if (!game.InitializeData()) Log.Error("battle: the tables do not load: " + game.DataError);
         NpcMgr.UpdateNpcData();
         var p = GameManager.Player;
+        p.Id = -99;
         p.Name = "小虾米";
         p.Profile = IconMgr.DefaultPortrait;
         p.Level = 20;

@@ -54,7 +54,11 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
 
     private readonly Dictionary<BattleUnit, UIBattleUnit> cells = new();
 
-    public static void Register() => TemplateRegistry.Register(Bundle, TemplateName, Build);
+    public static void Register()
+    {
+        TemplateRegistry.Register(Bundle, TemplateName, Build);
+        ViewBattleUnit.Register();
+    }
 
     public IReadOnlyDictionary<BattleUnit, UIBattleUnit> Cells => cells;
 

@@ -158,7 +158,7 @@ public sealed partial class UIBattleUnit : Behaviour
 
     public void ShowDetail()
     {
-        if (unit is not null) StandIn.Note("ViewBattleUnit.View", "the fighter view does not open yet");
+        if (unit is not null) ViewBattleUnit.View(unit);
     }
 
     protected internal override void Update() => UpdateUI();
