@@ -150,6 +150,14 @@ def main():
             listed = json.load(f)["assets"]
         manifest(bundle, listed + extra)
 
+    # The battle window's backgrounds and music (make_battle_art.py, which says what it needs).
+    import make_battle_art
+    for bundle, extra in make_battle_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
+
 
 if __name__ == "__main__":
     main()
