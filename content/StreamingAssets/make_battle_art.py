@@ -3,7 +3,7 @@
 Each background is an ink-wash scene at 960x540 (the window scales it up filtered): a washed sky,
 ridges in fading ink, mist between them and a ground the fighters stand on. Needs numpy.
 """
-import math, os, struct, zlib
+import math, os
 import numpy as np
 
 W, H = 960, 540
@@ -14,14 +14,9 @@ BACKGROUNDS = {"野外·山道": "battle-mountain-path.png", "野外·竹林": "
 
 
 def write_png(path, rgb):
+    from make_starter_assets import png_rows
     h, w, _ = rgb.shape
-    rows = b"".join(b"\0" + rgb[y].astype(np.uint8).tobytes() for y in range(h))
-    def chunk(kind, data):
-        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 2, 0, 0, 0))
-    data += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as f:
-        f.write(data)
+    png_rows(path, w, h, b"".join(b"\0" + rgb[y].astype(np.uint8).tobytes() for y in range(h)), 2)
 
 
 def ridge(rng, base, amp, waves=5):
