@@ -65,6 +65,13 @@ public sealed partial class BattleWindowView
 
     public void PlaySkillAudio(string name, float volume, float speed) => AudioMgr.Instance?.PlaySkillAudio(name, volume, speed);
 
+    /// <summary>An effect over a fighter's portrait, or over the action button of that name.</summary>
+    public void PlayEffect(string name, BattleUnit? unit, string? button)
+    {
+        var at = unit is not null ? Cell(unit).iconImg.Node : button is not null ? functionTrans.FindChild(button) : null;
+        if (at is not null) EffectMgr.Instance?.PlayEffect(name, at);
+    }
+
     public void UpdateState(BattleUnit unit, bool selected) => Cell(unit).UpdateState(selected);
 
     public void ShowActionLabel(BattleUnit unit, string text) => Cell(unit).UpdateAction(text);

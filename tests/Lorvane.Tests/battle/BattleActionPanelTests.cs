@@ -172,3 +172,31 @@ public class BattleWindowLogTests(GpuHost host) : BattleWindowTest(host)
         Assert.Equal(headless, On(() => engine.BattleLog!.ToList()));
     }
 }
+
+/// <summary>The icons follow the engine's bar at the battle-speed setting.</summary>
+public class BattleSpeedIconTests(GpuHost host) : BattleWindowTest(host)
+{
+    [Fact]
+    public void At_battle_speed_3_the_icons_move_1_8_times_as_far_per_step_as_at_speed_1()
+    {
+        var (window, view) = OpenBattle();
+        var engine = On(() => window.Engine);
+        On(() => engine.PauseBattle());
+        On(() => engine.PlayerAttack());
+        if (On(() => engine.TargetCandidates) is { Count: > 0 } candidates) On(() => engine.ChooseTarget(candidates[0]));
+        Assert.True(Host.FramesUntil(() => engine.NowUnit is null && !engine.HasWaits, 600));
+        On(() => engine.PauseBattle());
+        float Step(int speed) => On(() =>
+        {
+            GameManager.SystemData.BattleSpeed = speed;
+            view.PlaceSpeedIcons();
+            float before = view.unitSpeedGridList[0].Position.X;
+            engine.Tick(Time.DefaultFixedDeltaTime);
+            view.PlaceSpeedIcons();
+            return view.unitSpeedGridList[0].Position.X - before;
+        });
+        float slow = Step(1), fast = Step(3);
+        Assert.True(slow > 0);
+        Assert.InRange(fast / slow, 1.6, 2.0);
+    }
+}
