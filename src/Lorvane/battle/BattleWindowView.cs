@@ -92,7 +92,7 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         var auto = UiToggle.Create(n, "自动", ToggleStyle.Check, 150, 64, "autoToggle");
         auto.Position = new Vector2(W - 200, H - 110);
         var manual = UiImage.Create(auto.Node, null, "shoudong");
-        manual.SetRect(150, 4, 14, 14);
+        manual.SetRect(30, 2, 12, 12);
         manual.Color = Theme.Accent;
         manual.RaycastTarget = false;
 
