@@ -24,7 +24,8 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow"],
-             "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test"],
+             "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
+                          "BattleWindow", "ViewBattleUnit"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
@@ -36,10 +37,14 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
 
 
 def png(path, w, h, pixel):
-    rows = b"".join(b"\0" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h))
+    png_rows(path, w, h, b"".join(b"\0" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h)))
+
+
+def png_rows(path, w, h, rows, colour_type=6):
+    """Writes filtered scanlines: RGBA (6) or RGB (2)."""
     def chunk(kind, data):
         return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0))
+    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, colour_type, 0, 0, 0))
     data += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
     with open(path, "wb") as f:
         f.write(data)
@@ -145,6 +150,14 @@ def main():
     # The dialogs' pictures and sounds: item and piece icons, money and experience, fishing frames, the letter's sound.
     import make_dialog_art
     for bundle, extra in make_dialog_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
+
+    # The battle window's backgrounds and music (make_battle_art.py, which says what it needs).
+    import make_battle_art
+    for bundle, extra in make_battle_art.paint(ROOT, manifest).items():
         path = os.path.join(ROOT, bundle, "manifest.json")
         with open(path, encoding="utf-8") as f:
             listed = json.load(f)["assets"]

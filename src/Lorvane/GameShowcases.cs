@@ -20,5 +20,6 @@ public static class GameShowcases
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
+        BattleShowcase.Register();
     }
 }

@@ -4,8 +4,9 @@ namespace Lorvane;
 
 /// <summary>
 /// The battle window and the single way into a battle. It holds the running battle's engine, feeds it
-/// the fixed steps and answers for it under the names the rest of the game calls. Until the window's
-/// widgets exist it shows nothing, and the player's side fights by the automatic rules.
+/// the fixed steps and answers for it under the names the rest of the game calls. With a screen it
+/// lives on the template "Prefabs/BattleWindow", whose <see cref="BattleWindowView"/> shows the battle;
+/// without one it shows nothing, and the player's side fights by the automatic rules.
 /// </summary>
 public sealed class BattleWindow : Singleton<BattleWindow>
 {
@@ -33,8 +34,12 @@ public sealed class BattleWindow : Singleton<BattleWindow>
             Log.Warning("EnterBattle: a battle is already running; this one is ignored");
             return false;
         }
-        var node = new Node(nameof(BattleWindow), null, UIMain.NormalTrans);
+        var view = UIMain.NormalTrans is { } layer
+            ? UtilityHelper.CreateFromResources(BattleWindowView.TemplatePath, layer)?.GetBehaviour<BattleWindowView>()
+            : null;
+        var node = view?.Node ?? new Node(nameof(BattleWindow), null, UIMain.NormalTrans);
         var window = node.AddBehaviour<BattleWindow>();
+        view?.Attach(window.Engine);
         window.Engine.OnClose = node.Destroy;
         if (init(window)) return true;
         node.DestroyImmediate();
@@ -65,8 +70,8 @@ public sealed class BattleWindow : Singleton<BattleWindow>
 
     protected internal override void FixedUpdate()
     {
-        // Nothing presents the player's buttons or the target chooser yet, so a turn waiting for the
-        // player would wait forever.
+        // Without a window nothing presents the player's buttons or the target chooser, so a turn
+        // waiting for the player would wait forever.
         if (Engine.View is NullBattleView)
         {
             if (Engine.TargetCandidates is { Count: > 0 } candidates) Engine.ChooseTarget(candidates[0]);

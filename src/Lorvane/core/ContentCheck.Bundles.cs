@@ -18,6 +18,7 @@ public sealed partial class ContentCheck
         check.CheckPetsAndBoards();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
+        check.CheckBattleBackgrounds(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);
         problems.AddRange(check.problems);

@@ -25,6 +25,7 @@ public static class GameTemplates
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
+        BattleWindowView.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

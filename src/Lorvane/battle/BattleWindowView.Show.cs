@@ -1,0 +1,125 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
+
+namespace Lorvane;
+
+public sealed partial class BattleWindowView
+{
+    public const float CellGap = 190, CellTop = 330, CellMargin = 140;
+    public const string BackgroundBundle = Config.SceneIcon;
+    public const float StartShown = 1.2f;
+
+    private float startLeft;
+
+    /// <summary>The window-in: small and faint, then full size over 0.4 s and opaque over 0.5 s.</summary>
+    private void PlayOpen()
+    {
+        var group = Node.AlphaGroup();
+        group.Alpha = 0.4f;
+        Node.ScaleTo(1f, 0.4f).From(0.6f);
+        group.FadeTo(1f, 0.5f);
+    }
+
+    /// <summary>The fighter's cell, made on first report: set-up already reports before the battle starts.</summary>
+    public UIBattleUnit Cell(BattleUnit unit)
+    {
+        if (cells.TryGetValue(unit, out var cell)) return cell;
+        bool enemy = unit.Kind == BattleUnitKind.Enemy;
+        var parent = enemy ? UnitEnemyTrans : UnitPlayerTrans;
+        int index = parent.ChildCount;
+        cell = unitGrid(parent);
+        cell.UIInit(unit);
+        float x = enemy ? W - CellMargin - UIBattleUnit.W : CellMargin;
+        cell.Node.GetBehaviour<UiElement>()!.Position = new Vector2(x, CellTop + index * CellGap);
+        cells[unit] = cell;
+        return cell;
+    }
+
+    public void ShowBackground(string? name)
+    {
+        // Without the picture the template's own stays, as with an empty list to draw from.
+        if (string.IsNullOrEmpty(name) || !IconMgr.HaveIcon(BackgroundBundle, name)) return;
+        IconMgr.LoadIconByRe(BackgroundBundle, name, backImg);
+        backImg.Color = Color.White;
+    }
+
+    public void ShowStart()
+    {
+        foreach (var unit in Engine.m_units)
+        {
+            Cell(unit);
+            var icon = unitSpeedGrid(unitSpeedTrans);
+            icon.Node.Name = unit.Id.ToString();
+            IconMgr.LoadNpcIcon(unit.RTData.Name, icon, unit.Kind == BattleUnitKind.Player);
+            unitSpeedGridList.Add(icon);
+        }
+        StartUI.Node.SetActive(true);
+        startLeft = StartShown;
+        PlaceSpeedIcons();
+    }
+
+    public void PlayMusic(string name, float volume) => AudioMgr.Instance?.PlayMusic(name, volume);
+
+    public void PlayAudio(string name, float volume, float speed) => AudioMgr.Instance?.PlayAudio(name, volume, speed);
+
+    public void PlaySkillAudio(string name, float volume, float speed) => AudioMgr.Instance?.PlaySkillAudio(name, volume, speed);
+
+    /// <summary>An effect over a fighter's portrait, or over the action button of that name.</summary>
+    public void PlayEffect(string name, BattleUnit? unit, string? button)
+    {
+        var at = unit is not null ? Cell(unit).iconImg.Node : button is not null ? functionTrans.FindChild(button) : null;
+        if (at is not null) EffectMgr.Instance?.PlayEffect(name, at);
+    }
+
+    public void UpdateState(BattleUnit unit, bool selected) => Cell(unit).UpdateState(selected);
+
+    public void ShowActionLabel(BattleUnit unit, string text) => Cell(unit).UpdateAction(text);
+
+    public void ReceiveDemage(BattleUnit unit, BattleAttributeType kind, double amount, bool isHit) =>
+        Cell(unit).ReceiveDemage(kind, amount, isHit);
+
+    public void UpdateCritDodge(BattleUnit unit, bool isCrit) => Cell(unit).UpdateCritDodge(isCrit);
+
+    public void UpdateBuff(BattleUnit unit, string name, int layer, bool removed) => Cell(unit).UpdateBuff(name, layer, removed);
+
+    public const int ShownMessages = 6;
+
+    /// <summary>A line at the bottom of the message panel; it keeps the engine's 30 and shows the newest few.</summary>
+    public void AddMessage(string line)
+    {
+        var text = UiText.Create(MessageTrans, line, Theme.SmallSize, "Message");
+        text.Size = new Vector2(496, 28);
+        text.Wrap = false;
+        while (MessageTrans.ChildCount > BattleEngine.MaxMessages) MessageTrans.GetChild(0).DestroyImmediate();
+        for (int i = 0; i < MessageTrans.ChildCount; i++) MessageTrans.GetChild(i).SetActive(i >= MessageTrans.ChildCount - ShownMessages);
+    }
+
+    public void ShowPause(bool paused) => PausingPanel.SetActive(paused);
+
+    /// <summary>
+    /// Icons from the engine's bar: its start at the left end, its end (the turn) at the right, hidden
+    /// for the dead. The engine moves them; the window only follows.
+    /// </summary>
+    public void PlaceSpeedIcons()
+    {
+        float from = Engine.unitSpeedInitPos, to = Engine.unitSpeedEndPos;
+        for (int i = 0; i < unitSpeedGridList.Count && i < Engine.m_units.Count; i++)
+        {
+            var unit = Engine.m_units[i];
+            var icon = unitSpeedGridList[i];
+            float t = from == to ? 1 : Math.Clamp((from - unit.speedGrid.X) / (from - to), 0, 1);
+            icon.Position = new Vector2(BarLeft + t * BattleEngine.BarLength - IconSize / 2, BarY);
+            icon.Node.SetActive(unit.speedGrid.Shown && !unit.IsDead);
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (Engine is null) return;
+        // In a battle Esc pauses too, beside the quit question of the keys.
+        if (Services.Input.GetKeyDown(Key.Escape)) Engine.PauseBattle();
+        PlaceSpeedIcons();
+        if (startLeft > 0 && (startLeft -= Time.DeltaTime) <= 0) StartUI.Node.SetActive(false);
+    }
+}
