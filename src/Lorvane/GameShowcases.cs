@@ -12,5 +12,6 @@ public static class GameShowcases
         WindowShowcase.Register();
         NoticeShowcase.Register();
         MissionShowcase.Register();
+        NewGameShowcase.Register();
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class ContentCheck
         check.CheckNormalDialogs();
         check.CheckBundles(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
+        check.CheckNewGame(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder);
         problems.AddRange(check.problems);
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));

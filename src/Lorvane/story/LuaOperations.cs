@@ -21,6 +21,7 @@ public static partial class LuaOperations
         RegisterStory(api, dia);
         RegisterMissions(api);
         RegisterHooks(api);
+        RegisterStoryEvents(api, dia);
         return api;
     }
 

@@ -11,6 +11,25 @@ public sealed class TradeData
     public List<TradeSlotData> Slots = new();
 
     public string GetTitle() => string.IsNullOrEmpty(Title) ? Name : Title;
+
+    /// <summary>
+    /// Restocks every offer to its most, dated now on the game clock. An offer that does not restock
+    /// is filled the first time only, so what the player bought of it stays bought.
+    /// </summary>
+    public void Refresh()
+    {
+        var now = GameManager.SaveDataRT.Time;
+        LastRefresh = new TimeData(now.Day, now.Hour);
+        foreach (var slot in Slots)
+        {
+            if (!slot.CanRefresh)
+            {
+                if (slot.haveRefreshed) continue;
+                slot.haveRefreshed = true;
+            }
+            slot.Num = slot.MaxNum;
+        }
+    }
 }
 
 /// <summary>One offer of a trade table: Type 0 item, 1 equipment, 2 skill, 3 manual.</summary>

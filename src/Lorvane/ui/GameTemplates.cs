@@ -17,6 +17,7 @@ public static class GameTemplates
         SampleWindows.Register();
         NoticeTemplates.Register();
         LoopScrollWindow.Register();
+        NewGameTemplates.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

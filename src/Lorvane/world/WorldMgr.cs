@@ -7,7 +7,7 @@ namespace Lorvane;
 /// here so far; the map tree, the scene moves with their conversations and the clock join it with the
 /// world work.
 /// </summary>
-public sealed class WorldMgr : Singleton<WorldMgr>
+public sealed partial class WorldMgr : Singleton<WorldMgr>
 {
     public const string BigMapName = "大地图";
 

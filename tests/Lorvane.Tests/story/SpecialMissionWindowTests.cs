@@ -10,22 +10,6 @@ namespace Lorvane.Tests.Story;
 /// <summary>Taking a special mission on the drawing host: its question, answered with the pointer, then the giver's announcement.</summary>
 public class SpecialMissionWindowTests(GpuHost host) : NoticeTest(host)
 {
-    private void Click(UiElement element)
-    {
-        Host.Frames(1);
-        var at = On(() =>
-        {
-            var r = element.ScreenRect;
-            return UiScreen.ScreenToWindow(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
-        });
-        Input.MovePointer(at);
-        Host.Frames(1);
-        Input.PressPointer(PointerButton.Left);
-        Host.Frames(1);
-        Input.ReleasePointer(PointerButton.Left);
-        Host.Frames(1);
-    }
-
     [Theory]
     [InlineData("confirm")]
     [InlineData("cancel")]

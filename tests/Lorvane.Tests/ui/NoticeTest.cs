@@ -1,4 +1,6 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
 using Lorvane.Tests.Support;
 
 namespace Lorvane.Tests.Ui;
@@ -31,6 +33,23 @@ public abstract class NoticeTest : GpuTest
     protected T On<T>(Func<T> job) => Host.Run(_ => job());
 
     protected void On(Action job) => Host.Run(_ => job());
+
+    /// <summary>A left click in the middle of an element, once what was just built is laid out.</summary>
+    protected void Click(UiElement element)
+    {
+        Host.Frames(1);
+        var at = On(() =>
+        {
+            var r = element.ScreenRect;
+            return UiScreen.ScreenToWindow(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        });
+        Input.MovePointer(at);
+        Host.Frames(1);
+        Input.PressPointer(PointerButton.Left);
+        Host.Frames(1);
+        Input.ReleasePointer(PointerButton.Left);
+        Host.Frames(1);
+    }
 
     /// <summary>Frames for seconds of game time.</summary>
     protected void StepFor(float seconds) => Host.Frames((int)MathF.Round(seconds * 60));
