@@ -18,7 +18,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow"],
-             "prefabs3": ["StartWindow", "StartStoryWindow"],
+             "prefabs3": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 

@@ -16,6 +16,7 @@ public static class NewGameTemplates
     {
         TemplateRegistry.Register(Bundle, StartWindow.Template, BuildStartWindow);
         TemplateRegistry.Register(Bundle, StartStoryWindow.Template, BuildStartStoryWindow);
+        SceneTemplates.Register();
     }
 
     private static UiText Label(Node parent, string text, float x, float y, float w, float h, int size = Theme.BodySize)

@@ -1,14 +1,35 @@
 using System.Globalization;
+using Lorvane.Platform;
+using Lorvane.Platform.Assets;
+using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
 
 namespace Lorvane;
 
 /// <summary>
-/// The scene screen. It is rebuilt by <see cref="UpdateUI"/> whenever the scene or its contents change
-/// and its clock label by <see cref="UpdateTimeUI"/> whenever time passes; until the screen is built
-/// those refreshes are logged, and what they would show is kept so the world's moves can be checked.
+/// The scene screen: the scene's name, the clock, a back button and a cell per content, or on the big
+/// map its picture with a button per region. It decides nothing about the world; it reads
+/// <see cref="WorldMgr"/> and is rebuilt by <see cref="UpdateUI"/> whenever the scene or its contents
+/// change. On the headless host it has no look: it then keeps what it was asked to show, so the world's
+/// moves can be followed without drawing.
 /// </summary>
-public sealed class UIScene : Singleton<UIScene>
+public sealed partial class UIScene : Singleton<UIScene>
 {
+    public const string Template = "UIScene";
+    public const int PoolSize = 20;
+
+    /// <summary>The screen's widgets, set by its template; none on the headless host.</summary>
+    public UISceneLook? look;
+
+    public readonly Dictionary<string, UIBigMapBtn> bigmapBtnList = new(StringComparer.Ordinal);
+    public Tween? mapTw;
+    public Color saveColor = new(0.196f, 0.196f, 0.196f, 1f);
+    public Map? nowMap;
+    public bool isInit;
+    public readonly List<SceneGrid> gridList = new();
+    public int gridIndex;
+    public AlphaGroup? bigmapGroup;
+
     /// <summary>The scene the screen was last asked to show.</summary>
     public string? ShownScene { get; private set; }
 
@@ -18,22 +39,143 @@ public sealed class UIScene : Singleton<UIScene>
     /// <summary>The clock label's text: "第" + day + "天" + hour + "时".</summary>
     public string dayText = "";
 
-    public void UpdateUI(string sceneName)
+    /// <summary>The marker of each content name at the last rebuild (-1 none).</summary>
+    public readonly Dictionary<string, int> missTypes = new(StringComparer.Ordinal);
+
+    /// <summary>The template the cells were made from (fixed at the first rebuild of the scene).</summary>
+    private Template? cellTemplate;
+
+    /// <summary>
+    /// The scene screen of the main scene under parent: from its template where the host draws, and
+    /// without a look on the headless host.
+    /// </summary>
+    public static UIScene? Create(Node? parent) => Theme.CanDraw
+        ? UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + Template, parent)?.GetBehaviour<UIScene>()
+        : new Node(nameof(UIScene), parent: parent).AddBehaviour<UIScene>();
+
+    protected internal override void Awake()
     {
-        ShownScene = sceneName;
-        StandIn.Note("UIScene.UpdateUI", $"scene '{sceneName}' is not redrawn");
+        base.Awake();
+        if (look is not null) look.backSceneBtn.OnClick += () => WorldMgr.Instance?.BackScene();
     }
 
-    public void SetBigMap(bool show)
+    public void UpdateUI(string scene)
     {
-        IsBigMap = show;
-        StandIn.Note("UIScene.SetBigMap", show ? "the big map is not shown" : "the big map is not hidden");
+        if (string.IsNullOrEmpty(scene)) return;
+        ShownScene = scene;
+        AudioMgr.Instance?.UpdateMusicOnSceneChanged(scene);
+        if (look is not { } l)
+        {
+            nowMap = WorldMgr.Instance?.GetRTMap(scene);
+            Log.Info($"UIScene.UpdateUI: scene '{scene}' has no screen to be drawn on");
+            return;
+        }
+        if (!isInit) Init(l);
+        foreach (var grid in gridList)
+        {
+            grid.ClearAll();
+            grid.Node.SetActive(false);
+        }
+        gridIndex = 0;
+        bool same = nowMap is not null && nowMap.Name == scene;
+        l.sceneNameText.Text = scene;
+        nowMap = WorldMgr.Instance?.GetRTMap(scene);
+        missTypes.Clear();
+        if (nowMap is null)
+        {
+            // A scene the map list lacks (an edit naming a map that was taken out) shows its name and nothing else.
+            Log.Warning($"the scene '{scene}' is in no map; the screen shows its name and no cells");
+            return;
+        }
+        if (scene == WorldMgr.BigMapName)
+        {
+            foreach (var content in nowMap.Content)
+            {
+                if (content.Type != MapContentType.Location || !bigmapBtnList.TryGetValue(content.Name, out var btn)) continue;
+                btn.UpdateUI();
+                btn.Node.SetActive(true);
+            }
+            return;
+        }
+        if (!same && GameManager.SystemData.ShowBackground)
+        {
+            l.backImg.Node.SetActive(true);
+            IconMgr.LoadLocationIcon(scene, l.backImg);
+        }
+        foreach (var house in GameManager.SaveDataRT.Houses)
+        {
+            if (house.ParentScene == scene) GetNewGrid().UIInit(house, !same);
+        }
+        ComputeMarkers(nowMap);
+        foreach (var content in nowMap.Content) GetNewGrid().UIInit(content, !same, missTypes.GetValueOrDefault(content.Name, -1));
+    }
+
+    /// <summary>What stays for the life of the screen: the big-map buttons by name and the pool of cells.</summary>
+    private void Init(UISceneLook l)
+    {
+        isInit = true;
+        foreach (var child in l.bigmapBtnTrans.Children)
+        {
+            if (child.GetBehaviour<UIBigMapBtn>() is { } btn) bigmapBtnList[child.Name] = btn;
+        }
+        cellTemplate = GameManager.SystemData.NpcIconType == 1 ? l.sceneGrid : l.sceneGridNew;
+        for (int i = 0; i < PoolSize; i++) gridList.Add(NewCell());
+        bigmapGroup = l.BigMap.AlphaGroup();
+        foreach (var btn in bigmapBtnList.Values) btn.Node.SetActive(false);
+    }
+
+    private SceneGrid NewCell()
+    {
+        var cell = cellTemplate!.Instantiate(look!.SceneContent).GetBehaviour<SceneGrid>()!;
+        cell.Node.SetActive(false);
+        return cell;
+    }
+
+    /// <summary>The next cell of the pool, shown. A scene of more cells than the pool holds grows it, once for good.</summary>
+    public SceneGrid GetNewGrid()
+    {
+        if (gridIndex >= gridList.Count) gridList.Add(NewCell());
+        var grid = gridList[gridIndex++];
+        grid.Node.SetActive(true);
+        return grid;
     }
 
     public void UpdateTimeUI()
     {
         var time = GameManager.SaveDataRT.Time;
         dayText = "第" + time.Day.ToString(CultureInfo.InvariantCulture) + "天" + time.Hour.ToString(CultureInfo.InvariantCulture) + "时";
-        StandIn.Note("UIScene.UpdateTimeUI", $"the clock label '{dayText}' is not drawn");
+        if (look is null) return;
+        look.dayText.Text = dayText;
+        look.otherRect.Node.GetBehaviour<LayoutGroup>()?.RebuildNow();
+    }
+
+    public void SetBigMap(bool active)
+    {
+        IsBigMap = active;
+        if (look is not { } l) return;
+        mapTw?.Complete();
+        mapTw = null;
+        var group = bigmapGroup ??= l.BigMap.AlphaGroup();
+        bool wasShown = l.BigMap.ActiveSelf;
+        if (active)
+        {
+            group.BlocksRaycasts = true;
+            l.BigMap.SetActive(true);
+            l.Paper.SetActive(false);
+        }
+        l.backSceneBtn.Node.SetActive(!active);
+        l.SceneContent.SetActive(!active);
+        l.otherRect.Color = active ? Color.White : saveColor;
+        if (!active && !wasShown) return;
+        group.Alpha = 0.5f;
+        l.MapContent.SetActive(active);
+        l.Paper.SetActive(!active);
+        if (active)
+        {
+            mapTw = group.FadeTo(1, 0.2f).SetEase(Ease.Linear);
+            return;
+        }
+        group.BlocksRaycasts = false;
+        mapTw = group.FadeTo(0, 0.2f).SetEase(Ease.Linear).OnComplete(() => l.BigMap.SetActive(false));
     }
 }

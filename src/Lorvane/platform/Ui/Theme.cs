@@ -52,6 +52,12 @@ public static class Theme
         sheet.TooltipStyle.Font = body;
     }
 
+    /// <summary>
+    /// Whether widgets that draw text can be made: false on the headless host, where a scene still
+    /// builds its logic and leaves out what only the eye needs.
+    /// </summary>
+    public static bool CanDraw => Device is not null;
+
     /// <summary>The UI's graphics device, or null on the headless host (the UI library throws rather than say so).</summary>
     private static GraphicsDevice? Device
     {
