@@ -4,5 +4,17 @@ namespace Lorvane.Bench;
 
 public static class BenchProgram
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(BenchProgram).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        // The cold-start measure launches processes rather than timing code in this one.
+        if (args.Length > 0 && args[0] == "cold-start") return ColdStart.Run(args.Length > 1 ? int.Parse(args[1]) : 7, args.Length > 2 ? args[2] : null);
+        if (args.Length > 0 && args[0] == "bare-window")
+        {
+            using var window = new BareWindow();
+            window.Run();
+            return 0;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(BenchProgram).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Draws and synthesises the starter pictures and sounds of the bundles, and writes their manifests.
 
-Everything here is made from scratch: flat shapes for the pictures, sine tones for the sounds. Run it
-from this folder; it rewrites Bundles/ in place.
+Everything here is made from scratch: flat shapes and painted ink-wash pictures (make_title_art.py, which
+says what it needs), sine tones and synthesised tracks. Run it from this folder; it rewrites Bundles/ in place.
 """
 import json, math, os, struct, zlib
 
@@ -17,7 +17,9 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # Templates are builders in the game's code; the template bundles only list their names. The content check
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
-             "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow"],
+             "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
+             "prefabs2": ["LoadingWindow", "GameOver"],
+             "effects": ["升级", "击中"],
              "prefabs3": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
@@ -118,7 +120,15 @@ def main():
         assets.append({"name": name, "kind": "picture", "file": file})
         frames.append(name)
     assets.append({"name": "闪光", "kind": "animation", "frames": frames, "fps": 12})
-    manifest("effects", assets)
+    manifest("effects", assets + [{"name": n, "kind": "template"} for n in TEMPLATES["effects"]])
+
+    # The painted screens, the stand-by item pictures, effect frames and the title and game-over tracks.
+    import make_title_art
+    for bundle, extra in make_title_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
     newgame_art()
 
 

@@ -12,6 +12,8 @@ public static class GameShowcases
         WindowShowcase.Register();
         NoticeShowcase.Register();
         MissionShowcase.Register();
+        WorldShowcase.Register();
+        TitleShowcase.Register();
         NewGameShowcase.Register();
     }
 }

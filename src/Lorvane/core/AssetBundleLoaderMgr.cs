@@ -53,13 +53,10 @@ public sealed class AssetBundleLoaderMgr
         for (int i = 0; i < names.Length; i++)
         {
             loadPath = BundlesFolder;
-            var read = AssetBundle.OpenAsync(loadPath, names[i]);
+            var read = prefetched.Remove(names[i], out var early) ? early : AssetBundle.OpenAsync(loadPath, names[i]);
             OpenCount++;
-            do
-            {
-                yield return Wait.NextFrame;
-            }
-            while (!read.IsDone);
+            // A read that is already done (a small or cached bundle) costs no frame.
+            while (!read.IsDone) yield return Wait.NextFrame;
             progress?.Invoke((i + 1) / (float)names.Length);
             m_abDic[names[i]] = read.Bundle;
         }
@@ -73,6 +70,19 @@ public sealed class AssetBundleLoaderMgr
         {
             load.End();
         }
+    }
+
+    private readonly Dictionary<string, BundleRead> prefetched = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts reading every start-up bundle in the background at once, so that the start-up load, which
+    /// still takes them one after the other in its order, finds each already read and spends no frame
+    /// waiting for it. The title calls it as it opens; the waits before the load give the reads their time.
+    /// </summary>
+    public void Prefetch()
+    {
+        if (IsInit || prefetched.Count > 0) return;
+        foreach (var name in Config.StartupBundles) prefetched[name] = AssetBundle.OpenAsync(BundlesFolder, name);
     }
 
     /// <summary>The opened bundle, opening it now on first use; nothing before the start-up load has finished.</summary>

@@ -26,6 +26,9 @@ public sealed class AudioMgr : Singleton<AudioMgr>
     /// <summary>Loudness factor of the track now playing.</summary>
     public float currentMusicVolume = 1f;
 
+    /// <summary>Whether a track put on the music source repeats; the game-over track turns it off until the next scene.</summary>
+    public bool MusicLoop = true;
+
     /// <summary>Loudness factor of the last one-shot sound.</summary>
     public float currentAudioVolume = 1f;
 
@@ -120,7 +123,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         if (track is null) yield break;
         currentMusicVolume = volume;
         Services.Audio.MusicVolume = volume * SysData.MusicVolume * 0.1f;
-        Services.Audio.PlayMusic(track, loop: true);
+        Services.Audio.PlayMusic(track, loop: MusicLoop);
     }
 
     /// <summary>The overworld has its own track; every other scene shares the village one, which does not restart between them.</summary>

@@ -17,11 +17,14 @@ public sealed partial class ContentCheck
         check.CheckNormalDialogs();
         check.CheckBundles(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
+        check.CheckScreenAssets(bundlesRoot);
         check.CheckNewGame(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder);
         problems.AddRange(check.problems);
+        problems.AddRange(CheckStoryCalls(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckWorldBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

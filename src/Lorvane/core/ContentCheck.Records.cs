@@ -60,6 +60,7 @@ public sealed partial class ContentCheck
                 }
             }
         }
+        CheckMapTree(maps, known.Maps);
     }
 
     private void CheckTrades(List<TradeData>? trades, Known known)

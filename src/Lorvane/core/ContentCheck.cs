@@ -56,6 +56,7 @@ public sealed partial class ContentCheck
         CheckEquips(equips, known);
         CheckGeneration(equips);
         CheckSkillsAndBooks(Get(GameTables.Skill), Get(GameTables.Book), known);
+        CheckBattle(items, Get(GameTables.ItemEffects), Get(GameTables.Npc), equips, known);
         foreach (var n in Get(GameTables.Npc) ?? new()) CheckPerson("Data/Npc", n, known);
         foreach (var p in Get(GameTables.Pet) ?? new()) CheckPerson("Data/Pet", p, known);
         if (Get(GameTables.GameData) is { } gameData)

@@ -98,7 +98,7 @@ public sealed partial class GameManager
             return status;
         }
         LoadStr = text;
-        SceneManager.LoadSceneAsync(GameScenes.Main);
+        LoadingWindow.LoadScene(GameScenes.Main, false);
         return SaveFileStatus.Ok;
     }
 

@@ -1,4 +1,6 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Dialogue;
+using Lorvane.Platform.Ui;
 
 namespace Lorvane;
 
@@ -10,8 +12,30 @@ public static class GameScenes
 
     public static void Register()
     {
-        // Both scenes start empty; their screens and managers attach here as they are built.
-        SceneManager.Register(Title, _ => { });
-        SceneManager.Register(Main, _ => { });
+        SceneManager.Register(Title, StartInterface.Build);
+        SceneManager.Register(Main, _ => BuildMain());
+    }
+
+    /// <summary>
+    /// The main scene: the game root first (the tables are read as it is created), then the screen
+    /// with the message log, the sound, the conversations over the shipped charts and the world. The
+    /// world is built when play begins, once every object here exists.
+    /// </summary>
+    public static void BuildMain()
+    {
+        GameManager.Create();
+        var main = UIMain.Create();
+        EffectLayers.Create(main);
+        UiScreen.CreateCover(main.m_LowerTrans, Theme.ScreenClear, "Backdrop");
+        // The scene screen lies under the message log, so the log reads over the cells.
+        UIScene.Create(main.m_LowerTrans);
+        NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
+        new Node(nameof(AudioMgr)).AddBehaviour<AudioMgr>();
+        var speech = Theme.CanDraw ? SpeechWindowLook.Create(main.m_NormalTrans) : null;
+        var menu = Theme.CanDraw ? MenuWindowLook.Create(main.m_NormalTrans) : null;
+        var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
+        foreach (var error in errors) Log.Error(error.ToString());
+        DialogMgr.Create(null, charts, speech, menu);
+        new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();
     }
 }

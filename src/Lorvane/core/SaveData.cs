@@ -107,8 +107,11 @@ public sealed class SaveData
     /// <summary>Eggs left today.</summary>
     public int EggCount;
 
-    /// <summary>Seconds of play.</summary>
-    public float PlayTotalTime;
+    /// <summary>
+    /// Seconds of play. A double: in single precision a frame's sixtieth of a second stops adding
+    /// near 145 hours. Older saves wrote the same number, so they read unchanged.
+    /// </summary>
+    public double PlayTotalTime;
 
     /// <summary>The device's local date and time of the last save, in ticks.</summary>
     public long SaveTime;

@@ -9,4 +9,7 @@ public sealed class Pet : Npc
     public List<string> ExtraGongFas = new();
 
     public int GetMaxLevel() => 70;
+
+    /// <summary>In the player's party: the player's list of fielded pets holds this pet's id.</summary>
+    public bool IsEquip => GameManager.Player.EquipedPets.Contains(Id);
 }

@@ -13,4 +13,14 @@ public sealed class PetMission : ObjectBase
 
     public BattleRewardData Reward = new();
     public MissionState MissionState;
+
+    /// <summary>
+    /// Counts value towards an accepted commission of template id, under its first asked key; any other
+    /// commission is left alone. The game root tells every commission each second of play (template 11).
+    /// </summary>
+    public void UpdateSpecialResult(int id, int value)
+    {
+        if (MissionState != MissionState.ACCEPTED || Id != id || NeedItems.List.Count == 0) return;
+        NeedTriggers.AddSpecialTag(NeedItems.List[0].Key, value);
+    }
 }

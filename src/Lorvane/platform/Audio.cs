@@ -49,7 +49,11 @@ public sealed class SilentAudio : IAudio
     {
         CurrentMusic = clip;
         IsMusicPlaying = true;
+        IsMusicLooping = loop;
     }
+
+    /// <summary>Whether the track last put on repeats.</summary>
+    public bool IsMusicLooping { get; private set; }
 
     public void StopMusic() => IsMusicPlaying = false;
 

@@ -68,8 +68,10 @@ public static class Engine
     private static void AdvanceTime()
     {
         double now = Services.Clock.Seconds;
-        float unscaled = lastClock is null ? 0f : (float)Math.Clamp(now - lastClock.Value, 0, Time.MaximumDeltaTime);
+        double real = lastClock is null ? 0 : Math.Max(now - lastClock.Value, 0);
+        float unscaled = (float)Math.Min(real, Time.MaximumDeltaTime);
         lastClock = now;
+        Time.RealDeltaTime = real;
         Time.UnscaledDeltaTime = unscaled;
         Time.DeltaTime = unscaled * Time.TimeScale;
         Time.UnscaledTime += unscaled;

@@ -25,6 +25,7 @@ public sealed class HeadlessHost
         Services.Random = new SeededRandom(seed);
         Services.Background = new InlineWork();
         Ui.PointerLayer.Hook();
+        Services.FolderViewer = FolderViewer;
         Engine.SyncClock();
     }
 
@@ -33,6 +34,7 @@ public sealed class HeadlessHost
     public SilentAudio Audio { get; }
     public VirtualScreen Screen { get; }
     public DiskFileSystem Files { get; }
+    public RecordingFolderViewer FolderViewer { get; } = new();
 
     /// <summary>Advances the clock by one step and runs a frame.</summary>
     public void Step(float seconds = DefaultFrameSeconds)

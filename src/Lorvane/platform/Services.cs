@@ -16,4 +16,6 @@ public static class Services
 
     /// <summary>Done at once until a host that has threads to spare installs its own.</summary>
     public static IBackgroundWork Background { get; set; } = new InlineWork();
+
+    public static IFolderViewer FolderViewer { get; set; } = new SystemFolderViewer();
 }

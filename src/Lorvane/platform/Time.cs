@@ -17,6 +17,12 @@ public static class Time
     /// <summary>Real seconds since the last frame.</summary>
     public static float UnscaledDeltaTime { get; internal set; }
 
+    /// <summary>
+    /// Real seconds since the last frame without the stall cap: what a count of real time (the play
+    /// time of a save) adds, so a frame after the app returns from the background is not cut short.
+    /// </summary>
+    public static double RealDeltaTime { get; internal set; }
+
     public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
     /// <summary>Scaled seconds since the run started.</summary>
@@ -41,6 +47,7 @@ public static class Time
     {
         timeScale = 1f;
         DeltaTime = UnscaledDeltaTime = 0;
+        RealDeltaTime = 0;
         TimeSinceStart = UnscaledTime = FixedTime = 0;
         FixedDeltaTime = DefaultFixedDeltaTime;
         FrameCount = 0;

@@ -21,6 +21,8 @@ public static partial class LuaOperations
         RegisterStory(api, dia);
         RegisterMissions(api);
         RegisterHooks(api);
+        RegisterWorld(api);
+        RegisterEffects(api);
         RegisterStoryEvents(api, dia);
         return api;
     }

@@ -98,6 +98,7 @@ public sealed class MissionSave
     public MissionState MissionState;
     public List<StringToInt> Triggers = new();
     public int CompleteTime;
-    public float AcceptTime;
-    public float CompleteTimeForReal;
+    /// <summary>Play time in seconds, as precise as the play time it copies.</summary>
+    public double AcceptTime;
+    public double CompleteTimeForReal;
 }

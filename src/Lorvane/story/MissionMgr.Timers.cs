@@ -112,7 +112,8 @@ public static partial class MissionMgr
         return false;
     }
 
-    private static void StartConversation(string block)
+    /// <summary>Starts a due conversation, or says why it could not (no dialogue manager in the scene).</summary>
+    internal static void StartConversation(string block)
     {
         if (DialogMgr.Instance is { } dia) dia.StartConversation(block, "");
         else Log.Warning($"the conversation '{block}' is due but there is no dialogue manager to start it");

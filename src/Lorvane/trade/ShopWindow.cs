@@ -43,3 +43,9 @@ public sealed partial class ShopWindow
         return result;
     }
 }
+
+public sealed partial class ShopWindow
+{
+    /// <summary>Rerolls the trading house's stock; the new-day routine calls it on its days.</summary>
+    public static void RefreshShop() => StandIn.Note("ShopWindow.RefreshShop", "the trading house keeps its stock");
+}

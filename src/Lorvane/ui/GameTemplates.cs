@@ -16,7 +16,9 @@ public static class GameTemplates
         TemplateRegistry.Register(Config.PrefabPath, "BottomBtns", UIBottomBtns.Build);
         SampleWindows.Register();
         NoticeTemplates.Register();
+        TemplateRegistry.Register(NoticeTemplates.Bundle, UINewDay.Template, UINewDay.Build);
         LoopScrollWindow.Register();
+        TitleTemplates.Register();
         NewGameTemplates.Register();
     }
 

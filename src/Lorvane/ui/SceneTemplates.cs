@@ -66,7 +66,8 @@ public static class SceneTemplates
         backBtn.Position = new Vector2(ScreenLayout.ReferenceWidth - 240, 38);
         backBtn.Node.AddBehaviour(new SimpleBtn { btnSound = ButtonSoundType.Close, text = backBtn.Caption, normalColor = Theme.Text, hoverColor = Theme.Highlight });
 
-        var scene = new UIScene
+        bar.Color = UIScene.BarColor;
+        n.AddBehaviour(new UISceneView
         {
             look = new UISceneLook
             {
@@ -75,9 +76,7 @@ public static class SceneTemplates
                 sceneGrid = TemplateRegistry.Find(NewGameTemplates.Bundle, Cell)!, sceneGridNew = TemplateRegistry.Find(NewGameTemplates.Bundle, CellNew)!,
                 backImg = back, clouds = clouds,
             },
-        };
-        bar.Color = scene.saveColor;
-        n.AddBehaviour(scene);
+        });
         return n;
     }
 

@@ -18,12 +18,15 @@ public sealed partial class UIScene : Singleton<UIScene>
     public const string Template = "UIScene";
     public const int PoolSize = 20;
 
-    /// <summary>The screen's widgets, set by its template; none on the headless host.</summary>
+    /// <summary>The screen's widgets, made from its template; none on the headless host.</summary>
     public UISceneLook? look;
 
     public readonly Dictionary<string, UIBigMapBtn> bigmapBtnList = new(StringComparer.Ordinal);
     public Tween? mapTw;
-    public Color saveColor = new(0.196f, 0.196f, 0.196f, 1f);
+    /// <summary>The bar's colour outside the big map.</summary>
+    public static readonly Color BarColor = new(0.196f, 0.196f, 0.196f, 1f);
+
+    public Color saveColor = BarColor;
     public Map? nowMap;
     public bool isInit;
     public readonly List<SceneGrid> gridList = new();
@@ -49,14 +52,23 @@ public sealed partial class UIScene : Singleton<UIScene>
     /// The scene screen of the main scene under parent: from its template where the host draws, and
     /// without a look on the headless host.
     /// </summary>
-    public static UIScene? Create(Node? parent) => Theme.CanDraw
-        ? UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + Template, parent)?.GetBehaviour<UIScene>()
-        : new Node(nameof(UIScene), parent: parent).AddBehaviour<UIScene>();
-
-    protected internal override void Awake()
+    public static UIScene Create(Node parent)
     {
-        base.Awake();
+        var box = UiBox.Create(parent, nameof(UIScene));
+        box.Stretch();
+        return box.Node.AddBehaviour<UIScene>();
+    }
+
+    /// <summary>
+    /// The screen's widgets, made from the template the first time the screen is asked to show something
+    /// once the template bundles are loaded (the main scene is built before they are on a first start).
+    /// </summary>
+    private UISceneLook? EnsureLook()
+    {
+        if (look is not null || !Theme.CanDraw || AssetBundleLoaderMgr.LoadPrefab(Template) is not { } template) return look;
+        look = template.Instantiate(Node).GetBehaviour<UISceneView>()?.look;
         if (look is not null) look.backSceneBtn.OnClick += () => WorldMgr.Instance?.BackScene();
+        return look;
     }
 
     public void UpdateUI(string scene)
@@ -64,9 +76,8 @@ public sealed partial class UIScene : Singleton<UIScene>
         if (string.IsNullOrEmpty(scene)) return;
         ShownScene = scene;
         AudioMgr.Instance?.UpdateMusicOnSceneChanged(scene);
-        if (look is not { } l)
+        if (EnsureLook() is not { } l)
         {
-            nowMap = WorldMgr.Instance?.GetRTMap(scene);
             Log.Info($"UIScene.UpdateUI: scene '{scene}' has no screen to be drawn on");
             return;
         }
@@ -144,15 +155,15 @@ public sealed partial class UIScene : Singleton<UIScene>
     {
         var time = GameManager.SaveDataRT.Time;
         dayText = "第" + time.Day.ToString(CultureInfo.InvariantCulture) + "天" + time.Hour.ToString(CultureInfo.InvariantCulture) + "时";
-        if (look is null) return;
-        look.dayText.Text = dayText;
-        look.otherRect.Node.GetBehaviour<LayoutGroup>()?.RebuildNow();
+        if (EnsureLook() is not { } l) return;
+        l.dayText.Text = dayText;
+        l.otherRect.Node.GetBehaviour<LayoutGroup>()?.RebuildNow();
     }
 
     public void SetBigMap(bool active)
     {
         IsBigMap = active;
-        if (look is not { } l) return;
+        if (EnsureLook() is not { } l) return;
         mapTw?.Complete();
         mapTw = null;
         var group = bigmapGroup ??= l.BigMap.AlphaGroup();

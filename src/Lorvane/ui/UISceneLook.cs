@@ -23,6 +23,12 @@ public sealed class UISceneLook
     public required UICloud clouds;
 }
 
+/// <summary>What the "UIScene" template makes: the screen's widgets for the scene screen to take.</summary>
+public sealed class UISceneView : Behaviour
+{
+    public required UISceneLook look;
+}
+
 /// <summary>A chat bubble fades out by itself once the hold of a line is over; the cell never hides it.</summary>
 public sealed class UIChatBubble : Behaviour
 {

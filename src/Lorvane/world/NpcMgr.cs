@@ -113,17 +113,16 @@ public static partial class NpcMgr
     /// </summary>
     public static List<Npc> GetAllSceneNpc(bool containLock)
     {
-        var maps = GameManager.GameDataIn.Map;
-        var contents = new List<MapContentData>();
-        var depth = Depths(maps);
-        var root = maps.Find(m => m.Name == BigMap);
-        if (root is not null) CollectContents(root, maps, depth, MapContentType.Npc, contents);
+        var world = WorldMgr.Instance ?? throw new InvalidOperationException("the main scene has no world service");
+        var maps = world.WorldMaps();
+        var contents = world.GetRTMap(WorldMgr.BigMapName)?.GetAllChildContent(maps, MapContentType.Npc) ?? new();
         if (!containLock)
         {
-            foreach (string scene in ClosedScenes(maps, depth))
+            // Any scene name serves: only the list of closed scenes is wanted.
+            world.CheckSceneCanEnter("虾米村", out var closedScenes);
+            foreach (string scene in closedScenes)
             {
-                var map = maps.Find(m => m.Name == scene);
-                if (map is null) continue;
+                if (world.GetRTMap(scene) is not { } map) continue;
                 foreach (var closed in map.Content)
                 {
                     if (closed.Type == MapContentType.Npc) contents.RemoveAll(c => c.Type == MapContentType.Npc && c.Name == closed.Name);
@@ -140,69 +139,4 @@ public static partial class NpcMgr
         return result;
     }
 
-    /// <summary>
-    /// Depth first through the locations, downward only. Scenes also list the map they hang from as a
-    /// location (the way back); following those would go round forever, so a location is followed,
-    /// and taken, only when it leads farther from the big map than the map that lists it.
-    /// </summary>
-    private static void CollectContents(Map map, List<Map> maps, Dictionary<string, int> depth, MapContentType type, List<MapContentData> into)
-    {
-        int here = depth.GetValueOrDefault(map.Name, int.MaxValue);
-        foreach (var content in map.Content)
-        {
-            Map? child = null;
-            if (content.Type == MapContentType.Location)
-            {
-                if (depth.GetValueOrDefault(content.Name, int.MaxValue) <= here || here == int.MaxValue) continue;
-                child = maps.Find(m => m.Name == content.Name);
-            }
-            if (content.Type == type) into.Add(content);
-            if (child is not null) CollectContents(child, maps, depth, type, into);
-        }
-    }
-
-    /// <summary>How many moves each map is from the big map; maps it cannot reach are left out.</summary>
-    private static Dictionary<string, int> Depths(List<Map> maps)
-    {
-        var depth = new Dictionary<string, int> { [BigMap] = 0 };
-        var queue = new Queue<string>();
-        queue.Enqueue(BigMap);
-        while (queue.Count > 0)
-        {
-            string name = queue.Dequeue();
-            var map = maps.Find(m => m.Name == name);
-            if (map is null) continue;
-            foreach (var content in map.Content)
-            {
-                if (content.Type != MapContentType.Location || depth.ContainsKey(content.Name)) continue;
-                depth[content.Name] = depth[name] + 1;
-                queue.Enqueue(content.Name);
-            }
-        }
-        return depth;
-    }
-
-    private const string BigMap = "大地图";
-
-    /// <summary>
-    /// The scenes closed to the player now: the grounds of the schools they have not joined and the
-    /// snow mountain without warm clothes. The scene service will own this check; the mission and
-    /// palace exceptions come with it.
-    /// </summary>
-    private static List<string> ClosedScenes(List<Map> maps, Dictionary<string, int> depth)
-    {
-        var closed = new List<string>();
-        foreach (var (scene, school) in new[] { ("华山内门", SchoolType.HuaShan), ("魔教内堂", SchoolType.MoJiao) })
-        {
-            if (GameManager.Player.School == school) continue;
-            closed.Add(scene);
-            var map = maps.Find(m => m.Name == scene);
-            if (map is null) continue;
-            var inside = new List<MapContentData>();
-            CollectContents(map, maps, depth, MapContentType.Location, inside);
-            closed.AddRange(inside.Select(c => c.Name));
-        }
-        if (!GameManager.Player.ItemCheck("御寒的衣物", 1, false)) closed.Add("长白山");
-        return closed;
-    }
 }

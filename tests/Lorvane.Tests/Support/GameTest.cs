@@ -14,6 +14,9 @@ public abstract class GameTest : IDisposable
     {
         DataPath = Path.Combine(Path.GetTempPath(), "lorvane-tests", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(DataPath);
+        // Each test is a run of its own: bundles loaded by an earlier test would put their windows into this one.
+        AssetBundleLoaderMgr.ForgetForTests();
+        LoadingWindow.haveFirstLoaded = false;
         Log.ClearErrors();
     }
 

@@ -28,6 +28,7 @@ public class ContentCheckTests : GameTest
         files["Data/GameData"] = "{\"Character\":{\"Id\":-99,\"Name\":\"我\"}}";
         files["Data/Pet"] = "[]";
         files["Data/Mission"] = "[]";
+        files["Data/NormalDialog"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {
@@ -40,6 +41,7 @@ public class ContentCheckTests : GameTest
             "Map.json: record '村'.Content[0]: map '城' is not in Map.json",
             "Map.json: record '村'.Content[1]: person '鬼' is not in Npc.json",
             "Map.json: record '村'.Content[2].FuBenName: dungeon '迷宫' is not in FuBen.json",
+            "Map.json: the game needs the maps 大地图, 木屋, 长白山, 王府, 华山内门, 魔教内堂, which are not in it",
         }, problems);
     }
 
@@ -67,6 +69,7 @@ public class ContentCheckTests : GameTest
         files["Data/NormalTalk"] = "{}";
         files["Data/BattleMap"] = "{}";
         files["Data/Mission"] = "[]";
+        files["Data/NormalDialog"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {
@@ -75,6 +78,7 @@ public class ContentCheckTests : GameTest
             "Npc.json: record '甲'.Titles: more than one title is worn",
             "Npc.json: record '甲'.State[1]: state '无此状态' is not in BuffData.json",
             "Npc.json: record '甲'.SimpleEquips[1]: equipment '无此剑' is not in Equip.json",
+            "Map.json: the game needs the maps 大地图, 木屋, 长白山, 王府, 华山内门, 魔教内堂, which are not in it",
         }, problems);
     }
 

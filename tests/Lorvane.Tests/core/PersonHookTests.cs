@@ -50,14 +50,15 @@ public class PersonHookTests : PersonTest
         Player.Hp = 300;
         Player.Mplimit = 100;
         Player.Mp = 0;
-        GameManager.SaveDataRT.Time = new TimeData(3, 20);
+        // Day 1 keeps the night clear of the starter missions the clock starts on day 3.
+        GameManager.SaveDataRT.Time = new TimeData(1, 20);
         GameManager.Instance!.RestCheck();
 
         Assert.Equal(0, Player.Money);
         // 0.3 in single precision is a hair above 0.3, so the night ends just over 600.
         Assert.InRange(Player.Hp, 600.00001, 600.00002);
         Assert.InRange(Player.Mp, 30, 30.000002);
-        Assert.Equal((4, 8), (GameManager.SaveDataRT.Time.Day, GameManager.SaveDataRT.Time.Hour));
+        Assert.Equal((2, 8), (GameManager.SaveDataRT.Time.Day, GameManager.SaveDataRT.Time.Hour));
         var told = TakeTold();
         Assert.Contains(new Told(ToldKind.SideNotice, "金钱-1000"), told);
         Assert.Contains(new Told(ToldKind.Message, "你在同福客栈睡了一觉"), told);

@@ -29,7 +29,7 @@ public class ItemAccessTests : ItemTest
         // The trader's place comes from the scene that lists them.
         Files["Data/Map"] = """
             [{"Name":"大地图","Content":[{"Name":"青石镇","Type":0}]},
-             {"Name":"青石镇","Content":[{"Name":"大地图","Type":0},{"Name":"王大婶","Type":2}]}]
+             {"Name":"青石镇","Content":[{"Name":"王大婶","Type":2}]}]
             """;
         Load();
     }

@@ -127,7 +127,7 @@ public class SceneScreenTests(GpuHost host) : SceneTest(host)
         On(() =>
         {
             var crowd = Map("集市", Enumerable.Range(0, 23).Select(i => ("人" + i, MapContentType.Npc)).ToArray());
-            GameManager.GameDataIn.Map.Add(crowd);
+            AddMap(crowd);
             GameManager.SaveDataRT.Houses.Add(new HouseData { Name = "小院", ParentScene = "集市" });
             Scene.UpdateUI("集市");
         });
@@ -163,7 +163,7 @@ public class SceneScreenTests(GpuHost host) : SceneTest(host)
     {
         On(() =>
         {
-            GameManager.GameDataIn.Map.Add(new Map { Name = "后山", Content = { new MapContentData { Name = "山洞", Type = MapContentType.Object, FuBenName = "后山山洞" } } });
+            AddMap(new Map { Name = "后山", Content = { new MapContentData { Name = "山洞", Type = MapContentType.Object, FuBenName = "后山山洞" } } });
             GameManager.Player.Tp = 2;
             Scene.UpdateUI("后山");
         });
@@ -185,7 +185,7 @@ public class SceneScreenTests(GpuHost host) : SceneTest(host)
     {
         On(() =>
         {
-            GameManager.GameDataIn.Map.Add(new Map { Name = "后山", Content = { new MapContentData { Name = "枯井", Type = MapContentType.Object, FuBenName = "无底洞" } } });
+            AddMap(new Map { Name = "后山", Content = { new MapContentData { Name = "枯井", Type = MapContentType.Object, FuBenName = "无底洞" } } });
             Scene.UpdateUI("后山");
         });
         var cell = CellOf("枯井");

@@ -26,8 +26,9 @@ public abstract class SceneTest : NewGameTest
             };
             data.Mission.Clear();
             data.NormalTalk = new Dictionary<string, string[]> { ["甲"] = new[] { "今天天气不错。" }, ["丙"] = new[] { "吱呀。" } };
+            WorldMgr.isWorldMapChanged = true;
             new Node("WorldMgr").AddBehaviour<WorldMgr>();
-            return UIScene.Create(UIMain.LowerTrans)!;
+            return UIScene.Create(UIMain.LowerTrans!);
         });
         Host.Frames(1);
     }
@@ -35,6 +36,13 @@ public abstract class SceneTest : NewGameTest
     protected UIScene Scene { get; }
 
     protected UISceneLook Look => Scene.look!;
+
+    /// <summary>Adds a map of the test's own; the world's maps are read again at their next use.</summary>
+    protected static void AddMap(Map map)
+    {
+        GameManager.GameDataIn.Map.Add(map);
+        WorldMgr.isWorldMapChanged = true;
+    }
 
     protected static Map Map(string name, params (string Name, MapContentType Type)[] contents) =>
         new() { Name = name, Content = contents.Select(c => new MapContentData { Name = c.Name, Type = c.Type }).ToList() };

@@ -17,6 +17,7 @@ public abstract class MissionTest : PersonTest
     {
         Load();
         NpcMgr.UpdateNpcData();
+        new Node("WorldMgr").AddBehaviour<WorldMgr>();
         Log.Written += ListenInfo;
     }
 

@@ -108,6 +108,8 @@ public class MissionTimerTests : MissionTest
     public void A_mission_whose_day_has_come_starts_before_any_wait_and_only_with_dialogue()
     {
         Blocks("开张-开始", "等0-等待时间");
+        // The shipped missions the clock starts would come first in the table; this test brings its own.
+        GameManager.GameDataIn.Mission.RemoveAll(m => m.Conditions?.NeedSpecials.Exists(s => s.Key == "游戏天数") == true);
         var mission = AddMission("开张", MissionType.SIDE, 1, ("游戏天数", 3));
         AddMission("等");
         Root.MissionAccept("等");

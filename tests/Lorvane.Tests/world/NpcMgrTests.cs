@@ -142,16 +142,17 @@ public class NpcMgrTests : PersonTest
     [Fact]
     public void Persons_of_closed_scenes_are_left_out_unless_asked_for()
     {
-        // A village of two, the two schools' grounds each with a disciple inside, and the way back listed in every scene.
+        // A village of two and the two schools' grounds, each with a disciple inside; the tree only leads down.
         Files["Data/Map"] = "[" +
             "{\"Name\":\"大地图\",\"Content\":[{\"Name\":\"村\",\"Type\":0},{\"Name\":\"华山\",\"Type\":0},{\"Name\":\"黑木崖\",\"Type\":0}]}," +
-            "{\"Name\":\"村\",\"Content\":[{\"Name\":\"大地图\",\"Type\":0},{\"Name\":\"甲\",\"Type\":2},{\"Name\":\"乙\",\"Type\":2}]}," +
-            "{\"Name\":\"华山\",\"Content\":[{\"Name\":\"大地图\",\"Type\":0},{\"Name\":\"华山内门\",\"Type\":0}]}," +
-            "{\"Name\":\"华山内门\",\"Content\":[{\"Name\":\"华山\",\"Type\":0},{\"Name\":\"丙\",\"Type\":2}]}," +
-            "{\"Name\":\"黑木崖\",\"Content\":[{\"Name\":\"大地图\",\"Type\":0},{\"Name\":\"魔教内堂\",\"Type\":0}]}," +
-            "{\"Name\":\"魔教内堂\",\"Content\":[{\"Name\":\"黑木崖\",\"Type\":0},{\"Name\":\"丁\",\"Type\":2}]}]";
+            "{\"Name\":\"村\",\"Content\":[{\"Name\":\"甲\",\"Type\":2},{\"Name\":\"乙\",\"Type\":2}]}," +
+            "{\"Name\":\"华山\",\"Content\":[{\"Name\":\"华山内门\",\"Type\":0}]}," +
+            "{\"Name\":\"华山内门\",\"Content\":[{\"Name\":\"丙\",\"Type\":2}]}," +
+            "{\"Name\":\"黑木崖\",\"Content\":[{\"Name\":\"魔教内堂\",\"Type\":0}]}," +
+            "{\"Name\":\"魔教内堂\",\"Content\":[{\"Name\":\"丁\",\"Type\":2}]}]";
         Files["Data/Npc"] = "[{\"Name\":\"甲\"},{\"Name\":\"乙\"},{\"Name\":\"丙\"},{\"Name\":\"丁\"}]";
         Load();
+        new Node("WorldMgr").AddBehaviour<WorldMgr>();
         foreach (var row in GameManager.GameDataIn.Npc)
         {
             var copy = UtilityHelper.NewT(row);

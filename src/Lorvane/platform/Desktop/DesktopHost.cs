@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lorvane.Platform.Play;
 
 namespace Lorvane.Platform.Desktop;
 
@@ -9,7 +10,7 @@ public static class DesktopHost
     public static string StartScene { get; set; } = "";
 
     /// <summary>Exit codes: the run ended well, the game stopped on an error, bad options, no window.</summary>
-    public const int Done = 0, Crashed = 1, BadOptions = 2, NoWindow = 3;
+    public const int Done = 0, Crashed = 1, BadOptions = 2, NoWindow = 4;
 
     /// <summary>The video drivers that draw where nobody sees: fine when asked for, never as a fallback.</summary>
     private static readonly string[] UnseenDrivers = { "offscreen", "dummy" };
@@ -24,6 +25,20 @@ public static class DesktopHost
     {
         RegisterScreens();
         if (Prepare(args, Console.Out, Console.Error, out var options) is int early) return early;
+
+        PlayScript? script = null;
+        if (options.PlayPath is not null)
+        {
+            try
+            {
+                script = PlayScript.Load(options.PlayPath);
+            }
+            catch (PlayScriptException ex)
+            {
+                Console.Error.WriteLine(ex.Message);
+                return PlayFailed;
+            }
+        }
 
         Log.Written += e =>
         {
@@ -49,6 +64,7 @@ public static class DesktopHost
                 game = new LorvaneGame(options, g =>
                 {
                     started = true;
+                    if (script is not null) Play(g, script);
                     Started(g, options);
                 });
             }
@@ -90,7 +106,7 @@ public static class DesktopHost
         {
             output.WriteLine(HostOptions.Usage);
             output.WriteLine("screens: " + string.Join(", ", Showcases.Names));
-            output.WriteLine($"exit codes: {Done} done, {Crashed} stopped on an error, {BadOptions} bad options, {NoWindow} no window could be opened");
+            output.WriteLine($"exit codes: {Done} done, {Crashed} stopped on an error, {BadOptions} bad options, {PlayFailed} a play script step failed, {NoWindow} no window could be opened");
             return Done;
         }
         try
@@ -153,6 +169,28 @@ public static class DesktopHost
         Log.Error(message);
         exitCode = code;
         game.Exit();
+    }
+
+    /// <summary>Exit code of a play script with a bad line or a step that could not be done.</summary>
+    public const int PlayFailed = 3;
+
+    /// <summary>Hands the input to the script's virtual pointer and keys and plays a step a frame until the end.</summary>
+    private static void Play(LorvaneGame game, PlayScript script)
+    {
+        var runner = new PlayRunner(script, new VirtualInput(), game.SaveScreenshot) { RealTimePacing = true };
+        Services.Input = runner.Input;
+        game.FrameStarting = () =>
+        {
+            if (runner.Done) return;
+            runner.BeforeFrame();
+            if (!runner.Done) return;
+            if (runner.Failure is not null)
+            {
+                Console.Error.WriteLine(runner.Failure);
+                exitCode = PlayFailed;
+            }
+            Services.Screen.Quit();
+        };
     }
 
     private static void OpenFirstScreen(HostOptions options)

@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Frames advance a fixed 1/60 s on a virtual clock, so runs repeat exactly (tests, screenshots).</summary>
     public bool VirtualClock { get; set; }
 
+    /// <summary>Play this script on the title and windows, on the virtual clock, then quit (3 when a step fails).</summary>
+    public string? PlayPath { get; set; }
+
     /// <summary>
     /// Most frames a second on the real clock (0: no cap). Vsync is not honoured everywhere (virtual X
     /// servers, some drivers), and an uncapped loop draws as fast as the machine can, on every core.
@@ -51,6 +54,12 @@ public sealed class HostOptions
             (o, v) => (o.Width, o.Height) = Size(v)),
         new("--fps", "N", $"draw at most N frames a second (default {DefaultFrameRate}; 0 for no cap)",
             (o, v) => o.FrameRate = Count("--fps", v, "frames a second is a whole number, 0 or more")),
+        new("--play", "FILE", "play this script (one step a line) on the virtual clock, then quit; 3 when a step fails",
+            (o, v) =>
+            {
+                o.PlayPath = v;
+                o.VirtualClock = true;
+            }),
         new("--virtual-clock", null, "frames advance a fixed 1/60 s, so the same run gives the same pictures",
             (o, _) => o.VirtualClock = true),
         new("--help", null, "print these options and the screens, then quit", (_, _) => { }),

@@ -142,8 +142,12 @@ public sealed partial class LorvaneGame : Game
         }
     }
 
+    /// <summary>Runs before each frame's clock step and engine frame (a play script acts here).</summary>
+    public Action? FrameStarting { get; set; }
+
     protected override void Update(GameTime gameTime)
     {
+        FrameStarting?.Invoke();
         clock?.Advance(VirtualFrameSeconds);
         // Joined each frame: a reset of the engine (tests do that between cases) drops its handlers.
         // The UI lays out first, so the pointer layer finds widgets where they will be drawn.

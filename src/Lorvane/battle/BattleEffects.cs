@@ -1,0 +1,45 @@
+namespace Lorvane;
+
+/// <summary>Which sound and which picture a skill use gets: pure choices, so a window and a test agree on them.</summary>
+public static class BattleEffects
+{
+    private static readonly string[] Beasts = { "野猪", "狗", "狼", "黑虎", "熊", "母鸡" };
+
+    /// <summary>A beast's own cry, the skill's sound, the fighter's or the skill's sound when the bundle has one, else the type's.</summary>
+    public static string ReleaseSound(Skill skill, string fighterName, Func<string, bool> haveSkillAudio)
+    {
+        foreach (string beast in Beasts)
+        {
+            if (fighterName.Contains(beast)) return beast + "攻击";
+        }
+        if (!string.IsNullOrEmpty(skill.Audio)) return skill.Audio;
+        if (haveSkillAudio(fighterName + "攻击")) return fighterName + "攻击";
+        if (haveSkillAudio(skill.Name)) return skill.Name;
+        return "攻击" + skill.GetTypeName() + "通用";
+    }
+
+    /// <summary>The skill's effect (or its name) when the bundle has it, else the type's; none for an unknown type.</summary>
+    public static string? ReceiveEffect(Skill skill, Func<string, bool> haveEffect)
+    {
+        string own = string.IsNullOrEmpty(skill.EffectPath) ? skill.Name : skill.EffectPath;
+        if (haveEffect(own)) return own;
+        string word = skill.GetTypeName();
+        return word.Length == 0 ? null : "武功" + word;
+    }
+}
+
+public sealed partial class BattleEngine
+{
+    public void PlaySkillReleaseEffect(Skill skillData, BattleUnit unit)
+    {
+        string sound = BattleEffects.ReleaseSound(skillData, unit.RTData.Name, View.HaveSkillAudio);
+        var row = AudioMgr.GetAudioData(sound);
+        View.PlaySkillAudio(sound, row?.Volume ?? 1, row?.Speed ?? 1);
+        if (skillData.Skillobject == BattleTargetType.Self) PlaySkillReceiveEffect(skillData, unit, unit);
+    }
+
+    public void PlaySkillReceiveEffect(Skill skillData, BattleUnit receiver, BattleUnit giver)
+    {
+        if (BattleEffects.ReceiveEffect(skillData, View.HaveEffect) is { } effect) View.PlayEffect(effect, receiver, null);
+    }
+}

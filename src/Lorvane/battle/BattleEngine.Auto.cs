@@ -1,0 +1,132 @@
+using System.Globalization;
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+public sealed partial class BattleEngine
+{
+    /// <summary>An enemy's turn: medicine when badly hurt, else a skill it can pay for, else the basic attack.</summary>
+    public void EnemyAction(BattleUnit unit)
+    {
+        var p = unit.RTData;
+        if (p.Hp < 0.3 * p.Hplimit && GameRandom.Value < 0.4f && DrinkCarried(unit, BattleItemSlotType.Hp)) return;
+        var candidates = p.SkillList.FindAll(s => s.Name != Skill.BasicAttack && BattleSkillMp(unit, s.Name, s.Level));
+        if (candidates.Count > 0)
+        {
+            var pick = candidates[GameRandom.Range(0, candidates.Count)];
+            UseSkill(unit, pick.Name, pick.Level, null, true, 1);
+            return;
+        }
+        if (p.SkillList.Count >= 2 && GameRandom.Value < 0.5f && DrinkCarried(unit, BattleItemSlotType.Mp)) return;
+        UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
+    }
+
+    /// <summary>Drinks one carried medicine of that kind, or of the kind that restores both.</summary>
+    private bool DrinkCarried(BattleUnit unit, BattleItemSlotType type)
+    {
+        var slots = unit.GetItemByType(type);
+        if (slots.Count == 0) slots = unit.GetItemByType(BattleItemSlotType.HpMp);
+        if (slots.Count == 0) return false;
+        var slot = slots[GameRandom.Range(0, slots.Count)];
+        unit.AddBattleItem(slot.Name, -1, slot.Type);
+        UseItem(unit, slot.Name);
+        return true;
+    }
+
+    /// <summary>A player-side turn in automatic battle: medicine for the player when allowed, else the best affordable skill.</summary>
+    public void BattleAuto(BattleUnit unit)
+    {
+        var p = unit.RTData;
+        if (autoHpMedicineList.Count == 0) FillMedicineLists();
+        int allowed = GameManager.SystemData.BattleItemType;
+        bool mayDrink = allowed > 0 && unit.Kind == BattleUnitKind.Player;
+        if (mayDrink && p.Hp <= 0.3 * p.Hplimit && BestMedicine(autoHpMedicineList, p.Hplimit - p.Hp, p.Hplimit, allowed) is { } hp)
+        {
+            UseItem(unit, hp);
+            return;
+        }
+        var candidates = new List<SkillSave>();
+        bool anyAttack = false;
+        foreach (string name in p.EquipedSkill)
+        {
+            if (SkillMgr.GetSkill(name)?.EffectType != 0) continue;
+            anyAttack = true;
+            if (p.GetSkill(name) is { } learned && BattleSkillMp(unit, name, learned.Level)) candidates.Add(learned);
+        }
+        if (p.EquipedSkill.Count == 0)
+        {
+            UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
+            return;
+        }
+        if (!anyAttack && MyHelper.Rate(0.5f))
+        {
+            foreach (string name in p.EquipedSkill)
+            {
+                if (p.GetSkill(name) is not { } learned || !BattleSkillMp(unit, name, learned.Level)) continue;
+                candidates.Add(learned);
+                break;
+            }
+        }
+        if (candidates.Count == 0)
+        {
+            if (mayDrink && BestMedicine(autoMpMedicineList, p.Mplimit - p.Mp, p.Mplimit, allowed) is { } mp) UseItem(unit, mp);
+            else UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
+            return;
+        }
+        var best = SortSkills(candidates, GetEnemys(unit, false).Count)[0];
+        if (BattleSkillMp(unit, best.Name, best.Level)) UseSkill(unit, best.Name, best.Level, null, true, 1);
+        else UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
+    }
+
+    /// <summary>The medicines automatic battle knows: the items numbered 200 to 220 and their restoring lines.</summary>
+    private void FillMedicineLists()
+    {
+        foreach (var item in GameManager.GameDataIn.Item)
+        {
+            if (item.Id < 200 || item.Id > 220) continue;
+            if (item.GetSpecifiedEffectSingle("回复生命", out var hp) && hp is not null) autoHpMedicineList[item] = hp;
+            if (item.GetSpecifiedEffectSingle("回复内力", out var mp) && mp is not null) autoMpMedicineList[item] = mp;
+        }
+    }
+
+    /// <summary>
+    /// The bag's medicine of an allowed quality that best fits the need: the smallest that covers it,
+    /// or else the largest. None when the bag holds none.
+    /// </summary>
+    public string? BestMedicine(Dictionary<Item, ItemEffect> known, double need, double limit, int allowed)
+    {
+        var held = new List<(string Name, double Amount)>();
+        foreach (var entry in GameManager.Player.ItemList)
+        {
+            if (entry.Num < 1 || InventoryMgr.GetItem(entry.Name) is not { } item) continue;
+            if ((int)item.Quality > allowed - 1 || !known.TryGetValue(item, out var line)) continue;
+            held.Add((entry.Name, MedicineAmount(line, limit)));
+        }
+        if (held.Count == 0) return null;
+        return held.OrderBy(h => h.Amount >= need ? 0 : 1).ThenBy(h => h.Amount >= need ? h.Amount : -h.Amount).First().Name;
+    }
+
+    /// <summary>A line's amount: its number, a share of the limit when it is a percentage.</summary>
+    public static double MedicineAmount(ItemEffect line, double limit)
+    {
+        double.TryParse(line.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out double amount);
+        return line.Value1 == "百分比" ? amount * limit : amount;
+    }
+
+    /// <summary>
+    /// The skill rule as a stable key: more targets first while targets are what is short, else more
+    /// power; skills alike keep the order they were equipped in.
+    /// </summary>
+    public static List<SkillSave> SortSkills(List<SkillSave> skills, int living) =>
+        skills.OrderByDescending(s => Math.Min(SkillMgr.GetSkill(s.Name)?.GetTargetNum(s.Level) ?? 1, living))
+            .ThenByDescending(s => Power(SkillMgr.GetSkill(s.Name), s.Level))
+            .ToList();
+
+    /// <summary>Multiplier times hits, with several hits counting for less.</summary>
+    public static float Power(Skill? skill, int level)
+    {
+        if (skill is null) return 0;
+        int hits = skill.GetTimesNum(level);
+        return (float)skill.GetMulti(level) * hits * (hits >= 2 ? 0.7f : 1f);
+    }
+}

@@ -1,0 +1,198 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+public sealed partial class BattleEngine
+{
+    public const string GaiBangForce = "众丐之力";
+    public const string GaiBangFighter = "丐帮高手";
+    public const string JiuYin = "九阴真经";
+
+    /// <summary>
+    /// Sets the battle up and starts it. Enemies named after nobody are left out; with no enemy left the
+    /// battle is refused (false), because only a fighter's death can end it.
+    /// </summary>
+    public bool BattleInit(bool canDie, BattleType type, List<string>? enemyList, List<Npc>? specificEnemyList,
+        string? story, Action<BattleState>? onfinish, List<Npc>? companions, string? back,
+        Action<BattleState, BattleRewardData>? onreward)
+    {
+        var enemies = EnemyPersons(specificEnemyList is not null ? null : enemyList, specificEnemyList);
+        if (enemies.Count == 0)
+        {
+            Log.Warning("battle refused: it has no enemy, and a battle without enemies would never end");
+            return false;
+        }
+        OnBattleReward = onreward;
+        OnBattleFinish = onfinish;
+        battlestate = BattleState.NULL;
+        battleType = type;
+        candie = canDie;
+        battleStory = story;
+        isSpeedPausing = false;
+        ChooseBackground(back);
+        BattleInitUnits(enemies, companions);
+        return true;
+    }
+
+    private static List<Npc> EnemyPersons(List<string>? names, List<Npc>? specific)
+    {
+        var persons = new List<Npc>();
+        if (names is not null)
+        {
+            foreach (string name in names)
+            {
+                if (NpcMgr.GetRTNpc(name) is { } person) persons.Add(person);
+                else Log.Warning($"battle: no person named '{name}' to fight; left out");
+            }
+        }
+        else if (specific is not null)
+        {
+            foreach (var person in specific)
+            {
+                if (person is not null) persons.Add(person);
+                else Log.Warning("battle: an enemy of the ready-made list is missing; left out");
+            }
+        }
+        return persons;
+    }
+
+    /// <summary>A picture drawn from all, then from those the key names, so windowed and headless runs draw alike.</summary>
+    private void ChooseBackground(string? back)
+    {
+        if (backSpriteArray.Length > 0) backImg = backSpriteArray[GameRandom.Range(0, backSpriteArray.Length)];
+        if (!string.IsNullOrEmpty(back))
+        {
+            var named = Array.FindAll(backSpriteArray, n => n.Contains(back));
+            if (named.Length > 0) backImg = named[GameRandom.Range(0, named.Length)];
+        }
+        View.ShowBackground(backImg);
+    }
+
+    /// <summary>The player, then the party (or the companions given), then the enemies, in that order.</summary>
+    private void BattleInitUnits(List<Npc> enemies, List<Npc>? companions)
+    {
+        m_units.Clear();
+        Join(GameManager.Player, BattleUnitKind.Player);
+        if (companions is not { Count: > 0 })
+        {
+            foreach (var pet in GameManager.SaveDataRT.Pet)
+            {
+                if (pet.IsEquip) Join(pet, BattleUnitKind.Pet);
+            }
+            CallGaiBang();
+        }
+        else
+        {
+            foreach (var companion in companions)
+            {
+                if (companion is not null) Join(companion, BattleUnitKind.Pet);
+            }
+        }
+        foreach (var enemy in enemies) Join(enemy, BattleUnitKind.Enemy);
+
+        NowUnit = null;
+        battleWaitTime = battleWaitOriTime / Math.Max(1, GameManager.SystemData.BattleSpeed);
+        messages.Clear();
+        target.Clear();
+        isPause = false;
+        for (int i = 0; i < m_units.Count; i++)
+        {
+            var unit = m_units[i];
+            unit.Id = i;
+            unit.Battle = this;
+            unit.speedGrid.X = unitSpeedInitPos;
+            unit.speedGrid.Shown = true;
+        }
+        View.ShowStart();
+        View.PlayMusic("战斗", 0.7f);
+        BattleStartProcess();
+        isBattleStart = true;
+        Record($"start {string.Join(",", m_units.ConvertAll(u => u.Kind + ":" + u.RTData.Name))}");
+    }
+
+    private void Join(Npc person, BattleUnitKind kind) => m_units.Add(new BattleUnit().UnitInit(person, kind, battleType));
+
+    /// <summary>Each worn piece with the beggars' key calls two or three of them, never past five fighters.</summary>
+    private void CallGaiBang()
+    {
+        foreach (var piece in GameManager.Player.GetAllEquipedEquips())
+        {
+            foreach (string key in InventoryMgr.GetOriEquip(piece.Name)?.Special ?? Array.Empty<string>())
+            {
+                if (key != GaiBangForce) continue;
+                int count = GameRandom.Range(2, 4);
+                if (m_units.Count > 3) continue;
+                if (count + m_units.Count >= 5) count = 1;
+                var fighter = NpcMgr.GetRTNpc(GaiBangFighter);
+                if (fighter is null)
+                {
+                    Log.Warning($"battle: '{GaiBangForce}' calls '{GaiBangFighter}', who is not in the game");
+                    continue;
+                }
+                for (int i = 0; i < count; i++) Join(fighter, BattleUnitKind.Pet);
+            }
+        }
+    }
+
+    public void BattleStartProcess()
+    {
+        ExecuteBattleEffect(0, null);
+        foreach (var unit in m_units)
+        {
+            unit.HandleBuff(0);
+            if (unit.RTData.GetBook(JiuYin) is null) continue;
+            foreach (string name in unit.RTData.EquipedSkill)
+            {
+                if (unit.RTData.GetSkill(name) is { } skill && !skill.IsMaxLevel()) skill.Level += 1;
+            }
+        }
+    }
+
+    /// <summary>The death check: only health and death events can leave a side empty; the enemies are looked at first.</summary>
+    public void AttributeChanged(BattleAttributeType kind, double value)
+    {
+        if (!isBattleStart || (kind != BattleAttributeType.Hp && kind != BattleAttributeType.Die)) return;
+        if (!m_units.Exists(u => u.Kind == BattleUnitKind.Enemy && !u.IsDead)) BattleResult(BattleState.SUCCESS);
+        else if (!m_units.Exists(u => u.Kind == BattleUnitKind.Player && !u.IsDead)) BattleResult(BattleState.FAIL);
+    }
+
+    /// <summary>Whether the battle has closed after its result.</summary>
+    public bool IsClosed { get; private set; }
+
+    /// <summary>
+    /// Fixes the outcome once and stops the bar. Spoils and the leaving sequence are not in the game
+    /// yet: the battle closes at the next step and tells the caller the outcome.
+    /// </summary>
+    public void BattleResult(BattleState state)
+    {
+        if (!isBattleStart) return;
+        isBattleStart = false;
+        battlestate = state;
+        Record($"outcome {state}");
+        foreach (var unit in m_units)
+        {
+            if (!unit.IsDead) unit.HandleBuff(3);
+        }
+        StandInFor("BattleResult", "the outcome is fixed and the battle closes without spoils or rewards");
+        Schedule(0, Close);
+    }
+
+    /// <summary>Closes the battle: pending waits go with it, as routines go with their window.</summary>
+    public void Close()
+    {
+        if (IsClosed) return;
+        Abandon();
+        OnBattleFinish?.Invoke(battlestate);
+    }
+
+    /// <summary>Stops a battle that has no outcome (a run that hit its turn cap); the caller is not told.</summary>
+    internal void Abandon()
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        isBattleStart = false;
+        waits.Clear();
+        TargetCandidates = null;
+        OnClose?.Invoke();
+    }
+}

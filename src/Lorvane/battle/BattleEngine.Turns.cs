@@ -1,0 +1,124 @@
+namespace Lorvane;
+
+public sealed partial class BattleEngine
+{
+    /// <summary>Each icon moves this many bar units per second at pace 1.</summary>
+    public const float BarPace = 1300f;
+
+    /// <summary>The pace of a fighter of speed s on the bar: faster fighters gain less and less, from 0.4 up to 4.</summary>
+    public static float PaceFactor(float s)
+    {
+        float f = s switch
+        {
+            <= 100 => 0.4f + 0.004f * s,
+            <= 200 => 0.8f + 0.003f * (s - 100),
+            <= 400 => 1.1f + 0.0025f * (s - 200),
+            <= 600 => 1.6f + 0.002f * (s - 400),
+            _ => 2.0f + 0.001f * (s - 600),
+        };
+        return Math.Clamp(f, 0.4f, 4f);
+    }
+
+    /// <summary>The bar's factor of the battle-speed setting.</summary>
+    public static float SpeedFactor(int battleSpeed) => battleSpeed switch
+    {
+        < 2 => 1f,
+        2 => 1.4f,
+        _ => 1.8f,
+    };
+
+    /// <summary>
+    /// The bar's step: living icons move toward the end in fighter order; the first to reach it takes
+    /// the turn and the fighters after it do not move in this step.
+    /// </summary>
+    public void BattleProcess(float fixedDt)
+    {
+        if (!isBattleStart || isPause || isSpeedPausing) return;
+        float k = SpeedFactor(GameManager.SystemData.BattleSpeed);
+        for (int i = 0; i < m_units.Count && !isPause && !isSpeedPausing; i++)
+        {
+            var unit = m_units[i];
+            if (unit.IsDead)
+            {
+                unit.speedGrid.Shown = false;
+                continue;
+            }
+            float d = fixedDt * BarPace * PaceFactor((float)unit.RTData.Speed) * k;
+            unit.speedGrid.X -= d;
+            if (unit.speedGrid.X > unitSpeedEndPos) continue;
+            unit.speedGrid.X = unitSpeedEndPos;
+            isPause = true;
+            WaitPreAction(unit);
+            return;
+        }
+    }
+
+    /// <summary>The start of a turn: an enemy waits a moment first; the player's side gets its buttons at once.</summary>
+    public void WaitPreAction(BattleUnit unit)
+    {
+        if (unit.IsDead) return;
+        Turns++;
+        View.UpdateState(unit, true);
+        if (!unit.IsPlayerTeam())
+        {
+            Schedule(battleWaitTime, () => PreAction(unit));
+            return;
+        }
+        if (GameManager.SystemData.AutoBattle) ShowAutoToggle(false);
+        else View.UpdateFunctionUI(unit, true);
+        PreAction(unit);
+    }
+
+    /// <summary>The turn-start phase, then the stun tests; a fighter that passes them acts.</summary>
+    public void PreAction(BattleUnit unit)
+    {
+        unit.HandleBuff(1);
+        ExecuteBattleEffect(1, unit);
+        if (unit.IsDead)
+        {
+            // Its own bleeding or poison killed it: the fallen do not strike, the turn just ends.
+            NowUnit = unit;
+            unit.CanAction = false;
+            if (isBattleStart) WaitFinishAction(unit);
+            return;
+        }
+        bool stunned = true;
+        if (MyHelper.Rate(unit.GetBuffLayer("晕眩") * 0.01f)) unit.Action = Dizzy;
+        else if (MyHelper.Rate(unit.GetBuffLayer("迷惑") * 0.01f)) unit.Action = Confuse;
+        else if (unit.GetBuffLayer(BattleUnit.ShiChong) >= 1 && MyHelper.Rate(0.75f)) unit.Action = BattleUnit.ShiChong;
+        else stunned = false;
+        if (stunned) BattleActionSettle(unit);
+        unit.CanAction = !stunned;
+        NowUnit = unit;
+        if (stunned) return;
+        unit.IsActioning = false;
+        if (unit.Kind == BattleUnitKind.Enemy) EnemyAction(unit);
+        else if (GameManager.SystemData.AutoBattle) BattleAuto(unit);
+    }
+
+    /// <summary>Ends a turn after the usual pause.</summary>
+    public void WaitFinishAction(BattleUnit unit) => Schedule(battleWaitTime, () => FinishAction(unit));
+
+    /// <summary>The end of every turn: buttons away, turn-end phase, a little inner force back, and the bar runs again.</summary>
+    public void FinishAction(BattleUnit unit)
+    {
+        View.UpdateFunctionUI(unit, false);
+        if (!AutoToggleShown) ShowAutoToggle(true);
+        View.UpdateState(unit, false);
+        unit.HandleBuff(2);
+        unit.ChangeMp((float)(0.05 * unit.RTData.Mplimit), true);
+        unit.speedGrid.X = unitSpeedInitPos;
+        unit.IsActioning = false;
+        NowUnit = null;
+        isPause = false;
+    }
+
+    private void ShowAutoToggle(bool shown)
+    {
+        AutoToggleShown = shown;
+        View.ShowAutoToggle(shown);
+    }
+
+    public const string Dizzy = "Dizzy";
+    public const string Confuse = "Confuse";
+}

@@ -1,0 +1,172 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>
+/// A running battle without widgets: the fighters, the speed bar, the waits in battle time and every
+/// rule from entry to the result. The battle window feeds it fixed steps and the player's choices and
+/// shows it through an <see cref="IBattleView"/>; tests and benchmarks run it alone.
+/// </summary>
+public sealed partial class BattleEngine
+{
+    /// <summary>The bar's length in the units icons move by; with the fixed step it sets how long a turn takes to come.</summary>
+    public const float BarLength = 1200f;
+
+    /// <summary>
+    /// The background pictures a battle draws from, known by their names. The engine draws even when
+    /// nothing shows the picture, so a battle with a window and one without draw alike.
+    /// </summary>
+    public static readonly string[] BackgroundNames = { "野外·山道", "野外·竹林", "室内·厅堂", "魔教·石殿", "乱石" };
+
+    public readonly BattleAttributeEvent OnAttributeChanged = new();
+    public float unitSpeedInitPos = BarLength;
+    public float unitSpeedEndPos;
+    public float battleWaitOriTime = 0.5f;
+    public float battleWaitTime = 0.5f;
+    public BattleState battlestate { get; set; }
+    public BattleType battleType;
+    public List<BattleUnit> m_units = new();
+    public BattleUnit? NowUnit;
+    public List<BattleUnit> target = new();
+    public int targetTotalNum;
+    public bool isPause;
+    public bool candie;
+    public string? battleStory;
+    public bool isBattleStart;
+    public Action<BattleState>? OnBattleFinish;
+    public Action<BattleState, BattleRewardData>? OnBattleReward;
+    public string? backImg;
+    public string[] backSpriteArray = BackgroundNames;
+    public bool isSpeedPausing;
+    public Dictionary<Item, ItemEffect> autoHpMedicineList = new();
+    public Dictionary<Item, ItemEffect> autoMpMedicineList = new();
+
+    /// <summary>The candidates of the open target chooser; none while it is closed.</summary>
+    public List<BattleUnit>? TargetCandidates { get; private set; }
+
+    /// <summary>Whether the automatic-battle switch is shown.</summary>
+    public bool AutoToggleShown { get; private set; } = true;
+
+    public IBattleView View { get; set; } = NullBattleView.Instance;
+
+    /// <summary>The battle's log when a caller switched it on; none otherwise.</summary>
+    public List<string>? BattleLog { get; set; }
+
+    /// <summary>Called once when the battle closes after its result.</summary>
+    public Action? OnClose { get; set; }
+
+    /// <summary>Turns begun so far, stun turns included.</summary>
+    public int Turns { get; private set; }
+
+    /// <summary>Battle time in seconds: the sum of the fixed steps given so far.</summary>
+    public double Now { get; private set; }
+
+    private readonly List<Wait> waits = new();
+    private readonly List<Wait> due = new();
+    private readonly List<string> messages = new();
+    private readonly HashSet<string> notedStandIns = new();
+
+
+    private readonly record struct Wait(double Due, Action Run);
+
+    public BattleEngine() => OnAttributeChanged.AddListener(AttributeChanged);
+
+    /// <summary>The last 30 lines of the battle's message log, oldest first.</summary>
+    public IReadOnlyList<string> Messages => messages;
+
+    /// <summary>Whether a wait is pending.</summary>
+    public bool HasWaits => waits.Count > 0;
+
+    /// <summary>When the next wait comes due; infinity when none is pending.</summary>
+    public double NextDue
+    {
+        get
+        {
+            double due = double.PositiveInfinity;
+            foreach (var w in waits) due = Math.Min(due, w.Due);
+            return due;
+        }
+    }
+
+    /// <summary>
+    /// One fixed step: the bar moves (unless a fighter acts or the player paused), then the waits that
+    /// came due run in the order they were started. Waits go on while paused.
+    /// </summary>
+    public void Tick(float fixedDt)
+    {
+        Now += fixedDt;
+        BattleProcess(fixedDt);
+        RunDueWaits();
+    }
+
+    /// <summary>Moves battle time over steps in which nothing can happen: the bar stands and no wait comes due.</summary>
+    internal void Idle(float fixedDt, int steps)
+    {
+        for (int i = 0; i < steps; i++) Now += fixedDt;
+    }
+
+    private void RunDueWaits()
+    {
+        if (waits.Count == 0) return;
+        due.Clear();
+        for (int i = 0; i < waits.Count; i++)
+        {
+            if (waits[i].Due <= Now) due.Add(waits[i]);
+        }
+        if (due.Count == 0) return;
+        waits.RemoveAll(w => w.Due <= Now);
+        foreach (var wait in due)
+        {
+            if (IsClosed) return;
+            Guard.Run("a battle wait", wait.Run);
+        }
+    }
+
+    /// <summary>Runs an action after seconds of battle time.</summary>
+    internal void Schedule(float seconds, Action run) => waits.Add(new Wait(Now + seconds, run));
+
+    /// <summary>Appends to the battle log when it is on.</summary>
+    internal void Record(string line) => BattleLog?.Add(line);
+
+    /// <summary>A neighbouring rule the game does not have yet; said once per battle.</summary>
+    internal void StandInFor(string operation, string instead)
+    {
+        if (notedStandIns.Add(operation)) StandIn.Note(operation, instead);
+    }
+
+    /// <summary>A data problem met on every turn is worth one line of the log per battle.</summary>
+    internal void WarnOnce(string warning)
+    {
+        if (notedStandIns.Add(warning)) Log.Warning(warning);
+    }
+
+    public List<BattleUnit> GetUnits(BattleUnitKind kind, bool containDie) =>
+        m_units.FindAll(u => u.Kind == kind && (containDie || !u.IsDead));
+
+    public List<BattleUnit> GetTeams(BattleUnit unit, bool containDie) =>
+        m_units.FindAll(u => u.IsTeam(unit) && (containDie || !u.IsDead));
+
+    public List<BattleUnit> GetEnemys(BattleUnit unit, bool containDie) =>
+        m_units.FindAll(u => !u.IsTeam(unit) && (containDie || !u.IsDead));
+
+    public BattleUnit? UnitPlayer() => m_units.Find(u => u.Kind == BattleUnitKind.Player);
+
+    public bool CanPlayerInteractCheck() =>
+        isBattleStart && NowUnit is { } u && u.Kind != BattleUnitKind.Enemy && u.CanAction && !u.IsActioning;
+
+    public void PauseBattle()
+    {
+        isSpeedPausing = !isSpeedPausing;
+        View.ShowPause(isSpeedPausing);
+    }
+
+    /// <summary>Adds a line to the battle's message log, which keeps the last 30.</summary>
+    public void UpdateMessage(string a)
+    {
+        messages.Add(a);
+        if (messages.Count > MaxMessages) messages.RemoveAt(0);
+        View.AddMessage(a);
+    }
+
+    public const int MaxMessages = 30;
+}

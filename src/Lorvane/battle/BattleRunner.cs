@@ -1,0 +1,72 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>The player's choices in a battle nobody clicks: tests and benchmarks answer them with a policy.</summary>
+public interface IBattlePolicy
+{
+    /// <summary>The player's side may act: call an action of the battle (attack, skill, item, escape).</summary>
+    void ChooseAction(BattleEngine battle, BattleUnit unit);
+
+    /// <summary>The target chooser is open: pick with <see cref="BattleEngine.ChooseTarget"/> or cancel.</summary>
+    void ChooseTarget(BattleEngine battle, IReadOnlyList<BattleUnit> candidates);
+}
+
+/// <summary>Fights the player's side by the automatic rules and picks the first candidates.</summary>
+public sealed class AutoPolicy : IBattlePolicy
+{
+    public static readonly AutoPolicy Instance = new();
+
+    public void ChooseAction(BattleEngine battle, BattleUnit unit) => battle.BattleAuto(unit);
+
+    public void ChooseTarget(BattleEngine battle, IReadOnlyList<BattleUnit> candidates) => battle.ChooseTarget(candidates[0]);
+}
+
+/// <summary>How a headless battle ended: its outcome, or a timeout when the turn cap came first.</summary>
+public readonly record struct BattleRun(BattleState State, bool TimedOut, int Turns, double Seconds);
+
+/// <summary>
+/// Runs a battle to its end with no frame loop: fixed steps while the bar moves, a jump to the next
+/// wait while a fighter acts, and the policy whenever the player must choose.
+/// </summary>
+public static class BattleRunner
+{
+    public static BattleRun Run(BattleEngine battle, IBattlePolicy policy, int maxTurns = 1000, float fixedDt = Time.DefaultFixedDeltaTime)
+    {
+        int stalled = 0;
+        while (!battle.IsClosed)
+        {
+            if (battle.isBattleStart && battle.Turns > maxTurns)
+            {
+                battle.Abandon();
+                return new BattleRun(BattleState.NULL, true, battle.Turns, battle.Now);
+            }
+            double before = battle.Now;
+            int turns = battle.Turns;
+            if (battle.TargetCandidates is { Count: > 0 } candidates) policy.ChooseTarget(battle, candidates);
+            else if (battle.CanPlayerInteractCheck()) policy.ChooseAction(battle, battle.NowUnit!);
+            else if (battle.isBattleStart && !battle.isPause && !battle.isSpeedPausing) battle.Tick(fixedDt);
+            else if (battle.HasWaits) JumpToNextWait(battle, fixedDt);
+            else throw new InvalidOperationException("the battle waits for nothing: no wait is pending and nobody may act");
+            // A policy that answers without acting would spin here for ever.
+            stalled = battle.Now == before && battle.Turns == turns && battle.CanPlayerInteractCheck() ? stalled + 1 : 0;
+            if (stalled > 100) throw new InvalidOperationException("the policy did not act on the player's turn");
+        }
+        return new BattleRun(battle.battlestate, false, battle.Turns, battle.Now);
+    }
+
+    /// <summary>Skips the steps in which nothing can happen, then takes the step in which the next wait comes due.</summary>
+    private static void JumpToNextWait(BattleEngine battle, float fixedDt)
+    {
+        double due = battle.NextDue;
+        int idle = 0;
+        double now = battle.Now;
+        while (now + fixedDt < due)
+        {
+            now += fixedDt;
+            idle++;
+        }
+        battle.Idle(fixedDt, idle);
+        battle.Tick(fixedDt);
+    }
+}

@@ -1,0 +1,151 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>A fighter's icon on the speed bar: where it stands and whether it is shown.</summary>
+public sealed class SpeedIcon
+{
+    public float X;
+    public bool Shown = true;
+}
+
+/// <summary>
+/// One fighter of a running battle. It fights on two deep copies of its person, so nothing the
+/// battle does reaches the person itself; every health and inner-force change goes through here.
+/// </summary>
+public sealed partial class BattleUnit
+{
+    public int Id { get; set; }
+    public Npc OriData { get; set; } = new();
+    public Npc RTData = new();
+    public SpeedIcon speedGrid = new();
+    public List<BattleItemSlot> BattleItems { get; set; } = new();
+    public BattleUnitKind Kind { get; set; }
+    public bool IsDead { get; internal set; }
+    public string Action = "";
+    public bool CanAction = true;
+    public bool IsActioning;
+    public ItemSave NowItem = new();
+    public SkillSave NowSkill = new();
+    public float SkillFixedMulti = 1;
+    public Dictionary<string, BattleBuff> BuffDict = new();
+    public Dictionary<string, int> effectExecuteDict = new();
+    public Dictionary<string, int> battleEffectExecuteDict = new();
+    public bool isHandlingBuff;
+    public List<string> needRemoveList = new();
+
+    /// <summary>The battle this fighter belongs to; none for a fighter made on its own.</summary>
+    public BattleEngine? Battle { get; internal set; }
+
+    private IBattleView View => Battle?.View ?? NullBattleView.Instance;
+
+    /// <summary>Makes a fighter of that person; the battle kind decides what medicine an enemy carries.</summary>
+    public BattleUnit UnitInit(Npc oriData, BattleUnitKind kind, BattleType battleType)
+    {
+        Kind = kind;
+        OriData = BattleCopy.Of(oriData);
+        RTData = BattleCopy.Of(oriData);
+        battleEffectExecuteDict.Clear();
+        effectExecuteDict.Clear();
+        AddHpMpItem(battleType);
+        return this;
+    }
+
+    /// <summary>The same from the running game's person of that name; none (and logged) when there is none.</summary>
+    public BattleUnit? UnitInit(string oriNpcName, BattleUnitKind kind, BattleType battleType)
+    {
+        var person = NpcMgr.GetRTNpc(oriNpcName);
+        if (person is null)
+        {
+            Log.Warning($"battle: no person named '{oriNpcName}' to fight; left out");
+            return null;
+        }
+        return UnitInit(person, kind, battleType);
+    }
+
+    public string ColorName() => RTData.ColorName();
+
+    public bool IsPlayerTeam() => Kind != BattleUnitKind.Enemy;
+
+    public bool IsTeam(BattleUnit unit) => IsPlayerTeam() == unit.IsPlayerTeam();
+
+    public int GetBattleEffectTimes(string name) => battleEffectExecuteDict.TryGetValue(name, out int n) ? n : 0;
+
+    public void AddBattleEffectTimes(string name) => battleEffectExecuteDict[name] = GetBattleEffectTimes(name) + 1;
+
+    public int CheckEffectExecute(string name) => effectExecuteDict.TryGetValue(name, out int n) ? n : -1;
+
+    public int AddEffectExecute(string name, int value)
+    {
+        int now = effectExecuteDict.TryGetValue(name, out int n) ? n + value : value;
+        effectExecuteDict[name] = now;
+        return now;
+    }
+
+    /// <summary>
+    /// Adds demage (negative hurts) to the current health. A blow that leaves none is caught by the
+    /// first rescue that applies; otherwise the fighter dies, once, and stays dead for the battle.
+    /// </summary>
+    public void ChangeHp(double demage, bool isHit, bool showDemage)
+    {
+        if (showDemage) View.ReceiveDemage(this, BattleAttributeType.Hp, demage, isHit);
+        if (IsDead) return;
+        double h = RTData.Hp;
+        RTData.Hp = h + demage;
+        if (RTData.Hp <= 0) Rescue(h);
+        Battle?.OnAttributeChanged.Invoke(BattleAttributeType.Hp, demage);
+        if (RTData.Hp > 0) return;
+        IsDead = true;
+        View.ReceiveDemage(this, BattleAttributeType.Die, demage, isHit);
+        Battle?.Record($"death {RTData.Name}");
+        Battle?.OnAttributeChanged.Invoke(BattleAttributeType.Die, demage);
+    }
+
+    public void ChangeHpToValue(double value, bool isHit, bool showDemage) => ChangeHp(value - RTData.Hp, isHit, showDemage);
+
+    public void ChangeMp(float demage, bool showDemage)
+    {
+        if (IsDead) return;
+        if (showDemage) View.ReceiveDemage(this, BattleAttributeType.Mp, demage, false);
+        RTData.Mp += demage;
+        Battle?.OnAttributeChanged.Invoke(BattleAttributeType.Mp, demage);
+    }
+
+    private void Rescue(double before)
+    {
+        if (RTData.GetBook(XianTian) is not null && MyHelper.Rate(0.5f) && CheckEffectExecute(XianTian) == -1)
+        {
+            RTData.Hp = 0.4 * RTData.Hplimit;
+            AddEffectExecute(XianTian, 1);
+            Rescued(XianTian, SkillMgr.GetBook(XianTian)?.ColorName() ?? XianTian);
+        }
+        else if (GetBuffLayer(BaoMing) >= 1)
+        {
+            RTData.Hp = 0.75 * RTData.Hplimit;
+            TakeRescueLayer(BaoMing);
+        }
+        else if (GetBuffLayer(XiSui) >= 1)
+        {
+            RTData.Hp = before;
+            TakeRescueLayer(XiSui);
+        }
+    }
+
+    /// <summary>During this fighter's own buff phase the dictionary is being walked, so the layer goes when the phase ends.</summary>
+    private void TakeRescueLayer(string buff)
+    {
+        if (isHandlingBuff) needRemoveList.Add(buff);
+        else AddBuff(buff, 1, -1, -1, false, true);
+        Rescued(buff, buff);
+    }
+
+    private void Rescued(string by, string label)
+    {
+        View.ShowActionLabel(this, label);
+        Battle?.Record($"rescue {RTData.Name} {by}");
+    }
+
+    public const string XianTian = "先天功";
+    public const string BaoMing = "保命";
+    public const string XiSui = "洗髓";
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Lorvane.Platform.Text;
+using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+
+namespace Lorvane.Platform.Play;
+
+/// <summary>
+/// Plays a script on the real windows: called once before every frame, it moves a virtual pointer,
+/// presses keys and waits for windows and texts, a step at a time. It knows widgets only by what the
+/// player sees (a caption) or by node name, never by the game's types.
+/// </summary>
+public sealed class PlayRunner
+{
+    private readonly PlayScript script;
+    private readonly Action<string> screenshot;
+    private int index, frame;
+    private Vector2 target;
+    private Stopwatch? pace;
+    private long framesRun;
+
+    public PlayRunner(PlayScript script, VirtualInput input, Action<string> screenshot)
+    {
+        this.script = script;
+        Input = input;
+        this.screenshot = screenshot;
+    }
+
+    public VirtualInput Input { get; }
+
+    /// <summary>True once every step is done or one failed.</summary>
+    public bool Done => Failure is not null || index >= script.StepList.Count;
+
+    /// <summary>The one line that says which step could not be done, or none.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>The desktop host paces frames to 60 a second of real time, so waits in frames are waits a player would see.</summary>
+    public bool RealTimePacing { get; init; }
+
+    /// <summary>Does this frame's part of the script; steps that take no frame run together.</summary>
+    public void BeforeFrame()
+    {
+        if (RealTimePacing) Pace();
+        while (!Done)
+        {
+            var step = script.StepList[index];
+            bool finished;
+            try
+            {
+                finished = Act(step);
+            }
+            catch (PlayScriptException ex)
+            {
+                Failure = ex.Message;
+                return;
+            }
+            if (!finished)
+            {
+                frame++;
+                return;
+            }
+            index++;
+            frame = 0;
+        }
+    }
+
+    private void Pace()
+    {
+        pace ??= Stopwatch.StartNew();
+        double due = framesRun++ / 60.0;
+        double wait = due - pace.Elapsed.TotalSeconds;
+        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+    }
+
+    private PlayScriptException Cannot(PlayStep step, string problem) => new(script.File, step.Line, step.Source, problem);
+
+    /// <summary>True when the step is done; false to come back next frame.</summary>
+    private bool Act(PlayStep step)
+    {
+        switch (step.Kind)
+        {
+            case PlayStepKind.Click:
+            case PlayStepKind.Hold:
+                return Press(step, step.Kind == PlayStepKind.Click ? 1 : step.Frames);
+            case PlayStepKind.Type:
+                Input.Type(step.Argument);
+                return frame >= 1;
+            case PlayStepKind.Key:
+                if (frame == 0) foreach (var k in step.Keys) Input.Press(k);
+                if (frame == 1) foreach (var k in step.Keys) Input.Release(k);
+                return frame >= 2;
+            case PlayStepKind.Wait:
+                return frame >= step.Frames;
+            case PlayStepKind.Screenshot:
+                screenshot(step.Argument);
+                return true;
+            case PlayStepKind.Echo:
+                Console.Out.WriteLine(step.Argument);
+                Console.Out.Flush();
+                return true;
+            case PlayStepKind.WaitWindow:
+                if (Shown(n => n.Name == step.Argument) is not null) return true;
+                if (frame >= step.Frames) throw Cannot(step, $"not open in {step.Frames} frames");
+                return false;
+            case PlayStepKind.WaitText:
+                if (Shown(n => TextOf(n)?.Contains(step.Argument, StringComparison.Ordinal) == true) is not null) return true;
+                if (frame >= step.Frames) throw Cannot(step, $"not shown in {step.Frames} frames");
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Moves to the widget, then holds the button down for the given frames and lets go.</summary>
+    private bool Press(PlayStep step, int frames)
+    {
+        if (frame == 0)
+        {
+            var node = Shown(n => n.Name == step.Argument || Caption(n) == step.Argument)
+                       ?? throw Cannot(step, "no shown widget with this caption or name");
+            var rect = UiScreen.ScreenRectOf(node.Widget!);
+            var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+            if (PointerLayer.HitTest(centre) is { } hit && !Related(hit, node))
+            {
+                throw Cannot(step, $"covered by '{hit.Name}'");
+            }
+            target = UiScreen.ScreenToWindow(centre);
+            Input.MovePointer(target);
+            return false;
+        }
+        if (frame == 1) Input.PressPointer(PointerButton.Left);
+        if (frame == 1 + frames) Input.ReleasePointer(PointerButton.Left);
+        return frame > 1 + frames;
+    }
+
+    private static bool Related(Node a, Node b)
+    {
+        for (var n = a; n is not null; n = n.Parent) if (n == b) return true;
+        for (var n = b; n is not null; n = n.Parent) if (n == a) return true;
+        return false;
+    }
+
+    /// <summary>The topmost shown node that matches: the last one drawn.</summary>
+    private static Node? Shown(Func<Node, bool> match)
+    {
+        Node? found = null;
+        if (Engine.UiRoot is { } root) Walk(root, n => { if (match(n)) found = n; });
+        return found;
+    }
+
+    private static void Walk(Widget widget, Action<Node> visit)
+    {
+        if (!widget.Visible) return;
+        if (widget.Tag is Node node)
+        {
+            if (!node.ActiveInHierarchy) return;
+            visit(node);
+        }
+        if (widget is Container container)
+        {
+            foreach (var child in container.Widgets.ToArray()) Walk(child, visit);
+        }
+    }
+
+    /// <summary>A button's caption or a text's words, without their colour and size tags.</summary>
+    private static string? Caption(Node node) =>
+        node.GetBehaviour<UiButton>() is { } button ? RichText.StripTags(button.Text)
+        : node.GetBehaviour<UiText>() is { } text ? RichText.StripTags(text.Text) : null;
+
+    private static string? TextOf(Node node) => node.GetBehaviour<UiText>() is { } text ? RichText.StripTags(text.Text) : null;
+}
