@@ -23,6 +23,9 @@ public class StoryEventTests : MissionTest
         var mission = MissionMgr.GetMissionSave(DialogMgr.FirstMission);
         Assert.NotNull(mission);
         Assert.Equal((MissionState.ACCEPTED, 0), (mission!.MissionState, mission.Step));
+        Assert.Equal(SaveFileStatus.Ok, SaveFile.Read(GameManager.AutoSaveSlot, out string? text));
+        var saved = UtilityHelper.Deserialize<SaveData>(text!);
+        Assert.Equal((1, DialogMgr.FirstScene, "Ovik"), (saved.Time.Day, saved.SceneName, saved.Character.Name));
     }
 
     [Fact]
