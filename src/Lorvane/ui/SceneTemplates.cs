@@ -91,11 +91,12 @@ public static class SceneTemplates
         paper.Stretch();
         var content = UiImage.Create(big.Node, AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, WorldMgr.BigMapName), "Content");
         content.Stretch();
+        // The clouds drift under the region labels, so no label is ever hidden behind one.
+        var cloudLayer = UiBox.Create(content.Node, "Clouds");
+        cloudLayer.Stretch();
         var buttons = UiBox.Create(content.Node, "bigmapBtnTrans");
         buttons.Stretch();
         foreach (var (scene, u, v) in BigMapButtons) BuildMapButton(buttons.Node, scene, u * ScreenLayout.ReferenceWidth, v * ScreenLayout.ReferenceHeight);
-        var cloudLayer = UiBox.Create(content.Node, "Clouds");
-        cloudLayer.Stretch();
         var cloudTemplates = Enumerable.Range(1, UICloud.MaxClouds).Select(i => new Template(NewGameTemplates.Bundle, "云" + i, p =>
         {
             var cloud = UiImage.Create(p, AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, "云" + i), "云" + i);

@@ -27,6 +27,8 @@ public sealed partial class UIScene : Singleton<UIScene>
     public static readonly Color BarColor = new(0.196f, 0.196f, 0.196f, 1f);
 
     public Color saveColor = BarColor;
+
+    private static readonly Color InkText = new(34, 31, 30);
     public Map? nowMap;
     public bool isInit;
     public readonly List<SceneGrid> gridList = new();
@@ -177,6 +179,8 @@ public sealed partial class UIScene : Singleton<UIScene>
         l.backSceneBtn.Node.SetActive(!active);
         l.SceneContent.SetActive(!active);
         l.otherRect.Color = active ? Color.White : saveColor;
+        // On the white bar of the big map the clock is written in ink, as the light text would vanish.
+        l.dayText.Color = active ? InkText : Theme.Text;
         if (!active && !wasShown) return;
         group.Alpha = 0.5f;
         l.MapContent.SetActive(active);
