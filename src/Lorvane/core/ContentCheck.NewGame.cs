@@ -33,12 +33,42 @@ public sealed partial class ContentCheck
         {
             if (!other.Contains(name)) problems.Add($"Bundles/{Config.OtherIcon}/{BundleManifest.FileName}: no opening picture '{name}'");
         }
+        CheckBigMapButtons(MapTable());
         if (Directory.Exists(chartFolder))
         {
             var (charts, _) = ChartLibrary.Load(chartFolder);
             foreach (var block in new[] { StartWindow.StoryBlock, StartWindow.SkipBlock })
             {
                 if (!charts.Any(c => c.FindBlock(block) is not null)) problems.Add($"{ChartLibrary.Manifest}: no chart has the block '{block}' a new game starts");
+            }
+        }
+    }
+
+    /// <summary>The map table for the new game's own checks; one that does not read is reported by the table check.</summary>
+    private List<Map>? MapTable()
+    {
+        if (load("Data/Map") is not { } bytes) return null;
+        try
+        {
+            return UtilityHelper.Deserialize<List<Map>>(System.Text.Encoding.UTF8.GetString(bytes));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Every location of the big map needs a region button on the painted map, or the player could never walk there.</summary>
+    private void CheckBigMapButtons(List<Map>? maps)
+    {
+        if (maps?.Find(m => m.Name == WorldMgr.BigMapName) is not { } big) return;
+        var buttons = SceneTemplates.BigMapButtons.Select(b => b.Scene).ToHashSet(StringComparer.Ordinal);
+        for (int i = 0; i < big.Content.Count; i++)
+        {
+            var content = big.Content[i];
+            if (content.Type == MapContentType.Location && !buttons.Contains(content.Name))
+            {
+                problems.Add($"Map.json: record '{WorldMgr.BigMapName}'.Content[{i}]: location '{content.Name}' has no button on the big map");
             }
         }
     }

@@ -31,4 +31,14 @@ public class NewGameBundleCheckTests : BundleTest
                 .Concat(StartStoryWindow.PictureNames.Select(n => $"Bundles/icons/other/manifest.json: no opening picture '{n}'")),
             mine);
     }
+
+    [Fact]
+    public void Every_location_of_the_big_map_needs_a_region_button()
+    {
+        Manifest(NewGameTemplates.Bundle, (StartWindow.Template, "template", null));
+        Resource("Data/Map", "[{\"Name\":\"大地图\",\"Content\":[{\"Name\":\"华山\",\"Type\":0},{\"Name\":\"蓬莱\",\"Type\":0},{\"Name\":\"游僧\",\"Type\":2}]},"
+            + "{\"Name\":\"华山\",\"Content\":[]},{\"Name\":\"蓬莱\",\"Content\":[]}]");
+        var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot).Where(p => p.Contains("button", StringComparison.Ordinal));
+        Assert.Equal(new[] { "Map.json: record '大地图'.Content[1]: location '蓬莱' has no button on the big map" }, problems);
+    }
 }
