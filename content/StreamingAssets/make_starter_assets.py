@@ -18,10 +18,22 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
-             "prefabs2": ["LoadingWindow", "GameOver"],
+             "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow"],
              "effects": ["升级", "击中"],
-             "prefabs3": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
+             "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
+                          "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
+                          "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
+                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow"],
+             "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test"],
+             "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
+
+# The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
+PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wolf.png", "狼王": "wolf-king.png", "黑虎": "black-tiger.png",
+             "黑虎王": "black-tiger-king.png", "熊": "bear.png", "雪地熊王": "snow-bear-king.png", "强盗": "bandit.png",
+             "强盗王": "bandit-king.png", "飞龙寨帮众": "flying-dragon-man.png", "飞龙寨主": "flying-dragon-chief.png",
+             "幼年野猪": "young-boar.png", "成年野猪": "boar.png", "野猪王": "boar-king.png", "田剥光": "tian-boguang.png",
+             "契丹步兵": "khitan-infantry.png", "契丹骑兵": "khitan-cavalry.png", "契丹将军": "khitan-general.png"}
 
 
 def png(path, w, h, pixel):
@@ -101,7 +113,8 @@ def main():
     folder = manifest("icons/common", [{"name": "AAADefault", "kind": "picture", "file": "default.png"}])
     png(os.path.join(folder, "default.png"), 64, 64,
         disc(32, 32, 30, lambda x, y: (200, 190, 170, 255) if 28 <= x < 36 and (14 <= y < 38 or 44 <= y < 50) else (90, 84, 78, 255)))
-    folder = manifest("icons/npcs", [{"name": "AAAMale", "kind": "picture", "file": "male.png"}])
+    folder = manifest("icons/npcs", [{"name": "AAAMale", "kind": "picture", "file": "male.png"}]
+                      + [{"name": n, "kind": "picture", "file": f} for n, f in PORTRAITS.items()])
     def portrait(x, y):
         if math.hypot(x - 32, y - 24) <= 13: return (222, 190, 150, 255)
         if y >= 40 and abs(x - 32) <= (y - 30) * 1.2: return (70, 90, 140, 255)
@@ -372,6 +385,70 @@ def newgame_art():
         locations.append({"name": name, "kind": "picture", "file": file})
     add_to_manifest("icons/locations", locations)
 
+    # The dialogs' pictures and sounds: item and piece icons, money and experience, fishing frames, the letter's sound.
+    import make_dialog_art
+    for bundle, extra in make_dialog_art.paint(ROOT, manifest).items():
+        path = os.path.join(ROOT, bundle, "manifest.json")
+        with open(path, encoding="utf-8") as f:
+            listed = json.load(f)["assets"]
+        manifest(bundle, listed + extra)
+
+
+# ---- The bag's starter items: wallets, tickets, parcels, crates and the consumables of item use ----
+# Each is a Game Icons glyph (CC BY 3.0, see content/CREDITS.md) on a lacquered medallion framed in the
+# colour of the item's quality. The glyphs come from the npm package @iconify-json/game-icons: point
+# GAME_ICONS at its icons.json. Without it the committed pictures are kept as they are.
+BAG_ITEMS = {  # picture name: (glyph, quality)
+    "沉甸甸的钱包": ("wallet", 1), "彩票": ("ticket", 0), "刮刮乐": ("coinflip", 0), "小乞丐的布袋": ("knapsack", 0),
+    "装备补给·一": ("wooden-crate", 0), "装备补给·二": ("cargo-crate", 1), "装备补给·三": ("locked-chest", 2),
+    "金手指礼包": ("present", 2), "武学丹": ("pill", 2), "神兵令": ("token", 2), "大力丸": ("medicine-pills", 1),
+    "轻身散": ("feather", 1), "培元丹": ("round-potion", 1), "百家武学札记": ("scroll-unfurled", 2),
+    "医毒手记": ("spell-book", 2), "江湖名帖": ("wax-seal", 2),
+}
+BAG_QUALITY = ["#d8d2c4", "#5fd35f", "#4fd4d4", "#b063ff", "#ff5040", "#ffa500", "#ec37be"]
+# The three sounds of item use: a bite, a sip and a soft chime for everything else.
+BAG_SOUNDS = {"动作吃": ("eat.wav", tone([180, 240], 0.18, 18, 0.6)), "动作喝": ("drink.wav", tone([420, 630, 840], 0.3, 9, 0.35)),
+              "提示通用": ("chime.wav", tone([988, 1482], 0.35, 8, 0.4))}
+
+
+def add_to_manifest(bundle, assets):
+    """Adds (or replaces) entries of a manifest written above, keeping what other sections listed."""
+    path = os.path.join(ROOT, bundle, "manifest.json")
+    with open(path, encoding="utf-8") as f:
+        listed = json.load(f)["assets"]
+    names = {a["name"] for a in assets}
+    manifest(bundle, [a for a in listed if a["name"] not in names] + assets)
+    return os.path.join(ROOT, bundle)
+
+
+def bag_item_svg(body, quality):
+    frame = BAG_QUALITY[quality]
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="0 0 512 512">'
+            f'<defs><radialGradient id="g" cx="50%" cy="40%" r="65%"><stop offset="0" stop-color="#5a3a2a"/>'
+            f'<stop offset="1" stop-color="#24160f"/></radialGradient></defs>'
+            f'<rect x="12" y="12" width="488" height="488" rx="72" fill="url(#g)" stroke="{frame}" stroke-width="20"/>'
+            f'<rect x="40" y="40" width="432" height="432" rx="52" fill="none" stroke="{frame}" stroke-opacity="0.35" stroke-width="6"/>'
+            f'<g transform="translate(76 76) scale(0.6875)" color="#f3e6c8">{body}</g></svg>')
+
+
+def bag_items():
+    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in BAG_SOUNDS.items()])
+    for name, (file, (secs, sample)) in BAG_SOUNDS.items():
+        wav(os.path.join(folder, file), secs, sample)
+    folder = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f"bag_{g}.png"} for n, (g, _) in BAG_ITEMS.items()])
+    source = os.environ.get("GAME_ICONS")
+    if not source:
+        print("GAME_ICONS is not set: the bag's item pictures are kept as committed")
+        return
+    import subprocess
+    with open(source, encoding="utf-8") as f:
+        glyphs = json.load(f)["icons"]
+    for name, (glyph, quality) in BAG_ITEMS.items():
+        svg = bag_item_svg(glyphs[glyph]["body"], quality)
+        subprocess.run(["rsvg-convert", "-w", "128", "-h", "128", "-o", os.path.join(folder, f"bag_{glyph}.png")],
+                       input=svg.encode("utf-8"), check=True)
+
 
 if __name__ == "__main__":
     main()
+    bag_items()

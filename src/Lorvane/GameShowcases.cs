@@ -14,6 +14,11 @@ public static class GameShowcases
         MissionShowcase.Register();
         WorldShowcase.Register();
         TitleShowcase.Register();
+        DialogShowcase.Register();
+        AchievementShowcase.Register();
+        XuanShangShowcase.Register();
+        BagShowcase.Register();
+        FrontShowcase.Register();
         NewGameShowcase.Register();
     }
 }

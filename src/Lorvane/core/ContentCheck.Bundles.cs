@@ -15,7 +15,9 @@ public sealed partial class ContentCheck
         var check = new ContentCheck(load);
         check.CheckAudioData();
         check.CheckNormalDialogs();
+        check.CheckPetsAndBoards();
         check.CheckBundles(bundlesRoot);
+        check.CheckPictures(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);
         check.CheckNewGame(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder);

@@ -54,6 +54,7 @@ public sealed partial class ContentCheck
         var equips = Get(GameTables.Equip);
         CheckItems(items, Get(GameTables.ItemEffects), known);
         CheckEquips(equips, known);
+        CheckBags(items, Get(GameTables.ItemEffects), equips);
         CheckGeneration(equips);
         CheckSkillsAndBooks(Get(GameTables.Skill), Get(GameTables.Book), known);
         CheckBattle(items, Get(GameTables.ItemEffects), Get(GameTables.Npc), equips, known);
@@ -68,6 +69,7 @@ public sealed partial class ContentCheck
         CheckTrades(Get(GameTables.Trades), known);
         CheckBattleTables(Get(GameTables.FuBen), Get(GameTables.BattleLoots), Get(GameTables.BattleMap), Get(GameTables.NormalTalk), known);
         CheckMissions(Get(GameTables.Mission), NamesOf(GameTables.Mission), known);
+        CheckListedBuffs(known.Buffs);
     }
 
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>

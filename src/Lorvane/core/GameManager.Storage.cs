@@ -71,6 +71,10 @@ public sealed partial class GameManager
         if (showInfo) ShowGained(equip);
     }
 
+    /// <summary>The making shown before a piece made with its animation appears.</summary>
+    public const string MakingText = "装备生成中";
+    public const float MakingTime = 0.6f;
+
     /// <summary>Makes a piece from the template and puts it in the player's equipment; none when it cannot be made.</summary>
     public Equip? AddEquip(string name, ObjectQuality rarity, bool showInfo)
     {
@@ -89,6 +93,7 @@ public sealed partial class GameManager
         var piece = InventoryMgr.CreateEquipment(name, rarity, null);
         if (piece is null) return null;
         Store(piece);
+        if (haveCreateAnim) InteractUtility.CreateProcess(MakingText, MakingTime);
         StartRoutine(WaitAddEquip(piece, haveCreateAnim, showInfo, onFinish));
         return piece;
     }
@@ -96,7 +101,7 @@ public sealed partial class GameManager
     /// <summary>The showing of a piece already stored: the wait, then the caller's display and the notice.</summary>
     public IEnumerator WaitAddEquip(Equip piece, bool haveCreateAnim, bool showInfo, Action<Equip>? onFinish)
     {
-        if (haveCreateAnim) yield return Wait.Seconds(0.6f);
+        if (haveCreateAnim) yield return Wait.Seconds(MakingTime);
         else yield return Wait.NextFrame;
         onFinish?.Invoke(piece);
         if (showInfo) ShowGained(piece);

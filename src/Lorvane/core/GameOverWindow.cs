@@ -17,7 +17,7 @@ public sealed class GameOverWindow : Behaviour
 
     protected internal override void Awake()
     {
-        loadBtn.OnClick += () => SaveWindowStandIn.Open(false, true);
+        loadBtn.OnClick += () => SaveWindow.Open(false, true);
         newBtn.OnClick += () =>
         {
             GameManager.LoadStr = null;

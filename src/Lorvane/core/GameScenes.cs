@@ -32,10 +32,11 @@ public static class GameScenes
         NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
         new Node(nameof(AudioMgr)).AddBehaviour<AudioMgr>();
         var speech = Theme.CanDraw ? SpeechWindowLook.Create(main.m_NormalTrans) : null;
-        var menu = Theme.CanDraw ? MenuWindowLook.Create(main.m_NormalTrans) : null;
+        var menu = Theme.CanDraw ? ChoiceWindowLook.Create(main.m_NormalTrans) : null;
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
         foreach (var error in errors) Log.Error(error.ToString());
         DialogMgr.Create(null, charts, speech, menu);
         new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();
+        new Node(nameof(InputMgr)).AddBehaviour<InputMgr>();
     }
 }

@@ -49,8 +49,8 @@ public sealed class StartInterfaceMgr : Singleton<StartInterfaceMgr>
             GameManager.LoadStr = null;
             LoadingWindow.LoadScene(GameScenes.Main, true);
         };
-        loadBtn.OnClick += () => SaveWindowStandIn.Open(false, true);
-        settingsBtn.OnClick += SaveWindowStandIn.OpenSettings;
+        loadBtn.OnClick += () => SaveWindow.Open(false, true);
+        settingsBtn.OnClick += () => UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + SettingsWindow.SimpleTemplate, UIMain.NormalTrans);
         aboutBtn.OnClick += () =>
         {
             aboutText.Text = GameManager.AboutText;

@@ -15,6 +15,9 @@ public sealed class UIShowSmallTips : Behaviour
     public float waitTime = 0.5f;
     public bool isEnter, isCreated;
     public float m_time;
+
+    /// <summary>The tip is the player's own text (a slot's note): shown as typed, tags and all.</summary>
+    public bool plainText;
     public UiElement? rect;
 
     public event Action? OnEnter, OnExit;
@@ -53,7 +56,11 @@ public sealed class UIShowSmallTips : Behaviour
         if (string.IsNullOrEmpty(tipStr)) return;
         tip = UtilityHelper.CreateFromResources(NoticeTemplates.SmallTip, UIMain.PopupTrans);
         if (tip is null) return;
-        if (tip.GetBehaviourInChildren<UiText>() is { } text) text.Text = tipStr;
+        if (tip.GetBehaviourInChildren<UiText>() is { } text)
+        {
+            text.IsRich = !plainText;
+            text.Text = tipStr;
+        }
         tip.GetBehaviour<UISmallTip>()?.Fit();
         tip.AddBehaviour<UIFollowMouse>();
         isCreated = true;

@@ -20,4 +20,15 @@ public static class Showcases
         SceneManager.LoadScene("Showcase:" + name);
         return true;
     }
+
+    /// <summary>
+    /// Points the data folder at an emptied scratch folder for this screen, so a screen that shows
+    /// fixture slots or settings never writes into the player's own.
+    /// </summary>
+    public static void UseScratchData(string name)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "lorvane-screen-" + name);
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        Services.Files = new DiskFileSystem(Services.Files.ContentPath, folder);
+    }
 }

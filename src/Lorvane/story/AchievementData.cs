@@ -1,7 +1,7 @@
 namespace Lorvane;
 
 /// <summary>An achievement of "Data/Achievement"; permanent ones count across all saves of the device.</summary>
-public sealed class AchievementData : ObjectBase
+public sealed partial class AchievementData : ObjectBase
 {
     public string? Description;
     public bool IsPermanent;

@@ -52,7 +52,7 @@ public sealed partial class DialogMgr : Singleton<DialogMgr>
     /// Builds the manager of a scene over the given charts (in chart order) and windows; the scene's
     /// interaction object with its portrait hook is made here too.
     /// </summary>
-    public static DialogMgr Create(Node? parent, IEnumerable<Chart> charts, SpeechWindow? speech, MenuWindow? menu)
+    public static DialogMgr Create(Node? parent, IEnumerable<Chart> charts, SpeechWindow? speech, ChoiceWindow? menu)
     {
         var node = new Node(nameof(DialogMgr), parent: parent);
         // Built inactive so that Awake, which indexes the charts, runs only once every field below is set.

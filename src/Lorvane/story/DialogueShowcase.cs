@@ -28,7 +28,7 @@ public static class DialogueShowcase
         title.SetRect(60, 40, 600, 56);
         title.Color = Theme.TextDim;
         var speech = SpeechWindowLook.Create(screen.Popup);
-        var menu = MenuWindowLook.Create(screen.Popup);
+        var menu = ChoiceWindowLook.Create(screen.Popup);
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
         foreach (var e in errors) Log.Error(e.ToString());
         show(DialogMgr.Create(null, charts, speech, menu));

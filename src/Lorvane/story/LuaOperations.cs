@@ -23,6 +23,7 @@ public static partial class LuaOperations
         RegisterHooks(api);
         RegisterWorld(api);
         RegisterEffects(api);
+        RegisterPets(api);
         RegisterStoryEvents(api, dia);
         return api;
     }

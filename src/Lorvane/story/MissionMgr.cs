@@ -113,11 +113,8 @@ public static partial class MissionMgr
     /// <summary>The scene screen shows mission markers, so every mission change redraws it.</summary>
     internal static void RefreshScene() => UIScene.Instance?.UpdateUI(GameManager.SaveDataRT.SceneName);
 
-    /// <summary>
-    /// The display-only reward window; it comes with the reward windows. Until then the reward,
-    /// already granted, is only told in the log.
-    /// </summary>
-    internal static void ShowRewardWindow(MissionReward reward) => Log.Info("stand-in: ShowRewardWindow.Open(" + reward.GetRewardStr() + ")");
+    /// <summary>The reward grid of a finished mission; the reward is already granted, so it only shows it.</summary>
+    internal static void ShowRewardWindow(MissionReward reward) => Lorvane.ShowRewardWindow.Open(reward, null);
 
     /// <summary>Affection as the person hooks read it: a person the running game lacks has none.</summary>
     private static bool HasFeeling(string name, int value) => Root.FeelingCheck(name, value, false);

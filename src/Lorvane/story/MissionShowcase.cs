@@ -53,7 +53,7 @@ public sealed class MissionShowcase : Behaviour
             Conditions = { NeedSpecials = { new StringToInt(MissionMgr.TimeLimit, 48) } },
         });
         var speech = SpeechWindowLook.Create(layer);
-        var menu = MenuWindowLook.Create(layer);
+        var menu = ChoiceWindowLook.Create(layer);
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
         foreach (var e in errors) Log.Error(e.ToString());
         DialogMgr.Create(null, charts, speech, menu);

@@ -1,7 +1,7 @@
 namespace Lorvane;
 
 /// <summary>One contract of the bounty board.</summary>
-public sealed class XuanShangData
+public sealed partial class XuanShangData
 {
     /// <summary>The target's person name, also the contract's title.</summary>
     public string? Name;

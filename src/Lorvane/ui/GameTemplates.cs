@@ -19,6 +19,11 @@ public static class GameTemplates
         TemplateRegistry.Register(NoticeTemplates.Bundle, UINewDay.Template, UINewDay.Build);
         LoopScrollWindow.Register();
         TitleTemplates.Register();
+        DialogTemplates.Register();
+        AchievementWindow.Register();
+        XuanShangWindow.Register();
+        BagLook.Register();
+        FrontWindows.Register();
         NewGameTemplates.Register();
     }
 

@@ -8,7 +8,7 @@ namespace Lorvane;
 /// <summary>The templates of a new game's first screens: the new-character window and the opening story.</summary>
 public static class NewGameTemplates
 {
-    public const string Bundle = "prefabs3";
+    public const string Bundle = "prefabs5";
     public const int PortraitCount = 6;
     public const float Width = 1240, Height = 800;
 

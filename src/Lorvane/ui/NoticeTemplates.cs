@@ -169,7 +169,7 @@ public sealed class UISmallTip : Behaviour
 
     public void Fit()
     {
-        var lines = Platform.Text.RichText.StripTags(text.Text).Split('\n');
+        var lines = (text.IsRich ? Platform.Text.RichText.StripTags(text.Text) : text.Text).Split('\n');
         float lineHeight = text.FontSize + 8;
         float width = Math.Min(MaxWidth, lines.Max(l => l.Length) * text.FontSize + 2 * Pad);
         text.SetRect(Pad, Pad, width - 2 * Pad, lines.Length * lineHeight);

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 
 namespace Lorvane;
 
-/// <summary>The bottom bar of the main screen. The bag and the equipment open here; the main scene binds the rest.</summary>
+/// <summary>The bottom bar of the main screen. The bag, the equipment and the menu open here; the main scene binds the rest.</summary>
 public sealed class UIBottomBtns : Behaviour
 {
     public required UiButton characterBtn, itemBtn, equipBtn, missionBtn, settingsBtn;
@@ -13,6 +13,7 @@ public sealed class UIBottomBtns : Behaviour
     {
         itemBtn.OnClick += () => UIMain.OpenCacheWindow("Item");
         equipBtn.OnClick += () => UIMain.OpenCacheWindow("Equip");
+        settingsBtn.OnClick += () => MenuWindow.Open();
     }
 
     /// <summary>The "BottomBtns" template: a strip of five buttons along the bottom of the screen.</summary>

@@ -116,8 +116,7 @@ public static partial class OtherMgr
 
     /// <summary>
     /// At the start of a new game (the guide not offered yet) the piece comes at once; later, from the
-    /// rename item, it is made with its progress. Its detail view comes with the equipment details; until
-    /// then only its notice shows.
+    /// rename item, it is made with its progress and then shown in its details.
     /// </summary>
     private static void GiveSpear(GameManager root)
     {
@@ -127,6 +126,6 @@ public static partial class OtherMgr
             return;
         }
         root.AddEquip(LongSpear, ObjectQuality.LEGENDARY, true, true,
-            piece => Log.Info($"stand-in: ViewEquip.View({piece.Name}) is not in the game yet; the notice shows the piece"));
+            piece => ViewEquip.View(piece, false, false, 0, 0));
     }
 }

@@ -49,6 +49,8 @@ public sealed class GpuHost : IDisposable
 
     public T Run<T>(Func<LorvaneGame, T> job)
     {
+        // A job that asks for another (a helper used inside a callback) is already on the host's thread: waiting would never end.
+        if (Thread.CurrentThread == thread) return job(Game);
         var done = new TaskCompletionSource<T>();
         jobs.Add(() =>
         {

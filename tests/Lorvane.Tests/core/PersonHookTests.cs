@@ -4,6 +4,8 @@ using Lorvane.Tests.World;
 
 namespace Lorvane.Tests.Core;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 /// <summary>The game root's hooks for conversations, over the shipped charts and a world with a clock.</summary>
 public class PersonHookTests : PersonTest
 {
@@ -33,7 +35,7 @@ public class PersonHookTests : PersonTest
             Assert.Empty(problems);
             return chart!;
         });
-        dia = DialogMgr.Create(null, own.Concat(charts), speech, new Node("Menu").AddBehaviour<MenuWindow>());
+        dia = DialogMgr.Create(null, own.Concat(charts), speech, new Node("Menu").AddBehaviour<ChoiceWindow>());
     }
 
     private string? LineShown()

@@ -22,7 +22,9 @@ public class ItemContentCheckTests : ItemTest
               "Limit":[{"Key":"等级","Value":10},{"Key":"力气","Value":3}],"Special":["无此特效"]}]
             """;
         var problems = ContentCheck.Run(Services.Files.LoadResourceText)
-            .Where(p => p.StartsWith("Item") || p.StartsWith("Equip")).ToList();
+            .Where(p => p.StartsWith("Item") || p.StartsWith("Equip"))
+            // This fixture's few templates leave crate slots empty; that check has its own test.
+            .Where(p => !p.Contains("supply crate")).ToList();
         Assert.Equal(new[]
         {
             "ItemEffects.json: record '丹'.Effects[0].Value: '五' is not a number",

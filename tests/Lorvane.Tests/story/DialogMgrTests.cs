@@ -4,6 +4,8 @@ using Lorvane.Tests.Platform.Dialogue;
 
 namespace Lorvane.Tests.Story;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 public class DialogMgrTests : DialogueTest
 {
     private DialogMgr Mgr(params string[] charts) =>

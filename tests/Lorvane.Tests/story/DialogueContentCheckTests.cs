@@ -41,11 +41,16 @@ public class DialogueContentCheckTests : GameTest
         var items = JArray.Parse(Services.Files.LoadResourceText("Data/Item")!);
         items.Where(i => (string?)i["Name"] is "蜈蚣" or "鼓鼓的包裹").ToList().ForEach(i => i.Remove());
         files["Data/Item"] = items.ToString();
+        // The parcel's script goes with it, or the script would be reported as well.
+        var effects = JArray.Parse(Services.Files.LoadResourceText("Data/ItemEffects")!);
+        effects.Where(e => (string?)e["Name"] == "鼓鼓的包裹").ToList().ForEach(e => e.Remove());
+        files["Data/ItemEffects"] = effects.ToString();
         var buffs = JArray.Parse(Services.Files.LoadResourceText("Data/BuffData")!);
         buffs.Where(b => (string?)b["Name"] == "足劲").ToList().ForEach(b => b.Remove());
         files["Data/BuffData"] = buffs.ToString();
         Assert.Equal(new[]
         {
+            "BuffData.json: no buff '足劲', which the help pages list (BattleData.BasicNormalBuff)",
             "Item.json: no item '蜈蚣', which the story's named checks give or take",
             "Item.json: no item '鼓鼓的包裹', which the story's named checks give or take",
             "BuffData.json: no state '足劲', which the prayer gives",

@@ -9,17 +9,17 @@ namespace Lorvane.Tests.Story;
 /// <summary>The real speech and menu windows, clicked through with the pointer as a player would.</summary>
 public class DialogueWindowTests(GpuHost host) : UiTest(host)
 {
-    private (DialogMgr Mgr, MenuWindowLook Menu) Open()
+    private (DialogMgr Mgr, ChoiceWindowLook Menu) Open()
     {
         return On(() =>
         {
             var screen = NewScreen();
             var speech = SpeechWindowLook.Create(screen.Popup);
-            var menuWindow = MenuWindowLook.Create(screen.Popup);
+            var menuWindow = ChoiceWindowLook.Create(screen.Popup);
             var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
             Assert.Empty(errors);
             var mgr = DialogMgr.Create(null, charts, speech, menuWindow);
-            var look = (MenuWindowLook)menuWindow.Look!;
+            var look = (ChoiceWindowLook)menuWindow.Look!;
             return (mgr, look);
         });
     }

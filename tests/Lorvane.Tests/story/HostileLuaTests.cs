@@ -4,6 +4,8 @@ using Lorvane.Tests.Platform.Dialogue;
 
 namespace Lorvane.Tests.Story;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 /// <summary>
 /// Snippets written to hang, exhaust or poison the game, through each way content runs Lua. Each is
 /// stopped or refused with one logged error, and the same game then still plays a chart, a scripted

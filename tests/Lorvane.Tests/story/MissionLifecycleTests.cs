@@ -29,7 +29,7 @@ public class MissionLifecycleTests : MissionTest
         {
             "side notice: 完成任务:三步", "message: " + Typed(mission) + "三步已完成", "side notice: 金钱+500", "sound: 小游戏成功1",
         }, TakeSaid());
-        Assert.Contains("stand-in: ShowRewardWindow.Open(500金钱)", Infos);
+        Assert.Contains("no screen to open 'ShowRewardWindow' on; it is not shown", Warnings);
         // Completed: further updates change nothing.
         MissionMgr.MissionUpdate("三步");
         Root.MissionUpdate("三步", 0);
@@ -173,7 +173,7 @@ public class MissionLifecycleTests : MissionTest
         Assert.Equal(2 + prestige, Data.HuaShanFame);
         var said = TakeSaid();
         Assert.Equal(prestige > 0, said.Contains("side notice: 你在华山派的威望+" + prestige));
-        Assert.DoesNotContain(Infos, i => i.StartsWith("stand-in: ShowRewardWindow"));
+        Assert.DoesNotContain(Warnings, i => i.Contains("'ShowRewardWindow'"));
     }
 
     [Fact]

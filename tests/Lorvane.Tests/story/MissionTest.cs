@@ -4,6 +4,8 @@ using Lorvane.Tests.World;
 
 namespace Lorvane.Tests.Story;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 /// <summary>
 /// A game root over the starter content with small missions of the test's own, a way to give the
 /// scene a dialogue manager over inline charts, and the random source put back afterwards.
@@ -33,13 +35,13 @@ public abstract class MissionTest : PersonTest
 
     protected SpeechWindow Speech { get; private set; } = null!;
 
-    protected MenuWindow Menu { get; private set; } = null!;
+    protected ChoiceWindow Menu { get; private set; } = null!;
 
     /// <summary>A dialogue manager over "SpecialFlow" and the given charts ("|" separates lines).</summary>
     protected DialogMgr Dialogue(params string[] charts)
     {
         Speech = new Node("Speech").AddBehaviour<SpeechWindow>();
-        Menu = new Node("Menu").AddBehaviour<MenuWindow>();
+        Menu = new Node("Menu").AddBehaviour<ChoiceWindow>();
         var parsed = new[] { Special }.Concat(charts).Select((c, i) =>
         {
             var (chart, errors) = ChartParser.Parse($"t{i}.chart", c.Replace('|', '\n'));
@@ -53,7 +55,7 @@ public abstract class MissionTest : PersonTest
     protected DialogMgr ShippedDialogue()
     {
         Speech = new Node("Speech").AddBehaviour<SpeechWindow>();
-        Menu = new Node("Menu").AddBehaviour<MenuWindow>();
+        Menu = new Node("Menu").AddBehaviour<ChoiceWindow>();
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
         Assert.Empty(errors);
         return DialogMgr.Create(null, charts, Speech, Menu);

@@ -4,6 +4,8 @@ using Lorvane.Tests.Support;
 
 namespace Lorvane.Tests.Story;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 /// <summary>The shipped charts played headless: the prayer, the five poisons, a picker and a letter.</summary>
 public class StarterStoryTests : StoryTest
 {

@@ -4,6 +4,8 @@ using Lorvane.Tests.World;
 
 namespace Lorvane.Tests.Story;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 /// <summary>
 /// A loaded game root, its world service and a dialogue manager over the game's "SpecialFlow" and the
 /// test's own charts, with look-less speech and menu windows on the headless host.
@@ -21,13 +23,13 @@ public abstract class StoryTest : PersonTest
         Load();
         Player.Name = "李逍遥";
         Speech = new Node("Speech").AddBehaviour<SpeechWindow>();
-        Menu = new Node("Menu").AddBehaviour<MenuWindow>();
+        Menu = new Node("Menu").AddBehaviour<ChoiceWindow>();
         World = new Node("WorldMgr").AddBehaviour<WorldMgr>();
     }
 
     protected SpeechWindow Speech { get; }
 
-    protected MenuWindow Menu { get; }
+    protected ChoiceWindow Menu { get; }
 
     protected WorldMgr World { get; }
 

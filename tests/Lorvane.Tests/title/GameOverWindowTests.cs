@@ -84,6 +84,10 @@ public class GameOverWindowTests : TitleTest
         Host.Frames(2);
 
         Assert.False(On(() => window.Node.IsDestroyed));
-        Assert.Contains(new Told(ToldKind.Notice, SaveWindowStandIn.Notice), Said);
+        var save = On(() => UIMain.NormalTrans!.GetBehaviourInChildren<SaveWindow>()!);
+        Assert.True(On(() => save.onlyLoad));
+        On(() => save.Node.GetBehaviour<UISimpleBackground>()!.Close());
+        Host.Frames(2);
+        Assert.False(On(() => window.Node.IsDestroyed));
     }
 }

@@ -39,7 +39,7 @@ public class IconMgrTests : TitleTest
         { NewItem("宠物蛋", ItemType.CONSUME, ItemSubType.Pet, pet: "王大婶"), "王大婶" },
         { NewItem("称号令", ItemType.CONSUME, ItemSubType.Title), "图标称号" },
         { NewItem("菜谱", ItemType.BOOK, ItemSubType.CookBook), "图标合成" },
-        { NewItem("山贼令牌", ItemType.OTHER, ItemSubType.Mission), "图标任务物品" },
+        { NewItem("无图令牌", ItemType.OTHER, ItemSubType.Mission), "图标任务物品" },
     };
 
     [Theory]

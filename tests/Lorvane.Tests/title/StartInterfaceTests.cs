@@ -130,14 +130,16 @@ public class StartInterfaceTests : TitleTest
     }
 
     [Fact]
-    public void Load_and_settings_say_their_windows_are_not_open_yet()
+    public void Load_opens_the_load_only_save_window_and_settings_the_settings_alone()
     {
         ToMenu();
         On(() => Title.loadBtn.Click());
         On(() => Title.settingsBtn.Click());
 
-        Assert.Equal(new[] { SaveWindowStandIn.Notice, SaveWindowStandIn.SettingsNotice },
-            Said.Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text));
+        var save = On(() => UIMain.NormalTrans!.GetBehaviourInChildren<SaveWindow>()!);
+        Assert.True(On(() => save.onlyLoad && !save.saveToggle.Node.ActiveSelf && save.gridList.Count == GameManager.SlotNames.Count));
+        Assert.NotNull(On(() => UIMain.NormalTrans!.Find(SettingsWindow.SimpleTemplate)?.GetBehaviourInChildren<SettingsWindow>()));
+        Assert.DoesNotContain(Said, t => t.Kind == ToldKind.Notice);
     }
 
     [Fact]

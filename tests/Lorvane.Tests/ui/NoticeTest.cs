@@ -1,7 +1,7 @@
 using Lorvane.Platform;
 using Lorvane.Platform.Ui;
-using Microsoft.Xna.Framework;
 using Lorvane.Tests.Support;
+using Microsoft.Xna.Framework;
 
 namespace Lorvane.Tests.Ui;
 
@@ -34,7 +34,7 @@ public abstract class NoticeTest : GpuTest
 
     protected void On(Action job) => Host.Run(_ => job());
 
-    /// <summary>A left click in the middle of an element, once what was just built is laid out.</summary>
+    /// <summary>A left click in the middle of the element, a frame for each step, as the player gives it.</summary>
     protected void Click(UiElement element) => PointerClicks.Click(Host, Input, element);
 
     /// <summary>Frames for seconds of game time.</summary>

@@ -37,8 +37,10 @@ public class GameClockTests : WorldTest
         Assert.Equal(new[] { (new TimeData(5, 2), new TimeData(5, 2)), (new TimeData(6, 2), new TimeData(6, 2)) },
             days.Select(d => (d.Now, d.Saved!)));
         Assert.Equal(new[] { "你来到了第5天，已自动存档", "交易行、市场已刷新", "你来到了第6天，已自动存档", "市场、悬赏已刷新" }, TakeMessages());
-        Assert.Equal((1, 1, 1, 2), (StandIns("ShopWindow.RefreshShop").Count, StandIns("XuanShangWindow.XuanShangNew").Count,
-            StandIns("PetMgr.RefreshPetMission").Count, StandIns("MarketWindow.MarketNew").Count));
+        Assert.Equal((1, 1, 2), (StandIns("ShopWindow.RefreshShop").Count, StandIns("PetMgr.RefreshPetMission").Count,
+            StandIns("MarketWindow.MarketNew").Count));
+        // The bounty board is drawn anew on the even day.
+        Assert.NotEmpty(Data.Xuanshang);
         Assert.Equal("第6天2时", Scene.dayText);
     }
 

@@ -3,6 +3,8 @@ using Lorvane.Platform.Dialogue;
 
 namespace Lorvane.Tests.World;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 /// <summary>Naming the player, the start-name bonuses and the pets taken into battle.</summary>
 public class NamingTests : PersonTest
 {
@@ -57,7 +59,7 @@ public class NamingTests : PersonTest
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
         Assert.Empty(errors);
         var speech = new Node("Speech").AddBehaviour<SpeechWindow>();
-        var dia = DialogMgr.Create(null, charts, speech, new Node("Menu").AddBehaviour<MenuWindow>());
+        var dia = DialogMgr.Create(null, charts, speech, new Node("Menu").AddBehaviour<ChoiceWindow>());
         Assert.True(OtherMgr.ChanName("郭靖", "Character3", false, false));
         Assert.Equal("Character3", SpeechWindow.PlayerPortraitKey);
 

@@ -9,6 +9,12 @@ public static class DesktopHost
     /// <summary>The scene the game opens on when no showcase screen is asked for.</summary>
     public static string StartScene { get; set; } = "";
 
+    /// <summary>
+    /// The window size and mode the player chose, asked once the data folder is known; none (or a size
+    /// of 0) keeps the default window. The game supplies it, so the host names no game code.
+    /// </summary>
+    public static Func<(int Width, int Height, bool FullScreen)?>? StoredScreen { get; set; }
+
     /// <summary>Exit codes: the run ended well, the game stopped on an error, bad options, no window.</summary>
     public const int Done = 0, Crashed = 1, BadOptions = 2, NoWindow = 4;
 
@@ -156,6 +162,8 @@ public static class DesktopHost
             Stop(game, BadOptions, tooLarge);
             return;
         }
+        if (options.UsesStoredSize && StoredScreen?.Invoke() is { Width: > 0, Height: > 0 } stored)
+            Services.Screen.SetResolution(stored.Width, stored.Height, stored.FullScreen);
         var pp = game.GraphicsDevice.PresentationParameters;
         string version = typeof(DesktopHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
         Log.Info($"Lorvane {version} started: data folder {dataFolder}, window {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +

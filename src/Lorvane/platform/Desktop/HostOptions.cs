@@ -17,6 +17,12 @@ public sealed class HostOptions
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
 
+    /// <summary>--size was given: the window keeps it instead of the size the player chose in the settings.</summary>
+    public bool SizeGiven { get; set; }
+
+    /// <summary>The run starts on the player's own window size and mode: no --size, --screen or --play.</summary>
+    public bool UsesStoredSize => !SizeGiven && Screen is null && PlayPath is null;
+
     /// <summary>Frames advance a fixed 1/60 s on a virtual clock, so runs repeat exactly (tests, screenshots).</summary>
     public bool VirtualClock { get; set; }
 
@@ -51,7 +57,11 @@ public sealed class HostOptions
                 if (o.Frames == 0) o.Frames = 10;
             }),
         new("--size", "WxH", "the window's size in pixels, at least 320x180 (default 1280x720)",
-            (o, v) => (o.Width, o.Height) = Size(v)),
+            (o, v) =>
+            {
+                (o.Width, o.Height) = Size(v);
+                o.SizeGiven = true;
+            }),
         new("--fps", "N", $"draw at most N frames a second (default {DefaultFrameRate}; 0 for no cap)",
             (o, v) => o.FrameRate = Count("--fps", v, "frames a second is a whole number, 0 or more")),
         new("--play", "FILE", "play this script (one step a line) on the virtual clock, then quit; 3 when a step fails",

@@ -14,7 +14,7 @@ public sealed class DialogueSystem : Behaviour
 
     public SpeechWindow? Speech { get; set; }
 
-    public MenuWindow? Menu { get; set; }
+    public ChoiceWindow? Menu { get; set; }
 
     public ScreenFade Fade { get; private set; } = null!;
 
@@ -29,7 +29,7 @@ public sealed class DialogueSystem : Behaviour
     public Speaker PlayerSpeaker => SpeechWindow.PlayerSpeaker ?? defaultPlayer;
 
     /// <summary>Creates the system on a new node under parent, with its sandbox over api.</summary>
-    public static DialogueSystem Create(Node? parent, LuaApi api, SpeechWindow? speech = null, MenuWindow? menu = null)
+    public static DialogueSystem Create(Node? parent, LuaApi api, SpeechWindow? speech = null, ChoiceWindow? menu = null)
     {
         var node = new Node("Dialogue", parent: parent);
         var system = node.AddBehaviour<DialogueSystem>();

@@ -71,6 +71,14 @@ public sealed class UiButton : Pressable
         return b;
     }
 
+    /// <summary>Takes two theme looks for the button's states, so game code restyles it without naming a brush.</summary>
+    public void LookLike(Theme.Frame normal, Theme.Frame hover)
+    {
+        NormalLook = Theme.Brush(normal);
+        HoverLook = PressedLook = Theme.Brush(hover);
+        Refresh();
+    }
+
     public string Text
     {
         get => Caption.Text;

@@ -52,12 +52,28 @@ public sealed class UiText : UiElement
         }
     }
 
+    private bool isRich = true;
+
+    /// <summary>
+    /// False for text the player typed (a note, a search): it is shown exactly as typed, so a
+    /// "&lt;size=200&gt;" in it is letters, not a command.
+    /// </summary>
+    public bool IsRich
+    {
+        get => isRich;
+        set
+        {
+            isRich = value;
+            Show();
+        }
+    }
+
     private float wrappedWidth = -1;
 
     /// <summary>Converts the text for the label, with line breaks of its own when it wraps (see <see cref="LineBreaker"/>).</summary>
     private void Show()
     {
-        var commands = RichText.ToCommands(text, fontSize, Ground);
+        var commands = isRich ? RichText.ToCommands(text, fontSize, Ground) : text.Replace("/", "//", StringComparison.Ordinal);
         wrappedWidth = Label.Wrap ? Size.X : -1;
         float room = wrappedWidth - padding * 2;
         Label.Text = Label.Wrap && FontCatalog.IsLoaded && room > 0

@@ -4,13 +4,15 @@ using Lorvane.Tests.Support;
 
 namespace Lorvane.Tests.Platform.Dialogue;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 /// <summary>A dialogue system on the headless host with windows that have no look, and charts from inline text.</summary>
 public abstract class DialogueTest : GameTest
 {
     protected DialogueTest()
     {
         Speech = new Node("Speech").AddBehaviour<SpeechWindow>();
-        Menu = new Node("Menu").AddBehaviour<MenuWindow>();
+        Menu = new Node("Menu").AddBehaviour<ChoiceWindow>();
     }
 
     /// <summary>The game's own chart of scripted lines, as the dialogue manager needs it.</summary>
@@ -22,7 +24,7 @@ public abstract class DialogueTest : GameTest
 
     protected SpeechWindow Speech { get; }
 
-    protected MenuWindow Menu { get; }
+    protected ChoiceWindow Menu { get; }
 
     protected static Chart Chart(string text, string file = "t.chart")
     {

@@ -3,6 +3,8 @@ using Lorvane.Platform.Dialogue;
 
 namespace Lorvane.Tests.Platform.Dialogue;
 
+// The game's own menu window shares the name; these tests mean the conversation's.
+
 public class RunnerTests : DialogueTest
 {
     private const string Road =

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Lorvane.Tests.Support;
 
 namespace Lorvane.Tests.Platform.Play;
 
@@ -9,23 +9,7 @@ public class PlayOptionTests : IDisposable
 
     public PlayOptionTests() => Directory.CreateDirectory(folder);
 
-    private (int Code, string Error) Run(string script)
-    {
-        string file = Path.Combine(folder, "play.txt");
-        File.WriteAllText(file, script);
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = folder };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lorvane.dll"));
-        start.ArgumentList.Add("--play");
-        start.ArgumentList.Add("play.txt");
-        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        start.Environment["LORVANE_DATA_DIR"] = Path.Combine(folder, "data");
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(60_000), "the program did not end");
-        return (process.ExitCode, error.Result.Trim());
-    }
+    private (int Code, string Error) Run(string script) => PlayProcess.Run(folder, script);
 
     [Theory]
     [InlineData("wait-text 新游戏\nclick 开始\n", "play.txt:2: click 开始: no shown widget with this caption or name")]

@@ -4,22 +4,22 @@ using Microsoft.Xna.Framework;
 namespace Lorvane.Platform.Dialogue;
 
 /// <summary>The menu window in the game's theme: one button per option, stacked in the middle of the screen.</summary>
-public sealed class MenuWindowLook : IMenuLook
+public sealed class ChoiceWindowLook : IMenuLook
 {
     private const float ButtonWidth = 640, ButtonHeight = 64, Gap = 16;
 
-    private MenuWindow window = null!;
+    private ChoiceWindow window = null!;
     public Node Root { get; private set; } = null!;
     public UiBox panel = null!;
     public List<UiButton> optionButtons = new();
 
-    public static MenuWindow Create(Node parent)
+    public static ChoiceWindow Create(Node parent)
     {
-        var look = new MenuWindowLook();
-        var root = UiBox.Create(parent, "MenuWindow");
+        var look = new ChoiceWindowLook();
+        var root = UiBox.Create(parent, "ChoiceWindow");
         root.Stretch();
         look.Root = root.Node;
-        look.window = root.Node.AddBehaviour<MenuWindow>();
+        look.window = root.Node.AddBehaviour<ChoiceWindow>();
         look.window.Look = look;
         // Clicks beside the options must not reach the speech window's click-anywhere cover below.
         UiScreen.CreateCover(root.Node, new Color(0, 0, 0, 90), "Shade");

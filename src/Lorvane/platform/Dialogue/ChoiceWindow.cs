@@ -1,6 +1,6 @@
 namespace Lorvane.Platform.Dialogue;
 
-/// <summary>What a menu window draws; it reports a pick with <see cref="MenuWindow.Pick"/>.</summary>
+/// <summary>What a menu window draws; it reports a pick with <see cref="ChoiceWindow.Pick"/>.</summary>
 public interface IMenuLook
 {
     void Show(IReadOnlyList<string> options);
@@ -8,7 +8,7 @@ public interface IMenuLook
 }
 
 /// <summary>Shows options and reports the 0-based pick, for chart menus and for Lua's choose.</summary>
-public sealed class MenuWindow : Behaviour
+public sealed class ChoiceWindow : Behaviour
 {
     private Action<int>? onPick;
     private Action? onDropped;

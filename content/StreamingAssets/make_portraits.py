@@ -1,0 +1,64 @@
+#!/usr/bin/env python3
+"""Paints the bounty targets' portraits into Bundles/icons/npcs from the Game Icons set.
+
+Each portrait is a figure in dark ink on a round of warm paper with a soft wash behind it, so the
+board's faces sit with the ink-wash look of the rest. Needs rsvg-convert (Debian librsvg2-bin) and the
+npm package @iconify-json/game-icons unpacked somewhere:
+
+    npm pack @iconify-json/game-icons@1.2.4 && tar xzf iconify-json-game-icons-1.2.4.tgz
+    python3 make_portraits.py package/icons.json
+
+make_starter_assets.py lists the files in the bundle's manifest (PORTRAITS there); run it after this.
+"""
+import json, os, subprocess, sys, tempfile
+
+from make_starter_assets import PORTRAITS, ROOT
+
+SIZE = 128
+
+# The Game Icons figure of each portrait file.
+FIGURES = {"wooden-dummy.png": "target-dummy", "spider.png": "spider-alt", "wolf.png": "wolf-head", "wolf-king.png": "direwolf",
+           "black-tiger.png": "tiger-head", "black-tiger-king.png": "tiger", "bear.png": "bear-head", "snow-bear-king.png": "polar-bear",
+           "bandit.png": "bandit", "bandit-king.png": "barbarian", "flying-dragon-man.png": "hooded-figure",
+           "flying-dragon-chief.png": "dragon-head", "young-boar.png": "pig", "boar.png": "boar", "boar-king.png": "boar-tusks",
+           "tian-boguang.png": "ninja-mask", "khitan-infantry.png": "crested-helmet", "khitan-cavalry.png": "cavalry",
+           "khitan-general.png": "mounted-knight"}
+
+
+def svg(body, width, height):
+    scale = 84.0 / max(width, height)
+    x, y = (SIZE - width * scale) / 2, (SIZE - height * scale) / 2 + 2
+    return f'''<svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}" viewBox="0 0 {SIZE} {SIZE}">
+  <defs>
+    <radialGradient id="paper" cx="45%" cy="40%" r="65%">
+      <stop offset="0" stop-color="#f1e7cf"/><stop offset="0.7" stop-color="#dccaa2"/><stop offset="1" stop-color="#b59d72"/>
+    </radialGradient>
+    <filter id="wash" x="-30%" y="-30%" width="160%" height="160%"><feGaussianBlur stdDeviation="7"/></filter>
+    <filter id="bleed" x="-10%" y="-10%" width="120%" height="120%"><feGaussianBlur stdDeviation="1.2"/></filter>
+    <clipPath id="round"><circle cx="64" cy="64" r="61"/></clipPath>
+  </defs>
+  <circle cx="64" cy="64" r="62" fill="#3a2c20"/>
+  <g clip-path="url(#round)">
+    <rect width="{SIZE}" height="{SIZE}" fill="url(#paper)"/>
+    <ellipse cx="70" cy="84" rx="46" ry="26" fill="#7d6a50" opacity="0.35" filter="url(#wash)"/>
+    <g transform="translate({x:.2f} {y:.2f}) scale({scale:.5f})" color="#4a3b2c" opacity="0.55" filter="url(#bleed)">{body}</g>
+    <g transform="translate({x:.2f} {y:.2f}) scale({scale:.5f})" color="#221a14">{body}</g>
+  </g>
+  <circle cx="64" cy="64" r="61" fill="none" stroke="#8a6a3e" stroke-width="2.5"/>
+</svg>'''
+
+
+def main(icons_path):
+    icons = json.load(open(icons_path, encoding="utf-8"))
+    folder = os.path.join(ROOT, "icons", "npcs")
+    for name, file in PORTRAITS.items():
+        icon = icons["icons"][FIGURES[file]]
+        text = svg(icon["body"], icon.get("width", icons.get("width", 512)), icon.get("height", icons.get("height", 512)))
+        with tempfile.NamedTemporaryFile("w", suffix=".svg", delete=False, encoding="utf-8") as f:
+            f.write(text)
+        subprocess.run(["rsvg-convert", "-w", str(SIZE), "-h", str(SIZE), "-o", os.path.join(folder, file), f.name], check=True)
+        os.unlink(f.name)
+
+
+if __name__ == "__main__":
+    main(sys.argv[1])

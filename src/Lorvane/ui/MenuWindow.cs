@@ -1,0 +1,88 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Ui;
+
+namespace Lorvane;
+
+/// <summary>The in-game menu: save, load, quick save and quick load, help, and the settings in a panel of their own.</summary>
+public sealed class MenuWindow : Behaviour
+{
+    public const string TemplateName = "SettingsWindow";
+    public const string NoQuickSave = "没有快速存档，请先进行快速存档";
+
+    public required UiButton saveBtn, loadBtn, quicksaveBtn, quickloadBtn, helpBtn, settingsBtn;
+    public required Node contentPanel, settingsPanel;
+    public required UiImage achievementNew;
+    public required SettingsWindow settings;
+
+    public static MenuWindow? Open() =>
+        UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + TemplateName, UIMain.NormalTrans)?.GetBehaviour<MenuWindow>();
+
+    protected internal override void Awake()
+    {
+        saveBtn.OnClick += () => SaveWindow.Open(true, true);
+        loadBtn.OnClick += () => SaveWindow.Open(true, false);
+        quicksaveBtn.OnClick += () => MessageHelper.ShowConfirm("你确定要保存快速存档吗？", QuickSave);
+        quickloadBtn.OnClick += QuickLoad;
+        helpBtn.OnClick += () => HelpWindow.Open();
+        settingsBtn.OnClick += OpenSettings;
+        UpdateUI();
+    }
+
+    private static void QuickSave()
+    {
+        var status = GameManager.Instance is { } root ? root.SaveGame(GameManager.QuickSaveSlot, true, true) : SaveFileStatus.WriteFailed;
+        if (status != SaveFileStatus.Ok) MessageHelper.ShowInfo("保存失败：" + GameManager.QuickSaveSlot);
+    }
+
+    private static void QuickLoad()
+    {
+        if (!GameManager.HaveSave(GameManager.QuickSaveSlot))
+        {
+            MessageHelper.ShowInfo(NoQuickSave);
+            return;
+        }
+        MessageHelper.ShowConfirm("你确定要读取快速存档吗？", () => SaveGrid.LoadSlot(GameManager.QuickSaveSlot, true));
+    }
+
+    public void OpenSettings()
+    {
+        contentPanel.SetActive(false);
+        settingsPanel.SetActive(true);
+    }
+
+    /// <summary>The badge shows while an achievement waits to be claimed.</summary>
+    public void UpdateUI() => achievementNew.Node.SetActive(AnyAchievementToClaim());
+
+    private static bool AnyAchievementToClaim()
+    {
+        AchievementData.CheckCondition();
+        return (GameManager.GameDataIn.Achievements ?? Array.Empty<AchievementData>()).Any(AchievementData.IsCanReward);
+    }
+
+    /// <summary>"Prefabs/SettingsWindow": the six buttons in a column, the settings panel in their place when asked.</summary>
+    internal static Node Build(Node? parent)
+    {
+        var frame = FrontWindows.Frame(parent, TemplateName, SettingsWindow.PanelWidth + 80, SettingsWindow.PanelHeight + 120, "菜单");
+        var n = frame.Node;
+        var content = UiBox.Create(n, "contentPanel");
+        content.SetRect(0, 90, frame.Size.X, SettingsWindow.PanelHeight);
+        string[] captions = { "保存游戏", "读取游戏", "快速存档", "快速读档", "游戏帮助", "游戏设置" };
+        var buttons = new UiButton[captions.Length];
+        float x = (frame.Size.X - 320) / 2;
+        for (int i = 0; i < captions.Length; i++) buttons[i] = FrontWindows.Button(content.Node, captions[i], x, 20 + i * 92, 320, 72);
+        var badge = UiImage.Create(buttons[4].Node, null, "achievementNew");
+        badge.SetRect(292, -6, 24, 24);
+        badge.Color = Theme.Accent;
+        var panel = UiBox.Create(n, "settingsPanel");
+        panel.SetRect(40, 90, SettingsWindow.PanelWidth, SettingsWindow.PanelHeight);
+        var settings = SettingsWindow.AddTo(panel.Node);
+        panel.Node.SetActive(false);
+        FrontWindows.Closable(frame);
+        n.AddBehaviour(new MenuWindow
+        {
+            saveBtn = buttons[0], loadBtn = buttons[1], quicksaveBtn = buttons[2], quickloadBtn = buttons[3], helpBtn = buttons[4],
+            settingsBtn = buttons[5], contentPanel = content.Node, settingsPanel = panel.Node, achievementNew = badge, settings = settings,
+        });
+        return n;
+    }
+}
