@@ -26,6 +26,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
+             "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
@@ -146,6 +147,248 @@ def main():
         with open(path, encoding="utf-8") as f:
             listed = json.load(f)["assets"]
         manifest(bundle, listed + extra)
+    newgame_art()
+
+
+# ---------------------------------------------------------------------------------------------------
+# A new game's pictures: the six portraits to choose from, the opening story, the big map with its
+# clouds, a picture per scene and the scene cells' marks. Ink washed on paper in one palette; every
+# picture is painted from a seeded noise, so a rerun paints the same pixels.
+
+PAPER, INK, CINNABAR = (234, 224, 200), (34, 31, 30), (176, 56, 40)
+WASHES = [(92, 108, 118), (120, 132, 102), (150, 118, 84), (104, 88, 112), (128, 70, 60), (70, 96, 96)]
+
+
+def _hash(i, seed):
+    i = (i * 374761393 + seed * 668265263) & 0xFFFFFFFF
+    i = ((i ^ (i >> 13)) * 1274126177) & 0xFFFFFFFF
+    return ((i ^ (i >> 16)) & 0xFFFF) / 65535.0
+
+
+def _noise1(x, seed):
+    i = math.floor(x)
+    f = x - i
+    f = f * f * (3 - 2 * f)
+    return _hash(i, seed) * (1 - f) + _hash(i + 1, seed) * f
+
+
+def _ridge(x, seed, octaves=4):
+    return sum(_noise1(x * (2 ** o), seed + o) / (2 ** o) for o in range(octaves)) / 1.875
+
+
+def _noise2(x, y, seed):
+    ix, iy = math.floor(x), math.floor(y)
+    fx, fy = x - ix, y - iy
+    fx, fy = fx * fx * (3 - 2 * fx), fy * fy * (3 - 2 * fy)
+    a, b = _hash(ix + iy * 7919, seed), _hash(ix + 1 + iy * 7919, seed)
+    c, d = _hash(ix + (iy + 1) * 7919, seed), _hash(ix + 1 + (iy + 1) * 7919, seed)
+    return (a * (1 - fx) + b * fx) * (1 - fy) + (c * (1 - fx) + d * fx) * fy
+
+
+def _mix(c1, c2, t):
+    t = max(0.0, min(1.0, t))
+    return tuple(int(a + (b - a) * t) for a, b in zip(c1, c2))
+
+
+def _paper(x, y, w, h, seed):
+    grain = _noise2(x / 3.0, y / 3.0, seed) * 0.05 + _noise2(x / 40.0, y / 40.0, seed + 9) * 0.07
+    edge = max(abs(x / w - 0.5), abs(y / h - 0.5)) * 2
+    return _mix(PAPER, (196, 180, 150), grain + max(0.0, edge - 0.75) * 0.8)
+
+
+def landscape(w, h, seed, wash, sun=None, huts=(), pines=()):
+    """Ridges fading into mist from far to near, a wash of colour on the nearest, a sun, huts and pines."""
+    ridges = [(0.5, 0.38, 1.8, 0.22), (0.62, 0.3, 2.6, 0.45), (0.76, 0.22, 3.6, 0.7), (0.88, 0.14, 4.6, 0.95)]
+    tops = [[h * (base - amp * _ridge(x / w * freq, seed + k * 31)) for x in range(w)] for k, (base, amp, freq, _) in enumerate(ridges)]
+
+    def pixel(x, y):
+        c = _paper(x, y, w, h, seed)
+        if sun and math.hypot(x - sun[0] * w, y - sun[1] * h) < sun[2] * h:
+            c = _mix(c, CINNABAR, 0.75)
+        for k, (_, _, _, ink) in enumerate(ridges):
+            top = tops[k][x]
+            if y < top:
+                continue
+            depth = (y - top) / (h * 0.25)
+            # Ink gathers along the ridge line and thins into mist below it, as a wet brush leaves it.
+            strength = ink * (0.55 + 0.45 * math.exp(-depth * 3)) * max(0.18, 1 - depth * 0.9)
+            strength *= 0.85 + 0.3 * _noise2(x / 9.0, y / 5.0, seed + k)
+            c = _mix(c, _mix(wash, INK, ink), strength)
+        for hx, hy, hs in huts:
+            cx, cy, s = hx * w, hy * h, hs * h
+            if abs(x - cx) < s and cy - s * 0.5 < y < cy + s * 0.5:
+                c = _mix(c, (70, 56, 44), 0.9)
+            elif cy - s * 1.25 < y <= cy - s * 0.5 and abs(x - cx) < (y - (cy - s * 1.25)) * 1.9:
+                c = _mix(c, INK, 0.92)
+        for px, py, ps in pines:
+            cx, base, s = px * w, py * h, ps * h
+            if base - s < y < base and abs(x - cx) < 1.5 + (y - (base - s)) * 0.35 * (0.6 + 0.4 * math.sin((y - base) * 0.9)):
+                c = _mix(c, INK, 0.8)
+        return c + (255,)
+    return pixel
+
+
+def portrait(size, seed, robe, hair_bun, female):
+    """A hero's bust in ink: a pale face, dark hair, a washed robe, on a round of paper."""
+    cx = size / 2
+
+    def pixel(x, y):
+        d = math.hypot(x + 0.5 - cx, y + 0.5 - cx)
+        if d > size / 2 - 1:
+            return (0, 0, 0, 0)
+        c = _mix(_paper(x, y, size, size, seed), (210, 196, 166), d / size)
+        fy, fr = size * 0.42, size * 0.17
+        shoulders = size * 0.68
+        if y > shoulders - size * 0.08 and abs(x - cx) < (y - shoulders + size * 0.3) * 0.95:
+            shade = 0.7 + 0.3 * _noise2(x / 6.0, y / 6.0, seed)
+            c = _mix(c, _mix(robe, INK, 0.25), shade)
+            if abs(x - cx) < (y - shoulders + size * 0.1) * 0.25 and y > shoulders:
+                c = _mix(c, PAPER, 0.85)  # the collar
+        if size * 0.54 < y < shoulders + 4 and abs(x - cx) < size * 0.07:
+            c = _mix(c, (214, 182, 146), 1)  # the neck
+        hair_top = fy - fr * 1.05
+        if math.hypot((x - cx) / 1.0, (y - fy) / 1.12) < fr:
+            c = _mix(c, (226, 196, 160), 1)
+            if abs(y - (fy - fr * 0.05)) < 1.2 and fr * 0.2 < abs(x - cx) < fr * 0.55:
+                c = _mix(c, INK, 0.9)  # the eyes
+            if female and abs(y - (fy + fr * 0.5)) < 1.5 and abs(x - cx) < fr * 0.18:
+                c = _mix(c, CINNABAR, 0.9)
+        if y < fy - fr * 0.25 and math.hypot(x - cx, y - fy) < fr * 1.12:
+            c = _mix(c, INK, 0.95)
+        if female and fy - fr * 0.6 < y < fy + fr * 1.6 and fr * 0.85 < abs(x - cx) < fr * 1.25:
+            c = _mix(c, INK, 0.9)  # long hair falling beside the face
+        if hair_bun and math.hypot(x - cx, y - (hair_top - fr * 0.2)) < fr * 0.42:
+            c = _mix(c, INK, 0.95)
+        if d > size / 2 - 5:
+            c = _mix(c, (120, 100, 80), 0.8)  # the frame's rim
+        return c + (255,)
+    return pixel
+
+
+def cloud(w, h, seed):
+    """A drifting cloud: soft white puffs, opaque in the middle and thinning to nothing at the rim."""
+    puffs = [(0.3, 0.6, 0.28), (0.5, 0.45, 0.34), (0.72, 0.6, 0.26), (0.55, 0.7, 0.3)]
+
+    def pixel(x, y):
+        a = 0.0
+        for px, py, pr in puffs:
+            d = math.hypot((x - px * w) / (pr * w), (y - py * h) / (pr * h * 1.6))
+            a = max(a, 1 - d)
+        a = max(0.0, min(1.0, a * 2.2)) * (0.8 + 0.2 * _noise2(x / 8.0, y / 8.0, seed))
+        return (248, 244, 236, int(a * 235))
+    return pixel
+
+
+MAP_PLACES = {"木屋": (0.22, 0.7), "青石镇": (0.36, 0.56), "后山": (0.18, 0.38), "华山": (0.56, 0.3),
+              "黑木崖": (0.8, 0.24), "长白山": (0.84, 0.62), "王府": (0.58, 0.72)}
+
+
+def big_map(w, h, seed):
+    """The big map: an old paper map with a river, ink mountains and a red seal for each place."""
+    peaks = [(0.18, 0.34, 0.09), (0.56, 0.26, 0.12), (0.8, 0.2, 0.1), (0.84, 0.56, 0.08), (0.4, 0.2, 0.07), (0.68, 0.44, 0.06)]
+
+    def pixel(x, y):
+        u, v = x / w, y / h
+        c = _mix(_paper(x, y, w, h, seed), (214, 200, 168), _noise2(x / 60.0, y / 60.0, seed + 3) * 0.5)
+        river = 0.62 + 0.12 * math.sin(u * 6.0 + 0.5) + 0.04 * _ridge(u * 4, seed)
+        if abs(v - river) < 0.012 + 0.006 * u:
+            c = _mix(c, (96, 120, 132), 0.75)
+        for k, (px, py, ps) in enumerate(peaks):
+            # A brushed peak: a jagged crest of ink that washes out towards its foot.
+            spread = ps * 1.6 * h / w
+            t = abs(u - px) / spread
+            if t >= 1:
+                continue
+            crest = py - ps * (1 - t) ** 1.4 * (0.75 + 0.25 * _ridge((u - px) * 40, seed + k))
+            if crest < v < py:
+                depth = (v - crest) / (py - crest + 1e-6)
+                ink = (0.85 * math.exp(-depth * 4) + 0.25 * (1 - depth)) * (0.8 + 0.4 * _noise2(x / 5.0, y / 5.0, seed + k))
+                c = _mix(c, _mix(WASHES[1], INK, 0.55), ink)
+        for (px, py) in MAP_PLACES.values():
+            if math.hypot((u - px) * w, (v - py) * h) < 7:
+                c = _mix(c, CINNABAR, 0.9)
+        rim = min(u, 1 - u, v * h / w, (1 - v) * h / w)
+        if rim < 0.03:
+            c = _mix(c, (150, 120, 88), (0.03 - rim) / 0.03 * (0.7 + 0.3 * _noise2(x / 4.0, y / 4.0, seed)))
+        return c + (255,)
+    return pixel
+
+
+def mark(size, colour, shape):
+    """The scene cells' marks: a '!' for a main talk, a '?' of a side talk, a star of a mission to take."""
+    def pixel(x, y):
+        d = math.hypot(x + 0.5 - size / 2, y + 0.5 - size / 2)
+        if d > size / 2 - 1:
+            return (0, 0, 0, 0)
+        c = colour
+        u, v = (x + 0.5) / size, (y + 0.5) / size
+        if shape == 0 and abs(u - 0.5) < 0.08 and (0.2 < v < 0.62 or 0.7 < v < 0.82):
+            c = PAPER
+        if shape == 1 and ((abs(math.hypot(u - 0.5, v - 0.38) - 0.16) < 0.06 and v < 0.5) or (abs(u - 0.5) < 0.06 and (0.5 < v < 0.62 or 0.7 < v < 0.8))):
+            c = PAPER
+        if shape == 2:
+            ang = math.atan2(v - 0.5, u - 0.5)
+            r = math.hypot(u - 0.5, v - 0.5)
+            if r < 0.16 + 0.16 * abs(math.cos(ang * 2.5)):
+                c = PAPER
+        if d > size / 2 - 4:
+            c = _mix(c, INK, 0.6)
+        return c + (255,)
+    return pixel
+
+
+def add_to_manifest(bundle, assets):
+    """Adds or replaces these entries in a bundle's manifest, keeping what other sections wrote."""
+    folder = os.path.join(ROOT, bundle)
+    path = os.path.join(folder, "manifest.json")
+    old = json.load(open(path, encoding="utf-8"))["assets"] if os.path.exists(path) else []
+    names = {a["name"] for a in assets}
+    manifest(bundle, [a for a in old if a["name"] not in names] + assets)
+    return folder
+
+
+SCENES = {"木屋": (3, 0, [(0.3, 0.8, 0.06)], [(0.7, 0.86, 0.2)]), "青石镇": (5, 2, [(0.25, 0.82, 0.05), (0.4, 0.85, 0.06), (0.6, 0.83, 0.05)], []),
+          "后山": (7, 1, [], [(0.2, 0.9, 0.25), (0.3, 0.92, 0.2), (0.8, 0.9, 0.28)]), "华山": (11, 5, [], [(0.75, 0.85, 0.22)]),
+          "华山内门": (13, 5, [(0.5, 0.8, 0.08)], []), "练剑台": (17, 0, [], [(0.15, 0.9, 0.2)]),
+          "黑木崖": (19, 3, [], []), "魔教内堂": (23, 4, [(0.5, 0.82, 0.1)], []), "密室": (29, 4, [], []),
+          "院子": (31, 1, [(0.7, 0.8, 0.07)], [(0.25, 0.9, 0.22)]), "长白山": (37, 0, [], [(0.3, 0.9, 0.2), (0.6, 0.88, 0.18)]),
+          "王府": (41, 2, [(0.35, 0.8, 0.09), (0.62, 0.8, 0.09)], [])}
+
+
+def newgame_art():
+    faces = [(0, True, False), (2, False, False), (4, True, True), (1, False, True), (3, True, False), (5, False, True)]
+    assets = []
+    for i, (wash, bun, female) in enumerate(faces):
+        file = f"character{i}.png"
+        png(os.path.join(ROOT, "icons/npcs", file), 192, 192, portrait(192, 100 + i, WASHES[wash], bun, female))
+        assets.append({"name": f"Character{i}", "kind": "picture", "file": file})
+    add_to_manifest("icons/npcs", assets)
+
+    other = []
+    story = [(1, 2, (0.72, 0.26, 0.07), [(0.3, 0.8, 0.05)], []), (2, 0, None, [], [(0.2, 0.9, 0.3), (0.35, 0.92, 0.22)]),
+             (3, 4, (0.25, 0.3, 0.09), [(0.62, 0.78, 0.06)], [(0.8, 0.9, 0.24)])]
+    for i, (seed, wash, sun, huts, pines) in enumerate(story):
+        file = f"opening{i + 1}.png"
+        png(os.path.join(ROOT, "icons/other", file), 800, 450, landscape(800, 450, 200 + seed, WASHES[wash], sun, huts, pines))
+        other.append({"name": f"开场剧情{i + 1}", "kind": "picture", "file": file})
+    png(os.path.join(ROOT, "icons/other", "bigmap.png"), 960, 540, big_map(960, 540, 300))
+    other.append({"name": "大地图", "kind": "picture", "file": "bigmap.png"})
+    for i in range(4):
+        file = f"cloud{i + 1}.png"
+        png(os.path.join(ROOT, "icons/other", file), 320, 140, cloud(320, 140, 400 + i))
+        other.append({"name": f"云{i + 1}", "kind": "picture", "file": file})
+    for i, (colour, shape) in enumerate([(CINNABAR, 0), ((70, 110, 150), 1), ((196, 150, 60), 2)]):
+        file = f"mark{i}.png"
+        png(os.path.join(ROOT, "icons/other", file), 48, 48, mark(48, colour, shape))
+        other.append({"name": f"任务标记{i}", "kind": "picture", "file": file})
+    add_to_manifest("icons/other", other)
+
+    locations = []
+    for k, (name, (seed, wash, huts, pines)) in enumerate(SCENES.items()):
+        file = f"scene{k}.png"
+        png(os.path.join(ROOT, "icons/locations", file), 480, 270, landscape(480, 270, 500 + seed, WASHES[wash], None, huts, pines))
+        locations.append({"name": name, "kind": "picture", "file": file})
+    add_to_manifest("icons/locations", locations)
 
     # The dialogs' pictures and sounds: item and piece icons, money and experience, fishing frames, the letter's sound.
     import make_dialog_art

@@ -21,5 +21,6 @@ public static class GameShowcases
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
         BattleShowcase.Register();
+        NewGameShowcase.Register();
     }
 }

@@ -60,7 +60,11 @@ public sealed partial class ContentCheck
         CheckBattle(items, Get(GameTables.ItemEffects), Get(GameTables.Npc), equips, known);
         foreach (var n in Get(GameTables.Npc) ?? new()) CheckPerson("Data/Npc", n, known);
         foreach (var p in Get(GameTables.Pet) ?? new()) CheckPerson("Data/Pet", p, known);
-        if (Get(GameTables.GameData) is { } gameData) CheckPerson("Data/GameData", gameData.Character, known, "Character.");
+        if (Get(GameTables.GameData) is { } gameData)
+        {
+            CheckPerson("Data/GameData", gameData.Character, known, "Character.");
+            CheckStartTemplate(gameData.Character);
+        }
         CheckMaps(Get(GameTables.Map), known);
         CheckTrades(Get(GameTables.Trades), known);
         CheckBattleTables(Get(GameTables.FuBen), Get(GameTables.BattleLoots), Get(GameTables.BattleMap), Get(GameTables.NormalTalk), known);

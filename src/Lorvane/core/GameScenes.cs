@@ -27,6 +27,8 @@ public static class GameScenes
         var main = UIMain.Create();
         EffectLayers.Create(main);
         UiScreen.CreateCover(main.m_LowerTrans, Theme.ScreenClear, "Backdrop");
+        // The scene screen lies under the message log, so the log reads over the cells.
+        UIScene.Create(main.m_LowerTrans);
         NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
         new Node(nameof(AudioMgr)).AddBehaviour<AudioMgr>();
         var speech = Theme.CanDraw ? SpeechWindowLook.Create(main.m_NormalTrans) : null;
@@ -35,7 +37,6 @@ public static class GameScenes
         foreach (var error in errors) Log.Error(error.ToString());
         DialogMgr.Create(null, charts, speech, menu);
         new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();
-        new Node(nameof(UIScene)).AddBehaviour<UIScene>();
         new Node(nameof(InputMgr)).AddBehaviour<InputMgr>();
     }
 }

@@ -26,6 +26,7 @@ public static class GameTemplates
         FrontWindows.Register();
         BattleItemPanel.Register();
         BattleWindowView.Register();
+        NewGameTemplates.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -8,6 +8,7 @@ public static partial class OtherMgr
 {
     public const int MaxNameLength = 5;
     public const string LongSpear = "龙啸枪";
+    public const string SpecialSymbolRefusal = "名字不能包含特殊符号！";
 
     /// <summary>
     /// Why a typed name is refused, or none. Names go into rich-text lines (notices, the log, the speech
@@ -19,7 +20,7 @@ public static partial class OtherMgr
         if (str.Length > MaxNameLength) return "不能超过5个字！";
         foreach (char c in str)
         {
-            if (c is '<' or '>' || char.IsControl(c)) return "名字不能包含特殊符号！";
+            if (c is '<' or '>' || char.IsControl(c)) return SpecialSymbolRefusal;
         }
         return null;
     }

@@ -28,5 +28,5 @@ internal static class PersonFeedback
     /// renamed, so a name may hold what looks like a tag; a zero-width space after each '&lt;' keeps the
     /// converter from reading it as one without changing what the player sees.
     /// </summary>
-    public static string PlainName(string? name) => string.IsNullOrEmpty(name) ? "" : name.Replace("<", "<\u200B");
+    public static string PlainName(string? name) => Platform.Text.RichText.Plain(name);
 }

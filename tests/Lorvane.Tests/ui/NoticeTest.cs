@@ -35,21 +35,7 @@ public abstract class NoticeTest : GpuTest
     protected void On(Action job) => Host.Run(_ => job());
 
     /// <summary>A left click in the middle of the element, a frame for each step, as the player gives it.</summary>
-    protected void Click(UiElement element)
-    {
-        Host.Frames(1);
-        var at = On(() =>
-        {
-            var r = element.ScreenRect;
-            return UiScreen.ScreenToWindow(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
-        });
-        Input.MovePointer(at);
-        Host.Frames(1);
-        Input.PressPointer(PointerButton.Left);
-        Host.Frames(1);
-        Input.ReleasePointer(PointerButton.Left);
-        Host.Frames(1);
-    }
+    protected void Click(UiElement element) => PointerClicks.Click(Host, Input, element);
 
     /// <summary>Frames for seconds of game time.</summary>
     protected void StepFor(float seconds) => Host.Frames((int)MathF.Round(seconds * 60));

@@ -95,13 +95,19 @@ public class WorldLoadTests : WorldTest
     {
         Data.SceneName = "";
         var running = Data;
+        var errors = new List<string>();
+        Action<LogEntry> hear = e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); };
+        Log.Written += hear;
+        // The headless host loads no template bundles, so the window it asks for cannot be made here.
+        ExpectErrors(1);
 
         LoadWorld((string?)null);
+        Log.Written -= hear;
 
         Assert.True(Root.IsLoaded);
         Assert.Same(running, Data);
         Assert.Equal(new[] { Welcome }, TakeMessages());
-        Assert.Single(StandIns("StartWindow.Open"));
+        Assert.Contains(errors, e => e.Contains("'" + StartWindow.Template + "'", StringComparison.Ordinal));
         Assert.Null(Scene.ShownScene);
         Assert.Equal("", Scene.dayText);
         Assert.Empty(StandIns("NewUserMgr.StartNewUser"));

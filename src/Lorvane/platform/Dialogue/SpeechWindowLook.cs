@@ -47,7 +47,8 @@ public sealed class SpeechWindowLook : ISpeechLook
 
     public void Show(string name, string text, bool isPlayer)
     {
-        nameText.Text = name;
+        // Speakers are names, never markup: the player's own may hold what looks like a tag.
+        nameText.Text = Text.RichText.Plain(name);
         storyText.Text = text;
         portrait.Node.SetActive(true);
         Root.SetActive(true);

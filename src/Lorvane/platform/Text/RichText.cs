@@ -53,6 +53,12 @@ public static class RichText
         return output.ToString();
     }
 
+    /// <summary>
+    /// A text to be shown as typed inside rich text (a name the player chose may look like a tag): a
+    /// zero-width space after each '&lt;' keeps it from being read as one without changing what shows.
+    /// </summary>
+    public static string Plain(string? text) => string.IsNullOrEmpty(text) ? "" : text.Replace("<", "<\u200B", StringComparison.Ordinal);
+
     /// <summary>The text with every tag this converter understands taken out (for measuring and logs).</summary>
     public static string StripTags(string? text)
     {

@@ -94,6 +94,17 @@ public abstract class UiElement : Behaviour
     /// <summary>This element's rectangle on the screen, in reference pixels.</summary>
     public Rectangle ScreenRect => UiScreen.ScreenRectOf(Widget);
 
+    /// <summary>The element's scale about its middle, as a pulsing mark grows without moving.</summary>
+    public Vector2 Scale
+    {
+        get => Widget.Scale;
+        set
+        {
+            Widget.TransformOrigin = new Vector2(0.5f, 0.5f);
+            Widget.Scale = value;
+        }
+    }
+
     /// <summary>The pointer events of this element's node (added on first use).</summary>
     public PointerHandler Pointer => Node.Pointer();
 }

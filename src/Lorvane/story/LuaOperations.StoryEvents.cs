@@ -1,0 +1,9 @@
+using Lorvane.Platform.Dialogue;
+
+namespace Lorvane;
+
+public static partial class LuaOperations
+{
+    private static void RegisterStoryEvents(LuaApi api, DialogMgr dia) =>
+        api.Register(Dia, nameof(DialogMgr.StoryEvent), (Action<string>)dia.StoryEvent);
+}
