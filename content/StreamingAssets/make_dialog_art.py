@@ -144,7 +144,8 @@ def paint(root, manifest):
         entries = []
         for n, record in enumerate(records):
             picture = record.get("Icon") or record["Name"]
-            if picture in (e["name"] for e in entries):
+            # Pictures other sections paint (the bags', the battle items') are theirs to write.
+            if picture in (e["name"] for e in entries) or picture not in table:
                 continue
             ink = inks[max(0, min(record.get(kind, 0), len(inks) - 1))]
             file = f"{bundle.split('/')[1][:-1]}{n:03d}.png"
