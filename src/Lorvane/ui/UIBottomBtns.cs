@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 
 namespace Lorvane;
 
-/// <summary>The bottom bar of the main screen. The bag, the equipment and the menu open here; the main scene binds the rest.</summary>
+/// <summary>The bottom bar of the main screen: the character sheet, the bag, the equipment, the missions and the menu.</summary>
 public sealed class UIBottomBtns : Behaviour
 {
     public required UiButton characterBtn, itemBtn, equipBtn, missionBtn, settingsBtn;
@@ -14,6 +14,15 @@ public sealed class UIBottomBtns : Behaviour
         itemBtn.OnClick += () => UIMain.OpenCacheWindow("Item");
         equipBtn.OnClick += () => UIMain.OpenCacheWindow("Equip");
         settingsBtn.OnClick += () => MenuWindow.Open();
+        characterBtn.OnClick += () => NotYet("CharacterWindow.Open", "人物界面尚未开放");
+        missionBtn.OnClick += () => NotYet("MissionWindow.Open", "任务界面尚未开放");
+    }
+
+    /// <summary>A button whose window is not in the game yet says so, rather than doing nothing.</summary>
+    private static void NotYet(string window, string notice)
+    {
+        StandIn.Note(window, "the button shows a notice");
+        MessageHelper.ShowInfo(notice);
     }
 
     /// <summary>The "BottomBtns" template: a strip of five buttons along the bottom of the screen.</summary>

@@ -69,7 +69,11 @@ public sealed partial class UIScene : Singleton<UIScene>
     {
         if (look is not null || !Theme.CanDraw || AssetBundleLoaderMgr.LoadPrefab(Template) is not { } template) return look;
         look = template.Instantiate(Node).GetBehaviour<UISceneView>()?.look;
-        if (look is not null) look.backSceneBtn.OnClick += () => WorldMgr.Instance?.BackScene();
+        if (look is null) return null;
+        look.backSceneBtn.OnClick += () => WorldMgr.Instance?.BackScene();
+        // The bottom bar stands over the scene screen from its first showing: its template comes with
+        // the same bundles.
+        if (UIMain.Instance is not null) UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + "BottomBtns", UIMain.NormalTrans);
         return look;
     }
 
