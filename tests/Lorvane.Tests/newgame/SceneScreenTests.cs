@@ -8,9 +8,9 @@ namespace Lorvane.Tests.NewGame;
 public class SceneScreenTests(GpuHost host) : SceneTest(host)
 {
     /// <summary>A mission naming 甲: "MAIN:0" accepted at step 0 with a talk there, "SIDE:-1" not taken with an opening talk, and so on.</summary>
-    private static void AddMission(string spec, int index)
+    private static void AddMission(string row, int index)
     {
-        var parts = spec.Split(':');
+        var parts = row.Split(':');
         var type = Enum.Parse<MissionType>(parts[0]);
         int step = int.Parse(parts[1]);
         string name = "任务" + index;
@@ -38,8 +38,8 @@ public class SceneScreenTests(GpuHost host) : SceneTest(host)
         On(() =>
         {
             GameManager.SystemData.IsShowMission = showSide;
-            var specs = missions.Split(',');
-            for (int i = 0; i < specs.Length; i++) AddMission(specs[i], i);
+            var rows = missions.Split(',');
+            for (int i = 0; i < rows.Length; i++) AddMission(rows[i], i);
             Scene.UpdateUI(Village);
         });
         var cell = CellOf("甲");

@@ -214,9 +214,9 @@ internal static class BoundaryScan
                 }
                 case HandleKind.MethodSpecification:
                 {
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    spec.DecodeSignature(this, null);
-                    Entity(spec.Method);
+                    var generic = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    generic.DecodeSignature(this, null);
+                    Entity(generic.Method);
                     break;
                 }
             }
