@@ -15,7 +15,7 @@ public sealed partial class BattleWindowView
         UtilityHelper.DestroyChilds(functionTrans, true);
         if (!isCreate) return;
         AddFunction(unit, Skill.BasicAttack, Engine.PlayerAttack);
-        AddFunction(unit, ItemAction, ToggleItems);
+        AddFunction(unit, ItemAction, () => Engine.ActionItem(unit));
         foreach (var name in unit.RTData.EquipedSkill)
         {
             if (name != Skill.BasicAttack) AddFunction(unit, name, () => Engine.PlayerSkill(name));
@@ -47,8 +47,18 @@ public sealed partial class BattleWindowView
 
     private static void SmallTip(Node node, string tip) => node.AddBehaviour<UIShowSmallTips>().UIInit(tip, 0.5f);
 
-    /// <summary>The battle items panel opens and closes under its button; its cells come with the items panel.</summary>
-    private void ToggleItems() => itemPanel.SetActive(!itemPanel.ActiveSelf);
+    /// <summary>The engine's list of usable items, shown in the items panel that hands the pick back to it.</summary>
+    public void ShowItemPanel(BattleUnit unit, IReadOnlyList<ItemSave> items)
+    {
+        itemPanel.SetActive(true);
+        ItemPanel?.Show(Engine, items);
+    }
+
+    public void HideItemPanel()
+    {
+        ItemPanel?.Hide();
+        itemPanel.SetActive(false);
+    }
 
     /// <summary>Portrait cells in candidate order; a click takes the fighter and removes its cell.</summary>
     public void ShowTargetChooser(IReadOnlyList<BattleUnit>? candidates)

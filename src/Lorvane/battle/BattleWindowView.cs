@@ -37,6 +37,8 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
     public required UiButton escapeBtn;
     public required Node itemPanel;
     public required Node itemTrans;
+    /// <summary>The battle items panel under <see cref="itemTrans"/>; none when its template is missing.</summary>
+    public BattleItemPanel? ItemPanel;
     public required UiToggle autoToggle;
     public required UiButton pauseBtn;
     public required Node PausingPanel;
@@ -96,9 +98,10 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
         manual.Color = Theme.Accent;
         manual.RaycastTarget = false;
 
-        var items = UiBox.Create(n, "itemPanel", Theme.Brush(Theme.Frame.Dialog));
-        items.SetRect((W - 900) / 2, 300, 900, 480);
-        var itemTrans = Layer(items.Node, "itemTrans");
+        // The items panel draws its own frame and places itself in screen units, so its hosts only cover the screen.
+        var items = Layer(n, "itemPanel");
+        var itemTrans = Layer(items, "itemTrans");
+        var itemPanel = UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + BattleItemPanel.TemplateName, itemTrans)?.GetBehaviour<BattleItemPanel>();
 
         // The banner goes under the chooser and pause, which must stay readable while it shows.
         var start = DialogTemplates.Text(n, "StartUI", 72, TextAnchor.MiddleCenter, 0, H / 2 - 90, W, 180);
@@ -118,10 +121,10 @@ public sealed partial class BattleWindowView : Behaviour, IBattleView
             backImg = back, StartUI = start, unitSpeedTrans = speed, unitSpeedGrid = SpeedIcon, unitGrid = UIBattleUnit.Create,
             UnitPlayerTrans = players, UnitEnemyTrans = enemies, TargetPanel = targetPanel, TargetMask = targetMask,
             TargetContent = targetContent, targetGrid = TargetGrid, functionGrid = FunctionGrid, MessageTrans = messages.Node, functionTrans = functions, escapeBtn = escape,
-            itemPanel = items.Node, itemTrans = itemTrans, autoToggle = auto, pauseBtn = pause, PausingPanel = pausing.Node,
+            itemPanel = items, itemTrans = itemTrans, ItemPanel = itemPanel, autoToggle = auto, pauseBtn = pause, PausingPanel = pausing.Node,
         };
         n.AddBehaviour(view);
-        foreach (var hidden in new[] { targetPanel, items.Node, pausing.Node, start.Node }) hidden.SetActive(false);
+        foreach (var hidden in new[] { targetPanel, items, pausing.Node, start.Node }) hidden.SetActive(false);
         return n;
     }
 

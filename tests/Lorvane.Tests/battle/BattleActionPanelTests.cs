@@ -65,6 +65,37 @@ public class BattleActionPanelTests(GpuHost host) : BattleWindowTest(host)
         Assert.Equal(BattleState.SUCCESS, On(() => engine.battlestate));
     }
 
+    private static int Count(string name) => GameManager.Player.ItemList.Where(s => s.Name == name).Sum(s => s.Num);
+
+    [Fact]
+    public void The_items_button_opens_the_panel_on_the_usable_items_and_a_cells_use_spends_one_as_the_turns_action()
+    {
+        var (window, view) = OpenBattle();
+        var engine = On(() => window.Engine);
+        var player = On(() => window.UnitPlayer()!);
+        const string medicine = "金疮药";
+        On(() =>
+        {
+            GameManager.Root.AddItem(medicine, 3, false);
+            GameManager.Root.AddItem("回春丹", 2, false);
+        });
+        var usable = On(() => BattleEngine.BattleUsable(GameManager.Player).Select(s => s.Name).ToList());
+        Assert.Contains(medicine, usable);
+        Click(Button(view, BattleWindowView.ItemAction));
+        var panel = On(() => view.ItemPanel!);
+        Assert.True(On(() => view.itemPanel.ActiveSelf && panel.itemPanel.ActiveSelf));
+        Screenshot("battle-items-open");
+        var shown = On(() => panel.ItemGridList.Where(c => c.Node.ActiveSelf).ToList());
+        Assert.Equal(usable, On(() => shown.Select(c => c.ItemName!).ToList()));
+        Assert.Equal("×3", On(() => shown[usable.IndexOf(medicine)].Num.Text));
+
+        Click(On(() => shown[usable.IndexOf(medicine)].Node.FindChild("Add")!.GetBehaviour<UiButton>()!));
+        Assert.False(On(() => view.itemPanel.ActiveSelf));
+        Assert.Equal((BattleEngine.ItemAction, medicine), On(() => (player.Action, player.NowItem.Name)));
+        Assert.True(Host.FramesUntil(() => Count(medicine) == 2, 600));
+        Assert.Null(On(() => engine.ItemChoices));
+    }
+
     [Fact]
     public void The_pause_button_and_Esc_hold_the_bar_while_a_wait_still_ends()
     {
