@@ -11,8 +11,7 @@ namespace Lorvane;
 /// </summary>
 public static partial class MyHelper
 {
-    private static GameManager Root =>
-        GameManager.Instance ?? throw new InvalidOperationException("the main scene's game root is not created");
+    private static GameManager Root => GameManager.Root;
 
     public static void AddMoney(int num, bool show) => Root.AddMoney(num, show);
 

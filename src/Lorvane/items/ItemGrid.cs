@@ -34,7 +34,7 @@ public sealed class ItemGrid : Behaviour, IListCell
         return c.Root.Node;
     }
 
-    private static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the main scene's game root is not created");
+    private static GameManager Root => GameManager.Root;
 
     private static int InteractType => GameManager.SystemData.InteractType;
 

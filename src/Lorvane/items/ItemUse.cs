@@ -15,7 +15,7 @@ internal sealed class ItemUse(string itemName, int times)
 
     private static Character Player => GameManager.Player;
 
-    private static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the main scene's game root is not created");
+    private static GameManager Root => GameManager.Root;
 
     public void Run(IEnumerable<ItemEffect?> lines)
     {

@@ -107,8 +107,7 @@ public static partial class MissionMgr
         return mission;
     }
 
-    internal static GameManager Root =>
-        GameManager.Instance ?? throw new InvalidOperationException("the main scene's game root is not created");
+    internal static GameManager Root => GameManager.Root;
 
     /// <summary>The scene screen shows mission markers, so every mission change redraws it.</summary>
     internal static void RefreshScene() => UIScene.Instance?.UpdateUI(GameManager.SaveDataRT.SceneName);
