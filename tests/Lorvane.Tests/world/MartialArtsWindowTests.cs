@@ -184,7 +184,7 @@ public class MartialArtsWindowTests(GpuHost host) : BagWindowTest(host)
     [Fact]
     public void The_manual_page_shows_the_points_and_each_manual_with_its_level_and_whether_it_is_worn()
     {
-        Own(("辟邪剑谱", 0), ("铁布衫", 4), ("吐纳心法", 1));
+        Own(("辟邪剑谱", 0), ("失传秘籍", 2), ("铁布衫", 4), ("吐纳心法", 1));
         On(() =>
         {
             Player.Point = 7;
@@ -199,6 +199,7 @@ public class MartialArtsWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.Equal(new[] { "0级", "4级", "1级" }, cells.Select(c => CellText(c, "Level")));
         Assert.Equal(new[] { false, true, false }, On(() => cells.Select(c => c.FindChild("Equiped")!.ActiveSelf).ToArray()));
         Assert.False(On(() => window.skillWindow.Node.ActiveSelf));
+        Assert.Contains(On(() => Warnings.ToList()), w => w.Contains("'失传秘籍', which the manual table lacks"));
 
         // Sorted by quality the orange manual goes last; the choice is kept in the settings file.
         Click(On(() => window.gongFaWindow.sortBtn));
