@@ -462,6 +462,36 @@ def bag_items():
                        input=svg.encode("utf-8"), check=True)
 
 
+# ---- The smithy's graded materials: iron for blades and ornaments, cloth for garments and shoes ----
+# Six grades of each, from 劣质的 to 完美的; the tile is framed in the colour of the grade's quality
+# (the dialogs' lacquer tile, make_dialog_art.py) and the ink brightens as the grade rises.
+CRAFT_GRADES = ["劣质的", "普通的", "较好的", "高级的", "优质的", "完美的"]
+CRAFT_MATERIALS = {  # material: (glyph, file stem, ink from the lowest to the highest grade)
+    "生铁": ("metal-bar", "mat_iron", [("#9ea4aa", "#4a4f55"), ("#b9c2ca", "#566472"), ("#cfe0ec", "#4d7390"),
+                                       ("#dcd6f4", "#6a5aa8"), ("#f4d0c8", "#a0483a"), ("#fff0b8", "#c08a20")]),
+    "布料": ("rolled-cloth", "mat_cloth", [("#c8b89a", "#6e5f48"), ("#e0d2b0", "#8a7550"), ("#b8e4e0", "#3f8a84"),
+                                          ("#e6c8f0", "#8a4aa8"), ("#f8c0b8", "#b0443a"), ("#ffe6a8", "#c8902a")]),
+}
+
+
+def craft_materials():
+    source = os.environ.get("GAME_ICONS")
+    entries = [{"name": g + m, "kind": "picture", "file": f"{stem}{q}.png"}
+               for m, (_, stem, _) in CRAFT_MATERIALS.items() for q, g in enumerate(CRAFT_GRADES)]
+    folder = add_to_manifest("icons/items", entries)
+    if not source:
+        print("GAME_ICONS is not set: the graded materials' pictures are kept as committed")
+        return
+    import make_dialog_art
+    with open(source, encoding="utf-8") as f:
+        glyphs = json.load(f)["icons"]
+    for m, (glyph, stem, inks) in CRAFT_MATERIALS.items():
+        body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+        for q in range(len(CRAFT_GRADES)):
+            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, q, inks[q]), os.path.join(folder, f"{stem}{q}.png"), 128, 128)
+
+
 if __name__ == "__main__":
     main()
     bag_items()
+    craft_materials()
