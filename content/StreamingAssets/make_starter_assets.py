@@ -503,7 +503,8 @@ CRAFT_ITEMS = {  # item: (glyph, file stem)
     "图纸：寒光剑": ("armor-blueprint", "blueprint-cold-light-sword"), "图纸：粗布套装": ("armor-blueprint", "blueprint-coarse-cloth-set"),
 }
 CRAFT_EQUIPS = {"新手铁剑": ("broad-dagger", "novice-sword")}
-CRAFT_SCENE = {"锅": ("cauldron", "pot", ("#f0c890", "#7a4a22")), "锤子": ("claw-hammer", "hammer", ("#e4e8ee", "#5a6470"))}
+# The hammer is drawn facing left, head up, so that it strikes down into the pot on its right.
+CRAFT_SCENE = {"锅": ("cauldron", "pot", ("#f0c890", "#7a4a22"), False), "锤子": ("claw-hammer", "hammer", ("#e4e8ee", "#5a6470"), True)}
 # A bright rising chime when a dish, a medicine or a piece is done.
 CRAFT_SOUNDS = {"小游戏成功": ("success.wav", melody([523, 659, 784, 1047], 0.09, 0.35))}
 
@@ -515,7 +516,7 @@ def craft_art():
     groups = [("icons/items", CRAFT_ITEMS, "Item.json"), ("icons/equips", CRAFT_EQUIPS, "Equip.json")]
     for bundle, table, _ in groups:
         add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem) in table.items()])
-    add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem, _) in CRAFT_SCENE.items()])
+    add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem, _, _) in CRAFT_SCENE.items()])
     source = os.environ.get("GAME_ICONS")
     if not source:
         print("GAME_ICONS is not set: the crafting pictures are kept as committed")
@@ -535,8 +536,10 @@ def craft_art():
             ink = inks[max(0, min(row.get(kind, 0), len(inks) - 1))]
             make_dialog_art.rasterise(make_dialog_art.tile_svg(body, row.get("Quality", 0), ink),
                                       os.path.join(ROOT, bundle, f"craft_{stem}.png"), 128, 128)
-    for name, (glyph, stem, (light, dark)) in CRAFT_SCENE.items():
+    for name, (glyph, stem, (light, dark), mirrored) in CRAFT_SCENE.items():
         body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+        if mirrored:
+            body = f'<g transform="translate(512 0) scale(-1 1)">{body}</g>'
         svg = (f'<svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="0 0 512 512">'
                f'<defs><linearGradient id="ink" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{light}"/>'
                f'<stop offset="1" stop-color="{dark}"/></linearGradient></defs>'

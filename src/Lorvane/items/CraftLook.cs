@@ -149,7 +149,7 @@ public static class CraftLook
     public static void Refuse(string name, string why)
     {
         Log.Warning($"the recipe '{name}' cannot be made: {why}");
-        AudioMgr.Instance?.PlayAudio(RefuseSound);
+        InventoryMgr.PlaySound(RefuseSound, 1);
         MessageHelper.ShowInfo(name + "无法制作", 1);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class MakeWindow
         var press = CraftLook.Press(n, "打造");
         var scene = CraftLook.Making(n, CraftLook.PotPicture);
         var hammer = UiImage.Create(scene.Panel, null, "hammerImg");
-        hammer.SetRect((w + 160) / 2, 170, 260, 260);
+        hammer.SetRect(w / 2 + 100, 150, 240, 240);
         hammer.RaycastTarget = false;
         hammer.PreserveAspect = true;
         IconMgr.LoadOtherIcon(CraftLook.HammerPicture, hammer);

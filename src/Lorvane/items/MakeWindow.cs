@@ -235,11 +235,12 @@ public sealed partial class MakeWindow : Behaviour
         pot.Rotation = 0;
         potImg.Scale = Vector2.One;
         var hammer = hammerImg.Node.Widget!;
-        hammer.TransformOrigin = new Vector2(0.8f, 0.8f);
+        // The hammer swings about the end of its handle, at its lower right.
+        hammer.TransformOrigin = new Vector2(0.85f, 0.85f);
         hammer.Rotation = 0;
         potTween = Tweens.To(() => potImg.Scale.X, s => potImg.Scale = new Vector2(s, s), PotScale, PotSeconds)
             .SetEase(Ease.Linear).SetLoops(-1).SetLink(potImg.Node);
-        hammerTween = hammerImg.Node.RotateTo(HammerDegrees, HammerSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        hammerTween = hammerImg.Node.RotateTo(-HammerDegrees, HammerSeconds).SetEase(Ease.Linear).SetLoops(-1);
         foreach (var m in matAnims) m.Node.SetActive(false);
         finalPanel.SetActive(false);
         cookingPanel.SetActive(true);
@@ -258,7 +259,7 @@ public sealed partial class MakeWindow : Behaviour
         hammerTween?.Kill();
         potImg.Scale = Vector2.One;
         hammer.Rotation = 0;
-        AudioMgr.Instance?.PlayAudio(CraftLook.SuccessSound);
+        InventoryMgr.PlaySound(CraftLook.SuccessSound, 1);
         IsMaking = false;
         if (nowItem is not null) CookShow(nowItem);
         canClose = true;

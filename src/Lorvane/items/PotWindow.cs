@@ -205,7 +205,7 @@ public abstract class PotWindow : Behaviour
         foreach (var need in needs)
         {
             if (root.ItemCheck(need.Key, need.Value, true)) continue;
-            AudioMgr.Instance?.PlayAudio(CraftLook.RefuseSound);
+            InventoryMgr.PlaySound(CraftLook.RefuseSound, 1);
             return;
         }
         foreach (var need in needs) root.AddItem(need.Key, -need.Value, false);
@@ -239,7 +239,7 @@ public abstract class PotWindow : Behaviour
         finalImg.Scale = new Vector2(StartScale, StartScale);
         finalImg.Node.ScaleTo(1f, GrowSeconds);
         canAnim = false;
-        AudioMgr.Instance?.PlayAudio(CraftLook.SuccessSound);
+        InventoryMgr.PlaySound(CraftLook.SuccessSound, 1);
         yield return Wait.Seconds(FinalWait);
         cookingPanel.SetActive(false);
         IsMaking = false;
