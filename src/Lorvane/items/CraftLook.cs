@@ -139,6 +139,23 @@ public static class CraftLook
 
     public sealed record MakingScene(Node Panel, UiImage Pot, UiImage[] Mats, Node Left, Node Right, Node Center, UiImage Final);
 
+    /// <summary>
+    /// One swing of the pot about its middle, to the angle and back, linear, then the next swing; a
+    /// pot no longer busy stands straight and swings no more.
+    /// </summary>
+    public static void Swing(UiImage pot, Func<bool> busy, float degrees, float seconds, Action next)
+    {
+        var node = pot.Node;
+        if (!busy())
+        {
+            node.Rotation = 0;
+            return;
+        }
+        node.TransformOrigin = new Vector2(0.5f, 0.5f);
+        node.RotateTo(degrees, seconds).SetEase(Ease.Linear)
+            .OnComplete(() => node.RotateTo(0, seconds).SetEase(Ease.Linear).OnComplete(next));
+    }
+
     /// <summary>A count in white when held, red when short.</summary>
     public static string Count(int num, bool held) => held ? StringHelper.White(num) : StringHelper.Red(num);
 

@@ -231,10 +231,10 @@ public sealed partial class MakeWindow : Behaviour
     {
         canAnim = true;
         canClose = false;
-        var pot = potImg.Node.Widget!;
+        var pot = potImg.Node;
         pot.Rotation = 0;
         potImg.Scale = Vector2.One;
-        var hammer = hammerImg.Node.Widget!;
+        var hammer = hammerImg.Node;
         // The hammer swings about the end of its handle, at its lower right.
         hammer.TransformOrigin = new Vector2(0.85f, 0.85f);
         hammer.Rotation = 0;
@@ -298,14 +298,5 @@ public sealed partial class MakeWindow : Behaviour
 
     public void PotRightAnim() => Wobble(-WobbleDegrees, PotLeftAnim);
 
-    private void Wobble(float degrees, Action next)
-    {
-        var pot = potImg.Node;
-        if (!canAnim)
-        {
-            pot.Widget!.Rotation = 0;
-            return;
-        }
-        pot.RotateTo(degrees, WobbleSeconds).OnComplete(() => pot.RotateTo(0, WobbleSeconds).OnComplete(next));
-    }
+    private void Wobble(float degrees, Action next) => CraftLook.Swing(potImg, () => canAnim, degrees, WobbleSeconds, next);
 }

@@ -221,7 +221,7 @@ public abstract class PotWindow : Behaviour
         canAnim = true;
         foreach (var m in matAnims) m.Node.SetActive(false);
         finalImg.Node.SetActive(false);
-        potImg.Node.Widget!.Rotation = 0;
+        potImg.Node.Rotation = 0;
         cookingPanel.SetActive(true);
         PotLeftAnim();
         for (int k = 0; k < mix.Data.Count && k < matAnims.Length; k++)
@@ -251,18 +251,7 @@ public abstract class PotWindow : Behaviour
 
     public void PotRightAnim() => Rock(-RockDegrees, PotLeftAnim);
 
-    private void Rock(float degrees, Action next)
-    {
-        var pot = potImg.Node;
-        if (!canAnim)
-        {
-            pot.Widget!.Rotation = 0;
-            return;
-        }
-        pot.Widget!.TransformOrigin = new Vector2(0.5f, 0.5f);
-        pot.RotateTo(degrees, RockSeconds).SetEase(Ease.Linear)
-            .OnComplete(() => pot.RotateTo(0, RockSeconds).SetEase(Ease.Linear).OnComplete(next));
-    }
+    private void Rock(float degrees, Action next) => CraftLook.Swing(potImg, () => canAnim, degrees, RockSeconds, next);
 }
 
 /// <summary>The kitchen: cooking from the recipes of "Data/Cook".</summary>
