@@ -91,6 +91,25 @@ public class CraftWindowTests(GpuHost host) : BagWindowTest(host)
     }
 
     [Fact]
+    public void A_material_that_is_no_item_shows_with_the_default_picture_and_the_press_is_refused()
+    {
+        On(() => Save.Cooks.Add("醒酒汤"));
+        Hold(("野菜", 1));
+        var window = OpenWindow(CookWindow.Open);
+        On(() =>
+        {
+            window.DataList = new List<MixData> { new() { Name = "醒酒汤", Data = { new("野菜", 1), new("龙胆", 1) } } };
+            window.CookShow(InventoryMgr.GetItem("醒酒汤")!);
+        });
+        Assert.Equal(("龙胆", StringHelper.Red(1)), On(() => (window.slots[1].Name.Text, window.slots[1].Num.Text)));
+        TakeSaid();
+        Click(window.cookBtn);
+        Assert.Contains("notice: 醒酒汤无法制作", TakeSaid());
+        Assert.Contains(Warnings, w => w.Contains("the material '龙胆' is no item", StringComparison.Ordinal));
+        Assert.Equal((1, 0), (Num("野菜"), Num("醒酒汤")));
+    }
+
+    [Fact]
     public void Medicine_counts_its_own_deed_and_its_cells_tell_nothing_on_hover()
     {
         On(() =>
@@ -166,6 +185,11 @@ public class CraftWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.Equal((true, "所需金钱:" + StringHelper.Yellow(3000)), On(() => (window.specialLevelDrop.Node.ActiveSelf, window.moneyText.Text)));
         Assert.Equal(new[] { "生铁", "精钢", "较好的生铁" }, On(() => window.slots.Where(s => s.Node.ActiveSelf).Select(s => s.Name.Text).ToArray()));
         int pieces = On(() => Player.EquipList.Count);
+        Click(window.detailBtn);
+        var preview = Open<ViewEquip>().Single();
+        Assert.StartsWith("稀有度:", On(() => preview.addText.Text));
+        On(() => UISimpleBackground.Close(preview.Node));
+        Host.Frames(2);
 
         Click(window.cookBtn);
         Assert.Equal((2000, 0, 0, 0, 1), (On(() => Player.Money), Num("生铁"), Num("精钢"), Num("较好的生铁"), Num("普通的生铁")));
@@ -183,6 +207,27 @@ public class CraftWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.Single(Open<ViewEquip>());
         Assert.Equal("所需金钱:" + StringHelper.Red(3000), On(() => window.moneyText.Text));
         Screenshot("forge-done");
+    }
+
+    [Fact]
+    public void Closing_the_forge_mid_scene_keeps_the_piece_and_takes_nothing_more()
+    {
+        On(() =>
+        {
+            Save.Makes.Add("新手铁剑");
+            Player.Money = 1500;
+        });
+        Hold(("生铁", 3));
+        var window = OpenWindow(MakeWindow.Open);
+        Click(Cells(window.content).Single().Button);
+        int pieces = On(() => Player.EquipList.Count);
+        Click(window.cookBtn);
+        Host.Frames(3);
+        ClickAt(new Microsoft.Xna.Framework.Vector2(20, 20));
+        Host.Frames(60);
+        Assert.True(On(() => window.Node.IsDestroyed));
+        Assert.Equal((500, 1, pieces + 1), (On(() => Player.Money), Num("生铁"), On(() => Player.EquipList.Count)));
+        Assert.Empty(Open<ViewEquip>());
     }
 
     [Fact]
