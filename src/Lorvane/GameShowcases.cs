@@ -23,5 +23,6 @@ public static class GameShowcases
         BattleShowcase.Register();
         NewGameShowcase.Register();
         MartialArtsShowcase.Register();
+        CraftShowcase.Register();
     }
 }

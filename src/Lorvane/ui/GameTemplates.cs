@@ -28,6 +28,7 @@ public static class GameTemplates
         BattleWindowView.Register();
         NewGameTemplates.Register();
         MartialArtsWindow.Register();
+        CraftLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
