@@ -26,7 +26,7 @@ public static class DialogTemplates
         (BoxWindow.TemplateName, BoxWindow.Build), (BoxWindow.ButtonTemplate, BoxWindow.BuildButton),
         (UIShowEquipDetail.Templates[2], p => NameTip.Build(p, UIShowEquipDetail.Templates[2])),
         (UIShowEquipDetail.Templates[3], p => NameTip.Build(p, UIShowEquipDetail.Templates[3])),
-        (UIShowEquipDetail.Templates[4], p => NameTip.Build(p, UIShowEquipDetail.Templates[4])),
+        (UIShowEquipDetail.Templates[4], ViewNpc.BuildSimple),
     };
 
     public static void Register()

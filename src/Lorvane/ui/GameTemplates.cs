@@ -27,6 +27,7 @@ public static class GameTemplates
         BattleItemPanel.Register();
         BattleWindowView.Register();
         NewGameTemplates.Register();
+        PersonLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
