@@ -101,7 +101,9 @@ public sealed class ViewNpc : Behaviour
         if (panel.Node.ChildCount == 0 || panel.Node.GetChild(0).GetBehaviour<UiBox>() is not { } column) return;
         var size = new Vector2(panel.Size.X, column.Size.Y);
         panel.Size = size;
-        panel.Position = new Vector2((ScreenLayout.ReferenceWidth - size.X) / 2, Math.Max(0, (ScreenLayout.ReferenceHeight - size.Y) / 2));
+        // A tooltip keeps the side of its cell that it was put on; a person's sits on the middle line either way.
+        float x = panel.Node == Node ? (ScreenLayout.ReferenceWidth - size.X) / 2 : panel.Position.X;
+        panel.Position = new Vector2(x, Math.Max(0, (ScreenLayout.ReferenceHeight - size.Y) / 2));
     }
 
     private static Node Build(Node? parent)
