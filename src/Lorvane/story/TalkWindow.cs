@@ -13,7 +13,7 @@ namespace Lorvane;
 public sealed partial class TalkWindow : Behaviour
 {
     public const string TemplateName = "TalkWindow", EntryTemplate = "Dialogue";
-    public const float W = 1100, H = 760, EntryWidth = 620, EntryHeight = 64;
+    public const float W = 1100, H = 760, EntryWidth = 620, EntryHeight = 64, EntryPad = 20;
 
     public const int TalkKind = 0, ServiceKind = 1, LeaveKind = 2;
     public const int LowestTalkFeeling = -20;
@@ -101,6 +101,8 @@ public sealed partial class TalkWindow : Behaviour
         var node = UtilityHelper.CreateFromResources(EntryTemplate, talkTrans);
         if (node?.GetBehaviour<UiButton>() is not { } button) return;
         button.Text = a;
+        // An entry spans its list, whichever window the list is in.
+        if (talkTrans.GetBehaviour<UiElement>() is { Size.X: > EntryPad } list) button.Size = new Vector2(list.Size.X - EntryPad, EntryHeight);
         button.OnClick += () => Press(type, clickAc);
         talkTrans.GetBehaviour<LayoutGroup>()?.RebuildNow();
     }
@@ -129,10 +131,10 @@ public sealed partial class TalkWindow : Behaviour
     {
         var box = DialogTemplates.Window(parent, TemplateName, W, H);
         var n = box.Node;
-        var (icon, name) = PersonLook.Portrait(n, 40, 60, 300);
+        var (icon, name) = PersonLook.Portrait(n, 40, 90, 300);
         var panel = UiBox.Create(n, "talkPanel", Theme.Brush(Theme.Frame.Field));
-        panel.SetRect(380, 60, W - 420, H - 110);
-        var list = StoryWindowLook.List(panel.Node, 10, 10, W - 440, H - 130);
+        panel.SetRect(380, 90, W - 420, H - 130);
+        var list = StoryWindowLook.List(panel.Node, 10, 10, W - 440, H - 150);
         var back = new UISimpleBackground { _clickBackClose = true };
         StoryWindowLook.Close(n, W, back);
         n.AddBehaviour(new TalkWindow { iconImg = icon, nameText = name, talkTrans = list });

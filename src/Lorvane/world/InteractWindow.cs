@@ -93,6 +93,7 @@ public sealed partial class InteractWindow : Behaviour
         giftBtn.Node.SetActive(person);
         enemyObj.SetActive(person && npc.Kind == EnemyKind);
         haveMissObj.SetActive(false);
+        ArrangeButtons();
         try
         {
             haveMissObj.SetActive(OffersBadgeMission(name));
@@ -100,6 +101,20 @@ public sealed partial class InteractWindow : Behaviour
         catch (Exception e)
         {
             Log.Error($"the mission badge of '{name}' could not be tested: {e.Message}");
+        }
+    }
+
+    public const float ButtonWidth = 190, ButtonGap = 32;
+
+    /// <summary>The shown buttons stand side by side from the left, with no holes where hidden ones would be.</summary>
+    private void ArrangeButtons()
+    {
+        float x = 40;
+        foreach (var b in new[] { viewBtn, tradeBtn, giftBtn, battleBtn, stealBtn })
+        {
+            if (!b.Node.ActiveSelf) continue;
+            b.Position = new Vector2(x, b.Position.Y);
+            x += ButtonWidth + ButtonGap;
         }
     }
 
@@ -191,9 +206,9 @@ public sealed partial class InteractWindow : Behaviour
         var talk = TalkWindow.Attach(panel.Node, 10, 10, W - 410, H - 320);
         var back = new UISimpleBackground { _clickBackClose = true };
         StoryWindowLook.Close(n, W, back);
-        float bw = 190, gap = (W - 80 - 5 * bw) / 4, y = H - 96;
+        float y = H - 96;
         UiButton Btn(int i, string caption, string id) =>
-            StoryWindowLook.Button(n, caption, 40 + i * (bw + gap), y, bw, 64, ButtonSoundType.Normal, id);
+            StoryWindowLook.Button(n, caption, 40 + i * (ButtonWidth + ButtonGap), y, ButtonWidth, 64, ButtonSoundType.Normal, id);
         var window = new InteractWindow
         {
             haveMissObj = mission, enemyObj = enemy,
