@@ -81,6 +81,51 @@ public class TalkWindowTests(GpuHost host) : PersonsTest(host)
         Assert.Equal(TalkWindow.SilentLine, Chat("青衫老剑客"));
     }
 
+    [Fact]
+    public void A_speaker_who_is_no_person_gets_only_the_callers_entries_and_no_affection_test()
+    {
+        var talk = On(() => TalkWindow.OpenNoNpc("管家", Config.NpcIcon, "王大婶")!);
+        Assert.Empty(EntryTexts(talk));
+        Assert.Equal("王大婶", On(() => talk.iconImg!.Sprite?.Name));
+        bool pressed = false;
+        On(() => talk.CreateDialogNew("领取工钱", TalkWindow.TalkKind, () => pressed = true));
+        Click(Entry(talk, "领取工钱"));
+        Host.Frames(2);
+        Assert.True(pressed);
+        Assert.True(On(() => talk.Node.IsDestroyed || talk.Node.IsDestroyPending));
+    }
+
+    [Theory]
+    [InlineData("铁手无情", SchoolType.MoJiao, new[] { TalkWindow.SparText, TalkWindow.ChatText })]
+    [InlineData("铁手无情", SchoolType.Null, new[] { TalkWindow.ChatText })]
+    [InlineData("华山弟子", SchoolType.HuaShan, new[] { TalkWindow.ChatText })]
+    public void School_masters_spar_with_members_only_and_huashans_persons_offer_nothing(string person, SchoolType school, string[] entries)
+    {
+        Mission(TalkWindow.OpeningMission, 6, MissionState.ACCEPTED);
+        On(() =>
+        {
+            GameManager.Player.School = school;
+            if (NpcMgr.GetRTNpc(person) is null)
+            {
+                var npc = new Npc { Name = person, Kind = "普通", School = SchoolType.MoJiao };
+                GameManager.SaveDataRT.Npc.Add(npc);
+                GameManager.NpcNameDict[person] = npc;
+            }
+        });
+        Assert.Equal(entries, EntryTexts(On(() => TalkWindow.Open(person)!)));
+    }
+
+    [Fact]
+    public void Clicking_idle_chat_in_the_panel_closes_it_and_starts_the_chat()
+    {
+        var panel = Panel("王大婶");
+        Click(Entry(panel.talkWnd, TalkWindow.ChatText));
+        var speech = On(() => DialogMgr.Instance!.allSpeechWindows.Single());
+        Assert.True(Host.FramesUntil(() => speech.IsWaiting));
+        Assert.Equal("少侠，今天的馒头刚出笼，还热乎着呢！", On(() => speech.Text));
+        Assert.True(On(() => panel.Node.IsDestroyed || panel.Node.IsDestroyPending));
+    }
+
     [Theory]
     [InlineData(null, MissionState.UNACCEPTED, 0, true)]
     [InlineData(MissionState.COMPLETED, MissionState.UNACCEPTED, -1, true)]
@@ -133,6 +178,31 @@ public class TalkWindowTests(GpuHost host) : PersonsTest(host)
         var speech = On(() => DialogMgr.Instance!.allSpeechWindows.Single());
         Assert.True(Host.FramesUntil(() => speech.IsWaiting));
         Assert.StartsWith("想当大侠？", On(() => speech.Text));
+    }
+
+    [Theory]
+    [InlineData(MissionType.SPECIAL, "第二步的话。")]
+    [InlineData(MissionType.DAILY, "对王大婶说的话。")]
+    public void A_special_missions_talk_prefers_the_conversation_of_its_step(MissionType type, string line)
+    {
+        string folder = Path.Combine(Host.DataPath, "talk-charts");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "charts.txt"), "试.chart\n");
+        File.WriteAllText(Path.Combine(folder, "试.chart"),
+            "chart 试\nblock 特别任务2\n  say 王大婶: 第二步的话。\nblock 特别任务2-王大婶\n  say 王大婶: 对王大婶说的话。\n");
+        On(() =>
+        {
+            DialogMgr.Instance!.Node.DestroyImmediate();
+            var layer = UIMain.Instance!.m_NormalTrans;
+            var (charts, errors) = Lorvane.Platform.Dialogue.ChartLibrary.Load(folder);
+            Assert.Empty(errors);
+            DialogMgr.Create(null, charts, Lorvane.Platform.Dialogue.SpeechWindowLook.Create(layer), Lorvane.Platform.Dialogue.ChoiceWindowLook.Create(layer));
+        });
+        Mission("特别任务", 2, MissionState.ACCEPTED);
+        On(() => TalkWindow.Open("王大婶")!.MissionTalk(new Mission { Name = "特别任务", MissionType = type }, "2-王大婶", "王大婶"));
+        var speech = On(() => DialogMgr.Instance!.allSpeechWindows.Single());
+        Assert.True(Host.FramesUntil(() => speech.IsWaiting));
+        Assert.Equal(line, On(() => speech.Text));
     }
 
     [Fact]
