@@ -28,7 +28,8 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
                           "ViewSkill", "ViewBook", "MartialArtsWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
-             "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
+             "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
+                          "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
@@ -36,7 +37,13 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              "黑虎王": "black-tiger-king.png", "熊": "bear.png", "雪地熊王": "snow-bear-king.png", "强盗": "bandit.png",
              "强盗王": "bandit-king.png", "飞龙寨帮众": "flying-dragon-man.png", "飞龙寨主": "flying-dragon-chief.png",
              "幼年野猪": "young-boar.png", "成年野猪": "boar.png", "野猪王": "boar-king.png", "田剥光": "tian-boguang.png",
-             "契丹步兵": "khitan-infantry.png", "契丹骑兵": "khitan-cavalry.png", "契丹将军": "khitan-general.png"}
+             "契丹步兵": "khitan-infantry.png", "契丹骑兵": "khitan-cavalry.png", "契丹将军": "khitan-general.png",
+             # The persons and objects met in the starter scenes.
+             "铁匠老张": "blacksmith.png", "华山弟子": "huashan-disciple.png", "魔教护法": "demon-guardian.png", "山贼": "mountain-bandit.png",
+             "野狼": "wild-wolf.png", "木床": "wooden-bed.png", "阿牛": "a-niu.png", "华山剑师": "huashan-master.png",
+             "魔教长老": "demon-elder.png", "采参老人": "ginseng-elder.png", "王府管家": "steward.png", "拦路强盗": "highwayman.png",
+             "黑风寨主": "black-wind-chief.png", "丐帮高手": "beggar-master.png", "灵猴": "spirit-monkey.png", "魔化山贼": "demonised-bandit.png",
+             "魔教弟子": "demon-disciple.png", "古玲玲": "gu-lingling.png", "李小渔": "li-xiaoyu.png", "青衫老剑客": "old-swordsman.png"}
 
 
 def png(path, w, h, pixel):

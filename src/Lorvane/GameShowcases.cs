@@ -24,5 +24,6 @@ public static class GameShowcases
         NewGameShowcase.Register();
         MartialArtsShowcase.Register();
         CraftShowcase.Register();
+        PersonsShowcase.Register();
     }
 }

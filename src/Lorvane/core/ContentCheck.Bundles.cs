@@ -29,6 +29,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckWorldBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckTalkContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

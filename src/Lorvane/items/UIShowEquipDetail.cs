@@ -141,7 +141,7 @@ public sealed class UIShowEquipDetail : Behaviour
             case EquipKind: tip.GetBehaviour<ViewEquip>()?.UIInit(nowEquip!, isInternal, false, equipMinQuality, equipMaxQuality); break;
             case SkillKind: tip.GetBehaviour<ViewSkill>()?.UIInit(nowSkill!.Name, isInternal, skillNpc); break;
             case BookKind: tip.GetBehaviour<ViewBook>()?.UIInit(nowBook!.Name, isInternal, null); break;
-            default: tip.GetBehaviour<NameTip>()?.Show(nowNpc!); break;
+            default: tip.GetBehaviour<ViewNpc>()?.UIInit(nowNpc!); break;
         }
         Place();
         isCreated = true;

@@ -25,7 +25,7 @@ public static class DialogTemplates
         (InteractItemWindow.TemplateName, InteractItemWindow.Build), (InteractUtility.LoadingTemplate, InteractUtility.BuildLoading),
         (BoxWindow.TemplateName, BoxWindow.Build), (BoxWindow.ButtonTemplate, BoxWindow.BuildButton),
         (ViewSkill.SimpleTemplateName, ViewSkill.BuildSimple), (ViewBook.SimpleTemplateName, ViewBook.BuildSimple),
-        (UIShowEquipDetail.Templates[4], p => NameTip.Build(p, UIShowEquipDetail.Templates[4])),
+        (UIShowEquipDetail.Templates[4], ViewNpc.BuildSimple),
         (ViewSkill.TemplateName, ViewSkill.Build), (ViewBook.TemplateName, ViewBook.Build),
     };
 

@@ -29,6 +29,7 @@ public static class GameTemplates
         NewGameTemplates.Register();
         MartialArtsWindow.Register();
         CraftLook.Register();
+        PersonLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
