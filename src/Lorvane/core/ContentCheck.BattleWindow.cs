@@ -35,7 +35,8 @@ public sealed partial class ContentCheck
     }
 
     /// <summary>
-    /// The sounds and effects a skill use plays: each skill's own `Audio` in the skill-sound bundle and its
+    /// The pictures, sounds and effects of skill uses: each skill's icon on its action button, its own
+    /// `Audio` in the skill-sound bundle and its
     /// `EffectPath` among the effects, the beasts' cries of the persons named after them, and the fallbacks
     /// by skill type, the level-up's sound and light and the two state icons that every battle may ask for.
     /// A missing one plays nothing, so only this check would tell.
@@ -44,9 +45,11 @@ public sealed partial class ContentCheck
     {
         var sounds = Assets(bundlesRoot, Config.AudioSkillPath, AssetKind.Sound);
         var effects = Assets(bundlesRoot, Config.EffectPath, AssetKind.Template);
+        var icons = Assets(bundlesRoot, Config.SkillIcon, AssetKind.Picture);
         foreach (var skill in TryRead<List<Skill>>("Data/Skill") ?? new())
         {
             if (skill is null) continue;
+            if (!icons.Contains(skill.Name)) Report("Data/Skill", skill.Name, "Name", $"no picture '{skill.Name}' in {Config.SkillIcon}");
             if (!string.IsNullOrEmpty(skill.Audio) && !sounds.Contains(skill.Audio))
                 Report("Data/Skill", skill.Name, "Audio", $"no sound '{skill.Audio}' in {Config.AudioSkillPath}");
             if (!string.IsNullOrEmpty(skill.EffectPath) && !effects.Contains(skill.EffectPath))
@@ -65,7 +68,7 @@ public sealed partial class ContentCheck
         }
     }
 
-    /// <summary>What any battle may play or show whatever its fighters: the fallbacks by skill type, the level-up, the state icons.</summary>
+    /// <summary>What any battle may play or show whatever its fighters: the fallbacks by skill type, the level-up, the state icons, the items button's icon.</summary>
     public static IEnumerable<(string Bundle, string Name, AssetKind Kind)> BattleAssets()
     {
         foreach (var word in BattleEffects.TypeWords())
@@ -76,6 +79,7 @@ public sealed partial class ContentCheck
         yield return (Config.AudioSkillPath, BattleEffects.LevelUpSound, AssetKind.Sound);
         yield return (Config.EffectPath, BattleEffects.LevelUpEffect, AssetKind.Template);
         foreach (var state in UIBattleUnit.StateIcons) yield return (Config.OtherIcon, state, AssetKind.Picture);
+        yield return (Config.SkillIcon, BattleWindowView.ItemAction, AssetKind.Picture);
     }
 
     private static HashSet<string> Assets(string bundlesRoot, string bundle, AssetKind kind)

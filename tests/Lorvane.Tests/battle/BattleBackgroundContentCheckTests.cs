@@ -47,6 +47,7 @@ public class BattleBackgroundContentCheckTests : BundleTest
 
         var problems = Problems("Skill.json: record", "Npc.json: record");
 
+        Assert.Contains("Skill.json: record '吐纳术'.Name: no picture '吐纳术' in icons/skills", problems);
         Assert.Equal(new[]
         {
             "Skill.json: record '松风剑法'.Audio: no sound '剑击' in audioskill",
@@ -69,7 +70,7 @@ public class BattleBackgroundContentCheckTests : BundleTest
         Assert.Equal(new[]
         {
             "sound '攻击刀剑通用'", "template '武功刀剑'", "sound '攻击棍棒通用'", "template '武功棍棒'", "sound '攻击暗器通用'",
-            "template '武功暗器'", "sound '攻击内功通用'", "template '武功内功'", "template '升级1'", "picture '迷惑'",
+            "template '武功暗器'", "sound '攻击内功通用'", "template '武功内功'", "template '升级1'", "picture '迷惑'", "picture '使用物品'",
         }, missing.Select(p => p.Split(": ")[1].Split(" (")[0]));
     }
 
