@@ -40,13 +40,14 @@ public static class BattleShowcase
         if (!window.Engine.IsClosed) act(window.Engine);
     }
 
-    /// <summary>The player's skill on the first enemy, a poison on the second and a cure that clears a companion's bleeding.</summary>
+    /// <summary>The player's skill on the first enemy, a poison on the second, two states on a companion, the dizzy icon on the third enemy.</summary>
     private static void Strike(BattleEngine battle)
     {
         battle.PlayerSkill(PlayerSkill);
         if (battle.TargetCandidates is { Count: > 0 } candidates) battle.ChooseTarget(candidates[0]);
         var enemies = battle.GetUnits(BattleUnitKind.Enemy, false);
         if (enemies.Count > 1) enemies[1].AddBuff("中毒", 1, 3, -1, true, true);
+        if (enemies.Count > 2) battle.View.ShowActionLabel(enemies[2], "晕眩");
         if (battle.GetTeams(battle.UnitPlayer()!, false) is { Count: > 1 } team)
         {
             team[1].AddBuff("醉酒", 1, 2, -1, true, true);
