@@ -52,6 +52,8 @@ public sealed partial class EnhanceWindow
 
         var (choose, chooseBtns) = ChoosePanel(n);
         var (panel, hammer) = HammerPanel(n);
+        // The cross stays above the covers: the window may be closed while the hammer swings.
+        close.Node.SetAsLastSibling();
 
         n.AddBehaviour(new EnhanceWindow
         {
