@@ -14,6 +14,11 @@ public sealed partial class EnhanceWindow
         _ => (500, 100, "", 1),
     };
 
+    /// <summary>The graded iron and cloth enhancement asks for, from the lowest grade up: twelve items the content must hold.</summary>
+    public static IEnumerable<string> MaterialNames =>
+        new[] { "生铁", "布料" }.SelectMany(stuff => new[] { ObjectQuality.NORMAL, ObjectQuality.GOOD, ObjectQuality.NICE, ObjectQuality.RARE,
+            ObjectQuality.EPIC, ObjectQuality.LEGENDARY }.Select(q => Base(q).Grade + stuff));
+
     /// <summary>b^b with b = 1 + 0.6 × level, in single precision: the curve both prices climb.</summary>
     private static float Curve(Equip piece)
     {
