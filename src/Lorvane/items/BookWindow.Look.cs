@@ -17,7 +17,7 @@ public sealed partial class BookWindow
 
     public static void Register() => TemplateRegistry.Register(Config.PrefabPath, TemplateName, Build);
 
-    private static Node Build(Node? parent)
+    internal static Node Build(Node? parent)
     {
         var box = DialogTemplates.Window(parent, TemplateName, W, H);
         var n = box.Node;
