@@ -157,4 +157,34 @@ public class BookWindowTests : BagWindowTest
             });
         }
     }
+
+    [Theory]
+    [InlineData("师父的信", true)]
+    [InlineData("破庙残页", false)]
+    public void A_letter_from_the_bag_opens_as_a_letter_and_a_note_in_the_reader(string item, bool isLetter)
+    {
+        On(() =>
+        {
+            DialogMgr.Create(null, Array.Empty<Lorvane.Platform.Dialogue.Chart>(), null, null);
+            Root.AddItem(item, 1, false);
+        });
+        var bag = OpenItems();
+        On(() => CellOf<ItemGrid>(bag.grid, 0).UseItem(bag.Items[0]));
+        Host.Frames(2);
+        string text = On(() => BookWindow.GetBookStr(item)!);
+        if (isLetter)
+        {
+            Assert.Empty(Open<BookWindow>());
+            var letter = On(() => UIMain.NormalTrans!.Children.Last(c => !c.IsDestroyPending).GetBehaviour<SimpleBinding>()!);
+            string Shown(string name) => On(() => letter.BindText.Single(t => t.Node.Name == name).Text);
+            Assert.Equal((item, text), (Shown("Title"), Shown("Content")));
+        }
+        else
+        {
+            var window = Loaded(Open<BookWindow>().Single());
+            Assert.Equal((1, text), On(() => (window.booktext.Count, window.contentText.Text)));
+            Screenshot("book-note");
+        }
+        Assert.Equal(1, On(() => Player.ItemNum(item)));
+    }
 }
