@@ -14,7 +14,7 @@ public static class ReadingShowcase
     public static void Register()
     {
         Showcases.Register("enhance", () => WindowScreen.Open(Build, () => Enhance(false)));
-        Showcases.Register("enhance-choose", () => WindowScreen.Open(Build, () => Enhance(false)?.addBtn.Click()));
+        Showcases.Register("enhance-choose", () => WindowScreen.Open(Build, () => Enhance(false)?.iconBtn.Click()));
         Showcases.Register("enhance-swing", () => WindowScreen.Open(Build, () => Enhance(true)));
         Showcases.Register("book", () => WindowScreen.Open(Build, () =>
         {
