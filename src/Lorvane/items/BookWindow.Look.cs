@@ -45,11 +45,13 @@ public sealed partial class BookWindow
         var max = DialogTemplates.Text(n, "maxPageText", Theme.BodySize + 4, TextAnchor.MiddleLeft, W / 2 - 10, barY, 160, 64);
         max.Color = Ink;
 
-        var cover = UiBox.Create(n, "loading", Theme.Brush(Theme.Frame.Dialog));
+        // The loading cover: blank paper over the page box, with the count of pieces measured.
+        var cover = UiImage.Create(n, null, "loading");
         cover.SetRect(PageX, PageY, PageW, PageH);
+        cover.Color = Paper;
         cover.RaycastTarget = true;
         var loadingText = DialogTemplates.Text(cover.Node, "loadingText", Theme.TitleSize, TextAnchor.MiddleCenter, 0, 0, PageW, PageH);
-        loadingText.Color = Theme.Highlight;
+        loadingText.Color = Ink;
 
         var back = new UISimpleBackground { _clickBackClose = true, OpenSound = AudioMgr.Sound(LetterWindow.OpenSound) };
         var close = DialogTemplates.CloseCross(n, W);

@@ -81,7 +81,7 @@ public sealed partial class EnhanceWindow
     }
 
     /// <summary>The cover shown while the hammer falls on the anvil.</summary>
-    private static (Node Panel, Node Hammer) HammerPanel(Node window)
+    private static (Node Panel, UiImage Hammer) HammerPanel(Node window)
     {
         var panel = UiBox.Create(window, "enhancePanel", Theme.Brush(Theme.Frame.Dialog));
         panel.SetRect(0, 0, W, H);
@@ -95,9 +95,9 @@ public sealed partial class EnhanceWindow
         hammer.PreserveAspect = true;
         hammer.RaycastTarget = false;
         // The hammer turns about the end of its handle, at the picture's lower left, its head falling on the anvil.
-        hammer.Widget.TransformOrigin = new Vector2(0.06f, 0.9f);
+        hammer.Pivot = new Vector2(0.06f, 0.9f);
         var caption = StoryWindowLook.Label(panel.Node, "强化中……", Theme.TitleSize, 0, 40, W, 60, "Text", TextAnchor.MiddleCenter);
         caption.Color = Theme.Highlight;
-        return (panel.Node, hammer.Node);
+        return (panel.Node, hammer);
     }
 }

@@ -18,10 +18,10 @@ public sealed partial class EnhanceWindow : Behaviour
     public const float SwingTime = 0.25f, SwingAngle = 25f;
     public const int Swings = 6;
 
-    public required UiImage iconImg;
+    public required UiImage iconImg, hammerTrans;
     public required UiButton iconBtn, addBtn, helpBtn, enhanceBtn, closeBtn;
     public required UiText nameText, moneyText, matText, expText;
-    public required Node hammerTrans, enhancePanel, choosePanel;
+    public required Node enhancePanel, choosePanel;
     public required UiButton[] chooseBtns;
 
     /// <summary>The chosen piece; none until the player picks one.</summary>
@@ -152,9 +152,9 @@ public sealed partial class EnhanceWindow : Behaviour
         IsEnhancing = true;
         enhancePanel.SetActive(true);
         yield return Wait.NextFrame;
-        if (hammerTrans.Widget is { } hammer) hammer.Rotation = 0;
+        hammerTrans.Rotation = 0;
         bool done = false;
-        hammerTrans.RotateTo(SwingAngle, SwingTime).SetEase(Ease.Linear).SetLoops(Swings, LoopType.Restart).OnComplete(() => done = true);
+        hammerTrans.Node.RotateTo(SwingAngle, SwingTime).SetEase(Ease.Linear).SetLoops(Swings, LoopType.Restart).OnComplete(() => done = true);
         yield return Wait.Until(() => done);
         IsEnhancing = false;
         ViewEquip.View(piece, false, false, 0, 0);

@@ -187,4 +187,43 @@ public class BookWindowTests : BagWindowTest
         }
         Assert.Equal(1, On(() => Player.ItemNum(item)));
     }
+
+    [Fact]
+    public void A_long_book_is_measured_over_frames_under_the_cover_and_the_keys_wait_for_it()
+    {
+        var files = Services.Files;
+        var measure = BookWindow.MeasureOf;
+        string tales = On(() => BookWindow.GetBookStr(Tales)!);
+        try
+        {
+            On(() =>
+            {
+                var table = new TableFiles(files);
+                table["Books/长卷"] = string.Concat(Enumerable.Repeat(tales, 12));
+                Services.Files = table;
+                // Pages of 100 characters: a hundred counts to a piece, a frame let pass after every 21.
+                BookWindow.MeasureOf = _ => t => Math.Min(t.Length, 100);
+            });
+            var window = On(() => BookWindow.Open("长卷")!);
+            Host.Frames(2);
+            Assert.True(On(() => window.isLoad && window.loading.ActiveSelf));
+            Assert.StartsWith("加载中：", On(() => window.loadingText.Text));
+            Assert.EndsWith("/3", On(() => window.loadingText.Text));
+            Screenshot("book-loading");
+            Tap(Key.Right);
+            var loaded = Loaded(window);
+            Assert.Equal(0, Shown(loaded).Page);
+            Assert.False(On(() => loaded.loading.ActiveSelf));
+            Tap(Key.Right);
+            Assert.Equal(1, Shown(loaded).Page);
+        }
+        finally
+        {
+            On(() =>
+            {
+                Services.Files = files;
+                BookWindow.MeasureOf = measure;
+            });
+        }
+    }
 }
