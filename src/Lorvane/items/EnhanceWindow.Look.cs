@@ -95,7 +95,7 @@ public sealed partial class EnhanceWindow
         hammer.PreserveAspect = true;
         hammer.RaycastTarget = false;
         // The hammer turns about the end of its handle, at the picture's lower left, its head falling on the anvil.
-        hammer.Pivot = new Vector2(0.06f, 0.9f);
+        hammer.Node.TransformOrigin = new Vector2(0.06f, 0.9f);
         var caption = StoryWindowLook.Label(panel.Node, "强化中……", Theme.TitleSize, 0, 40, W, 60, "Text", TextAnchor.MiddleCenter);
         caption.Color = Theme.Highlight;
         return (panel.Node, hammer);

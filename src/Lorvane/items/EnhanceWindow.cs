@@ -152,7 +152,7 @@ public sealed partial class EnhanceWindow : Behaviour
         IsEnhancing = true;
         enhancePanel.SetActive(true);
         yield return Wait.NextFrame;
-        hammerTrans.Rotation = 0;
+        hammerTrans.Node.Rotation = 0;
         bool done = false;
         hammerTrans.Node.RotateTo(SwingAngle, SwingTime).SetEase(Ease.Linear).SetLoops(Swings, LoopType.Restart).OnComplete(() => done = true);
         yield return Wait.Until(() => done);

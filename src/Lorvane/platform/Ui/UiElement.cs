@@ -105,20 +105,6 @@ public abstract class UiElement : Behaviour
         }
     }
 
-    /// <summary>Rotation in degrees, clockwise, about the <see cref="Pivot"/>.</summary>
-    public float Rotation
-    {
-        get => Widget.Rotation;
-        set => Widget.Rotation = value;
-    }
-
-    /// <summary>The point the element turns and scales about, from (0, 0) its upper left to (1, 1) its lower right.</summary>
-    public Vector2 Pivot
-    {
-        get => Widget.TransformOrigin;
-        set => Widget.TransformOrigin = value;
-    }
-
     /// <summary>The pointer events of this element's node (added on first use).</summary>
     public PointerHandler Pointer => Node.Pointer();
 }
