@@ -18,12 +18,14 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "BookWindow"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
-             "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel"],
+             "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel",
+                          "CookWindow", "MedicineWindow", "MakeWindow"],
              "effects": ["升级", "击中"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
-                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow"],
+                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow",
+                          "ViewSkill", "ViewBook", "MartialArtsWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
@@ -515,7 +517,64 @@ def smithy_svg(body, light, dark):
             f'<g transform="translate(14 18)" opacity="0.45">{shadow}</g><g>{inked}</g></svg>')
 
 
+# ---- Crafting: the new dishes, ingredients and recipe books, the beginners' sword, the pot and the hammer ----
+# Items and the sword are Game Icons glyphs on the lacquer tiles of make_dialog_art.py, framed by quality;
+# the pot and the hammer of the making scene are the same glyphs, large, inked bronze and iron on nothing.
+CRAFT_ITEMS = {  # item: (glyph, file stem)
+    "面粉": ("flour", "flour"), "八珍汤": ("hot-meal", "eight-treasure-soup"),
+    "食谱：醒酒汤": ("open-book", "recipe-hangover-soup"), "食谱：行军干粮": ("open-book", "recipe-rations"),
+    "食谱：八珍汤": ("open-book", "recipe-eight-treasure-soup"), "配方：回春丹": ("tied-scroll", "formula-spring-pill"),
+    "配方：五毒粉": ("tied-scroll", "formula-five-poisons"), "图纸：新手铁剑": ("armor-blueprint", "blueprint-novice-sword"),
+    "图纸：寒光剑": ("armor-blueprint", "blueprint-cold-light-sword"), "图纸：粗布套装": ("armor-blueprint", "blueprint-coarse-cloth-set"),
+}
+CRAFT_EQUIPS = {"新手铁剑": ("broad-dagger", "novice-sword")}
+# The hammer is drawn facing left, head up, so that it strikes down into the pot on its right.
+CRAFT_SCENE = {"锅": ("cauldron", "pot", ("#f0c890", "#7a4a22"), False), "锤子": ("claw-hammer", "hammer", ("#e4e8ee", "#5a6470"), True)}
+# A bright rising chime when a dish, a medicine or a piece is done.
+CRAFT_SOUNDS = {"小游戏成功": ("success.wav", melody([523, 659, 784, 1047], 0.09, 0.35))}
+
+
+def craft_art():
+    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in CRAFT_SOUNDS.items()])
+    for name, (file, (secs, sample)) in CRAFT_SOUNDS.items():
+        wav(os.path.join(folder, file), secs, sample)
+    groups = [("icons/items", CRAFT_ITEMS, "Item.json"), ("icons/equips", CRAFT_EQUIPS, "Equip.json")]
+    for bundle, table, _ in groups:
+        add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem) in table.items()])
+    add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem, _, _) in CRAFT_SCENE.items()])
+    source = os.environ.get("GAME_ICONS")
+    if not source:
+        print("GAME_ICONS is not set: the crafting pictures are kept as committed")
+        return
+    import make_dialog_art
+    with open(source, encoding="utf-8") as f:
+        glyphs = json.load(f)["icons"]
+    data = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "Resources", "Data")
+    for bundle, table, records in groups:
+        with open(os.path.join(data, records), encoding="utf-8") as f:
+            rows = {r["Name"]: r for r in json.load(f)}
+        kind = "ItemType" if bundle == "icons/items" else "EquipType"
+        inks = make_dialog_art.ITEM_INK if bundle == "icons/items" else make_dialog_art.EQUIP_INK
+        for name, (glyph, stem) in table.items():
+            row = rows[name]
+            body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+            ink = inks[max(0, min(row.get(kind, 0), len(inks) - 1))]
+            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, row.get("Quality", 0), ink),
+                                      os.path.join(ROOT, bundle, f"craft_{stem}.png"), 128, 128)
+    for name, (glyph, stem, (light, dark), mirrored) in CRAFT_SCENE.items():
+        body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+        if mirrored:
+            body = f'<g transform="translate(512 0) scale(-1 1)">{body}</g>'
+        svg = (f'<svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="0 0 512 512">'
+               f'<defs><linearGradient id="ink" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{light}"/>'
+               f'<stop offset="1" stop-color="{dark}"/></linearGradient></defs>'
+               f'<g transform="translate(14 18)" opacity="0.45">{body.replace(chr(34) + "url(#ink)" + chr(34), chr(34) + "#000" + chr(34))}</g>'
+               f'<g>{body}</g></svg>')
+        make_dialog_art.rasterise(svg, os.path.join(ROOT, "icons/other", f"craft_{stem}.png"), 256, 256)
+
+
 if __name__ == "__main__":
     main()
     bag_items()
     craft_materials()
+    craft_art()

@@ -23,5 +23,7 @@ public static class GameShowcases
         BattleItemsShowcase.Register();
         BattleShowcase.Register();
         NewGameShowcase.Register();
+        MartialArtsShowcase.Register();
+        CraftShowcase.Register();
     }
 }

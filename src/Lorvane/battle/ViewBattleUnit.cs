@@ -216,7 +216,7 @@ public sealed class ViewNpcSkillGrid : Behaviour
 
     public void View()
     {
-        if (saveSkill is not null) StandIn.Note("ViewSkill.View", "the skill view does not open yet: " + saveSkill.Name);
-        else if (saveBook is not null) StandIn.Note("ViewBook.View", "the manual view does not open yet: " + saveBook.Name);
+        if (saveSkill is not null) ViewSkill.View(saveSkill.Name, false, saveNpc);
+        else if (saveBook is not null) ViewBook.View(saveBook.Name, false, saveBook);
     }
 }

@@ -29,6 +29,8 @@ public static class GameTemplates
         BattleItemPanel.Register();
         BattleWindowView.Register();
         NewGameTemplates.Register();
+        MartialArtsWindow.Register();
+        CraftLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
