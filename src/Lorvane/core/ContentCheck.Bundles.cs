@@ -18,6 +18,7 @@ public sealed partial class ContentCheck
         check.CheckPetsAndBoards();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
+        check.CheckArtsPictures(bundlesRoot);
         check.CheckBattleBackgrounds(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);
