@@ -25,7 +25,10 @@ ACTION_ICONS = {"使用物品": ("swap-bag", 0)}
 BOOK_ICONS = {
     "吐纳心法": "lungs", "铁布衫": "chest-armor", "轻身诀": "wingfoot", "辟邪剑谱": "sewing-needle",
     "黄帝内经": "herbs-bundle", "龙象般若功": "elephant-head", "金刚心经": "lotus", "易筋洗髓真经": "body-balance",
+    "葵花宝典": "sunflower",
 }
+# Manuals the story brings whose rows may not be in the table yet: painted at this quality until they are.
+BOOK_QUALITY = {"葵花宝典": 5}
 # The cells' sockets in "icons/other": a skill's and a manual's, each with a faint glyph of its kind.
 SOCKETS = {"空武功": "fist", "空秘籍": "book-cover"}
 
@@ -118,10 +121,11 @@ def paint(root, manifest):
 
     folder = os.path.join(root, "icons/books")
     for n, (name, glyph) in enumerate(BOOK_ICONS.items()):
-        if name not in books:
+        if name not in books and name not in BOOK_QUALITY:
             continue
+        quality = books[name].get("Quality", 0) if name in books else BOOK_QUALITY[name]
         file = f"book{n:03d}.png"
-        rasterise(book_svg(icon_body(icons, glyph), books[name].get("Quality", 0)), os.path.join(folder, file), 128, 128)
+        rasterise(book_svg(icon_body(icons, glyph), quality), os.path.join(folder, file), 128, 128)
         extra["icons/books"].append({"name": name, "kind": "picture", "file": file})
 
     folder = os.path.join(root, "icons/other")
