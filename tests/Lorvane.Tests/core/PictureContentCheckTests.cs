@@ -26,7 +26,7 @@ public class PictureContentCheckTests : BundleTest
     }
 
     [Fact]
-    public void A_skill_or_a_manual_without_its_picture_and_a_missing_socket_or_item_button_picture_are_reported()
+    public void A_skill_or_a_manual_without_its_picture_and_a_missing_socket_or_item_action_picture_are_reported()
     {
         Manifest("icons/skills", ("野球拳", "picture", "fist.png"), ("使用物品", "picture", "bag.png"));
         AssetFile("icons/skills", "fist.png");
