@@ -319,37 +319,6 @@ def state_entries(folder):
     return out
 
 
-# ---- The skill icons of "icons/skills" on the action buttons: a glyph inked in its type's colours, framed by quality ----
-
-SKILL_GLYPHS = {"普通攻击": "punch", "野球拳": "high-punch", "松风剑法": "broadsword", "横扫千军": "bo", "飞石术": "rock",
-                "吐纳术": "meditation", "下三滥招式": "foot-trip", "华山剑法": "pointy-sword", "庖丁刀法": "meat-cleaver",
-                "落英神剑掌": "flower-twirl", "弹指神通": "pointing", "太祖长拳": "mailed-fist", "全真剑法": "sword-clash",
-                "太极掌": "yin-yang", "一阳指": "sunbeams", "天山六阳掌": "snowflake-1", "飞龙卷云手": "dragon-spiral",
-                "五毒掌": "scorpion", "回春诀": "healing", "碎石掌": "shattered-glass"}
-# The items button of a battle shows the bag.
-ITEM_ACTION = ("使用物品", "knapsack")
-TYPE_INK = [("#f4c27a", "#b5562b"), ("#e8eef4", "#6f8496"), ("#e9c89a", "#8c5a2e"), ("#c9d8f0", "#4a6da8"), ("#b8f0cf", "#2f8f62")]
-
-
-def skill_icon_entries(root):
-    import json
-    import make_dialog_art as art
-    icons = art.game_icons()
-    table = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "Resources", "Data", "Skill.json")
-    with open(table, encoding="utf-8") as f:
-        rows = {r["Name"]: r for r in json.load(f)}
-    folder = os.path.join(root, "icons", "skills")
-    os.makedirs(folder, exist_ok=True)
-    out = []
-    for name, glyph in list(SKILL_GLYPHS.items()) + [ITEM_ACTION]:
-        row = rows.get(name, {})
-        ink = TYPE_INK[max(0, min(row.get("Type", 0), len(TYPE_INK) - 1))]
-        file = f"skill-{glyph}.png"
-        art.rasterise(art.tile_svg(art.icon_body(icons, glyph), row.get("Quality", 0), ink), os.path.join(folder, file), 128, 128)
-        out.append({"name": name, "kind": "picture", "file": file})
-    return out
-
-
 def paint(root, manifest):
     """Writes the files; gives the manifest entries to add, by bundle."""
     from make_starter_assets import wav
@@ -368,8 +337,7 @@ def paint(root, manifest):
             "music": [{"name": "战斗", "kind": "sound", "file": "battle.wav"}],
             "audioskill": sounds,
             "effects": effect_entries(os.path.join(root, "effects")),
-            "icons/other": state_entries(os.path.join(root, "icons", "other")),
-            "icons/skills": skill_icon_entries(root)}
+            "icons/other": state_entries(os.path.join(root, "icons", "other"))}
 
 
 if __name__ == "__main__":

@@ -415,6 +415,11 @@ def newgame_art():
             listed = json.load(f)["assets"]
         manifest(bundle, listed + extra)
 
+    # The skills' medallions, the manuals' covers and the sockets of their cells (make_arts_art.py).
+    import make_arts_art
+    for bundle, extra in make_arts_art.paint(ROOT, manifest).items():
+        add_to_manifest(bundle, extra)
+
 
 # ---- The bag's starter items: wallets, tickets, parcels, crates and the consumables of item use ----
 # Each is a Game Icons glyph (CC BY 3.0, see content/CREDITS.md) on a lacquered medallion framed in the

@@ -36,7 +36,7 @@ public sealed class GongFaWindow : Behaviour
 
     private static Node CreateCell(Node parent)
     {
-        var (button, _, _) = MartialArtsWindow.Cell(parent, "GongFaGrid");
+        var (button, _, _) = MartialArtsWindow.Cell(parent, "GongFaGrid", MartialArtsWindow.BookSocket);
         var n = button.Node;
         MartialArtsWindow.CellText(n, "Name", Theme.BodySize + 2, 16);
         MartialArtsWindow.CellText(n, "Level", Theme.BodySize, 66);

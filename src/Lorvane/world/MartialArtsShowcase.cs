@@ -9,7 +9,7 @@ namespace Lorvane;
 /// </summary>
 public static class MartialArtsShowcase
 {
-    /// <summary>Six-character names, copied in memory from starter rows, so a look shows the longest names fit.</summary>
+    /// <summary>The starter skill and manual with six-character names, so a look shows the longest names fit.</summary>
     public const string LongSkill = "天山折梅神手", LongBook = "易筋洗髓真经";
 
     public static void Register()
@@ -40,21 +40,6 @@ public static class MartialArtsShowcase
     {
         var game = new Node("GameManager").AddBehaviour<GameManager>();
         if (!game.InitializeData()) Log.Error("skills: the tables do not load: " + game.DataError);
-        var data = GameManager.GameDataIn;
-        if (SkillMgr.GetSkill("太极掌") is { } palm && SkillMgr.GetSkill(LongSkill) is null)
-        {
-            var copy = UtilityHelper.NewT(palm);
-            copy.Name = LongSkill;
-            copy.Quality = ObjectQuality.LEGENDARY;
-            data.Skill.Add(copy);
-        }
-        if (SkillMgr.GetBook("金刚心经") is { } sutra && SkillMgr.GetBook(LongBook) is null)
-        {
-            var copy = UtilityHelper.NewT(sutra);
-            copy.Name = LongBook;
-            copy.Quality = ObjectQuality.LEGENDARY;
-            data.Book.Add(copy);
-        }
         var player = GameManager.Player;
         player.Id = -99;
         player.Name = "小虾米";

@@ -92,18 +92,25 @@ public sealed class MartialArtsWindow : Behaviour
 
     public const float CellWidth = 440, CellHeight = 120;
 
-    /// <summary>A list cell: the whole cell one button, its picture in a frame of the quality's colour at the left.</summary>
-    internal static (UiButton Button, UiImage Quality, UiImage Icon) Cell(Node parent, string name)
+    /// <summary>The sockets of "icons/other" the skill and manual cells set their pictures in.</summary>
+    public const string SkillSocket = "空武功", BookSocket = "空秘籍";
+
+    /// <summary>
+    /// A list cell: the whole cell one button, its picture set in a socket and framed in the quality's
+    /// colour at the left. Without the socket's picture the socket is a plain dark square.
+    /// </summary>
+    internal static (UiButton Button, UiImage Quality, UiImage Icon) Cell(Node parent, string name, string socket)
     {
         var button = UiButton.Create(parent, "", CellWidth, CellHeight, name);
         button.LookLike(Theme.Frame.Cell, Theme.Frame.CellSelected);
         var quality = UiImage.Create(button.Node, null, "Quality");
         quality.SetRect(12, 10, 100, 100);
         quality.RaycastTarget = false;
-        var back = UiImage.Create(button.Node, null, "IconBack");
+        var picture = AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, socket);
+        var back = UiImage.Create(button.Node, picture, "IconBack");
         back.SetRect(16, 14, 92, 92);
         back.RaycastTarget = false;
-        back.Color = new Color(30, 26, 22);
+        back.Color = picture is null ? new Color(30, 26, 22) : Color.White;
         var icon = UiImage.Create(button.Node, null, "Icon");
         icon.SetRect(16, 14, 92, 92);
         icon.RaycastTarget = false;

@@ -123,7 +123,7 @@ public sealed class SkillGrid : Behaviour
 
     internal static SkillGrid Create(Node parent)
     {
-        var (button, quality, icon) = MartialArtsWindow.Cell(parent, "SkillGrid");
+        var (button, quality, icon) = MartialArtsWindow.Cell(parent, "SkillGrid", MartialArtsWindow.SkillSocket);
         var n = button.Node;
         var name = MartialArtsWindow.CellText(n, "nameText", Theme.BodySize + 2, 16);
         var caption = MartialArtsWindow.CellText(n, "levelCaption", Theme.SmallSize, 66, 60);

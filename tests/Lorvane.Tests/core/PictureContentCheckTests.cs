@@ -24,4 +24,28 @@ public class PictureContentCheckTests : BundleTest
             "Equip.json: record '布衣'.Name: no picture '布衣' in icons/equips",
         }, problems);
     }
+
+    [Fact]
+    public void A_skill_or_a_manual_without_its_picture_and_a_missing_socket_or_item_action_picture_are_reported()
+    {
+        Manifest("icons/skills", ("野球拳", "picture", "fist.png"), ("使用物品", "picture", "bag.png"));
+        AssetFile("icons/skills", "fist.png");
+        AssetFile("icons/skills", "bag.png");
+        Manifest("icons/books", ("铁布衫", "picture", "vest.png"));
+        AssetFile("icons/books", "vest.png");
+        Manifest("icons/other", ("空武功", "picture", "socket.png"));
+        AssetFile("icons/other", "socket.png");
+        Resource("Data/Skill", """[{"Name":"野球拳"},{"Name":"天山折梅神手"}]""");
+        Resource("Data/Book", """[{"Name":"铁布衫"},{"Name":"易筋洗髓真经"}]""");
+
+        var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot)
+            .Where(p => p.Contains("icons/skills") || p.Contains("icons/books") || p.Contains("martial-arts")).ToList();
+
+        Assert.Equal(new[]
+        {
+            "Skill.json: record '天山折梅神手'.Name: no picture '天山折梅神手' in icons/skills",
+            "Book.json: record '易筋洗髓真经'.Name: no picture '易筋洗髓真经' in icons/books",
+            "Bundles/icons/other/manifest.json: picture '空秘籍' (the martial-arts cells' socket): the resource is missing",
+        }, problems);
+    }
 }

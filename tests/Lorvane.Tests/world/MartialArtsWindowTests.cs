@@ -289,4 +289,34 @@ public class MartialArtsWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.Contains("notice: 最多可装备的秘籍数为3，请卸下已经装备的秘籍！", TakeSaid());
         Assert.False(On(() => BookCells(window)[0].FindChild("Equiped")!.ActiveSelf));
     }
+
+    [Fact]
+    public void Each_cell_shows_its_own_skill_or_manual_picture_set_in_its_socket()
+    {
+        Learn((Skill.YeQiuQuan, 1), (MartialArtsShowcase.LongSkill, 0));
+        Own((MartialArtsShowcase.LongBook, 0));
+        var window = OpenWindow();
+        static Sprite? Picture(string bundle, string name) => AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(bundle, name);
+        static Sprite? Shown(Node cell, string child) => cell.FindChild(child)!.GetBehaviour<UiImage>()!.Sprite;
+        On(() =>
+        {
+            var fallback = Picture(Config.CommonIcon, IconMgr.DefaultIcon);
+            foreach (var cell in SkillCells(window))
+            {
+                var own = Picture(Config.SkillIcon, cell.skill!.Name);
+                Assert.True(own is not null && own != fallback, cell.skill.Name);
+                Assert.Same(own, cell.iconImg.Sprite);
+                Assert.Same(Picture(Config.OtherIcon, MartialArtsWindow.SkillSocket), Shown(cell.Node, "IconBack"));
+            }
+        });
+        Click(On(() => window.pages[1]));
+        Host.Frames(2);
+        On(() =>
+        {
+            var cell = BookCells(window).Single();
+            Assert.NotNull(Picture(Config.GFIcon, MartialArtsShowcase.LongBook));
+            Assert.Same(Picture(Config.GFIcon, MartialArtsShowcase.LongBook), Shown(cell, "Icon"));
+            Assert.Same(Picture(Config.OtherIcon, MartialArtsWindow.BookSocket), Shown(cell, "IconBack"));
+        });
+    }
 }

@@ -39,4 +39,15 @@ public class ShippedSkillsTests : PersonTest
         Assert.Contains("减少10内力", lines);
         Assert.Equal(3, lines.Split('\n').Length);
     }
+
+    [Fact]
+    public void A_six_character_skill_and_manual_are_starter_rows_that_persons_have()
+    {
+        string skill = MartialArtsShowcase.LongSkill, book = MartialArtsShowcase.LongBook;
+        Assert.Equal((6, 6), (Skill(skill).Name.Length, Book(book).Name.Length));
+        var persons = GameManager.GameDataIn.Npc;
+        Assert.Contains(persons, p => p.SkillList.Any(s => s.Name == skill) && p.EquipedSkill.Contains(skill));
+        Assert.Contains(persons, p => p.BookList.Any(b => b.Name == book) && p.EquipedBook.Contains(book));
+        Assert.Equal("3级后学会武功:" + Skill(skill).ColorName() + "\n", Book(book).GetSpecialStr());
+    }
 }
