@@ -6,8 +6,9 @@ public sealed partial class ContentCheck
 {
     /// <summary>
     /// Every skill has its picture in "icons/skills" and every manual in "icons/books", by name, as the
-    /// skill and manual pages, their detail panels and the battle's buttons look them up; the battle's
-    /// item action and the cells' sockets name theirs in code. A missing one shows the grey default.
+    /// skill and manual pages, their detail panels and the battle's buttons look them up; the cells'
+    /// sockets name theirs in code (the battle's item action is checked with the battle's assets). A missing
+    /// one shows the grey default.
     /// </summary>
     private void CheckArtsPictures(string bundlesRoot)
     {
@@ -21,8 +22,6 @@ public sealed partial class ContentCheck
         {
             if (book is not null && !bookPictures.Contains(book.Name)) Report("Data/Book", book.Name, "Name", $"no picture '{book.Name}' in {Config.GFIcon}");
         }
-        if (!skillPictures.Contains(BattleWindowView.ItemAction))
-            problems.Add($"Bundles/{Config.SkillIcon}/{BundleManifest.FileName}: picture '{BattleWindowView.ItemAction}' (the battle's item action shows it): the resource is missing");
         var otherPictures = Pictures(bundlesRoot, Config.OtherIcon);
         foreach (var socket in new[] { MartialArtsWindow.SkillSocket, MartialArtsWindow.BookSocket })
         {

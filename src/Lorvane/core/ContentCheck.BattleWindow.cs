@@ -35,9 +35,8 @@ public sealed partial class ContentCheck
     }
 
     /// <summary>
-    /// The pictures, sounds and effects of skill uses: each skill's icon on its action button, its own
-    /// `Audio` in the skill-sound bundle and its
-    /// `EffectPath` among the effects, the beasts' cries of the persons named after them, and the fallbacks
+    /// The sounds and effects of skill uses (their icons are checked with the martial-arts pictures): each
+    /// skill's own `Audio` in the skill-sound bundle and its `EffectPath` among the effects, the beasts' cries of the persons named after them, and the fallbacks
     /// by skill type, the level-up's sound and light and the two state icons that every battle may ask for.
     /// A missing one plays nothing, so only this check would tell.
     /// </summary>
@@ -45,11 +44,9 @@ public sealed partial class ContentCheck
     {
         var sounds = Assets(bundlesRoot, Config.AudioSkillPath, AssetKind.Sound);
         var effects = Assets(bundlesRoot, Config.EffectPath, AssetKind.Template);
-        var icons = Assets(bundlesRoot, Config.SkillIcon, AssetKind.Picture);
         foreach (var skill in TryRead<List<Skill>>("Data/Skill") ?? new())
         {
             if (skill is null) continue;
-            if (!icons.Contains(skill.Name)) Report("Data/Skill", skill.Name, "Name", $"no picture '{skill.Name}' in {Config.SkillIcon}");
             if (!string.IsNullOrEmpty(skill.Audio) && !sounds.Contains(skill.Audio))
                 Report("Data/Skill", skill.Name, "Audio", $"no sound '{skill.Audio}' in {Config.AudioSkillPath}");
             if (!string.IsNullOrEmpty(skill.EffectPath) && !effects.Contains(skill.EffectPath))
