@@ -188,6 +188,26 @@ public class BattleResultTests : BattleTest
         Assert.Contains(Said, t => t.Text == piece.ColorName() + "触发了易折效果，装备已损坏");
     }
 
+    [Theory]
+    [InlineData(BattleState.SUCCESS, 2)]
+    [InlineData(BattleState.FAIL, -1)]
+    public void A_growing_blade_counts_the_foes_worth_beating_on_a_win_and_a_calm_piece_adds_good_always(BattleState outcome, int counted)
+    {
+        InventoryMgr.GetOriEquip("寒光剑")!.Special = new[] { Equip.GrowingSpecial };
+        InventoryMgr.GetOriEquip("布衣")!.Special = new[] { BattleEngine.Calm };
+        Player.Dao = 50;
+        var blade = GameManager.Root.AddEquip("寒光剑", ObjectQuality.NORMAL, false)!;
+        var robe = GameManager.Root.AddEquip("布衣", ObjectQuality.NORMAL, false)!;
+        Player.EquipUse(blade, false);
+        Player.EquipUse(robe, false);
+        int good = Player.Good;
+        // Level 20: foes of level 10 or more count; one of level 9 does not.
+        Fight(BattleType.Null, true, outcome, Person("甲", level: 10), Person("乙", level: 30), Person("丙", level: 9));
+        Assert.Equal(counted, blade.GetSaveData(Equip.GrowingSpecial));
+        Assert.Contains(blade.Id, Player.EquipedEquip);
+        Assert.Equal(good + 1, Player.Good);
+    }
+
     [Fact]
     public void Each_pet_in_the_party_gets_a_quarter_of_the_experience()
     {
