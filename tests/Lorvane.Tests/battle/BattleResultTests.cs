@@ -222,6 +222,24 @@ public class BattleResultTests : BattleTest
     }
 
     [Fact]
+    public void A_headless_run_ends_at_a_game_over_without_leaving_the_battle()
+    {
+        ExpectErrors(1);
+        GameManager.SystemData.AutoBattle = true;
+        Player.Attack = 1;
+        Player.Hplimit = Player.Hp = 50;
+        Services.Random = new SeededRandom(8);
+        var battle = new BattleEngine();
+        Assert.True(battle.BattleInit(false, BattleType.Null, new List<string> { "黑风寨主" }, null, null, finished.Add, null, null, null));
+        var run = BattleRunner.Run(battle, AutoPolicy.Instance);
+        Assert.Equal((BattleState.FAIL, false), (run.State, run.TimedOut));
+        Assert.True(battle.IsGameOver);
+        Assert.False(battle.IsClosed);
+        Assert.Empty(finished);
+        Assert.Equal(50, Player.Hp);
+    }
+
+    [Fact]
     public void A_second_outcome_after_the_first_changes_nothing()
     {
         var battle = Enter(BattleType.Null, true, Person("对手"));
