@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Paints the bounty targets' portraits into Bundles/icons/npcs from the Game Icons set.
+"""Paints the portraits of the bounty targets and the starter persons into Bundles/icons/npcs from the Game Icons set.
 
 Each portrait is a figure in dark ink on a round of warm paper with a soft wash behind it, so the
 board's faces sit with the ink-wash look of the rest. Needs rsvg-convert (Debian librsvg2-bin) and the
@@ -22,7 +22,12 @@ FIGURES = {"wooden-dummy.png": "target-dummy", "spider.png": "spider-alt", "wolf
            "bandit.png": "bandit", "bandit-king.png": "barbarian", "flying-dragon-man.png": "hooded-figure",
            "flying-dragon-chief.png": "dragon-head", "young-boar.png": "pig", "boar.png": "boar", "boar-king.png": "boar-tusks",
            "tian-boguang.png": "ninja-mask", "khitan-infantry.png": "crested-helmet", "khitan-cavalry.png": "cavalry",
-           "khitan-general.png": "mounted-knight"}
+           "khitan-general.png": "mounted-knight",
+           "blacksmith.png": "blacksmith", "huashan-disciple.png": "swordman", "demon-guardian.png": "cultist", "mountain-bandit.png": "hooded-assassin",
+           "wild-wolf.png": "wolf-howl", "wooden-bed.png": "bed", "a-niu.png": "farmer", "huashan-master.png": "sword-brandish",
+           "demon-elder.png": "executioner-hood", "ginseng-elder.png": "monk-face", "steward.png": "bow-tie", "highwayman.png": "rogue",
+           "black-wind-chief.png": "oni", "beggar-master.png": "muscle-up", "spirit-monkey.png": "monkey", "demonised-bandit.png": "imp",
+           "demon-disciple.png": "ninja-head", "gu-lingling.png": "fairy", "li-xiaoyu.png": "fishing-net", "old-swordsman.png": "swordwoman"}
 
 
 def svg(body, width, height):

@@ -18,15 +18,18 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
-             "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel"],
-             "effects": ["升级", "击中"],
+             "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel",
+                          "CookWindow", "MedicineWindow", "MakeWindow"],
+             "effects": ["升级", "击中", "升级1", "武功拳掌", "武功刀剑", "武功棍棒", "武功暗器", "武功内功"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
-                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow"],
+                          "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow",
+                          "ViewSkill", "ViewBook", "MartialArtsWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
-             "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew"],
+             "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
+                          "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
@@ -34,7 +37,13 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              "黑虎王": "black-tiger-king.png", "熊": "bear.png", "雪地熊王": "snow-bear-king.png", "强盗": "bandit.png",
              "强盗王": "bandit-king.png", "飞龙寨帮众": "flying-dragon-man.png", "飞龙寨主": "flying-dragon-chief.png",
              "幼年野猪": "young-boar.png", "成年野猪": "boar.png", "野猪王": "boar-king.png", "田剥光": "tian-boguang.png",
-             "契丹步兵": "khitan-infantry.png", "契丹骑兵": "khitan-cavalry.png", "契丹将军": "khitan-general.png"}
+             "契丹步兵": "khitan-infantry.png", "契丹骑兵": "khitan-cavalry.png", "契丹将军": "khitan-general.png",
+             # The persons and objects met in the starter scenes.
+             "铁匠老张": "blacksmith.png", "华山弟子": "huashan-disciple.png", "魔教护法": "demon-guardian.png", "山贼": "mountain-bandit.png",
+             "野狼": "wild-wolf.png", "木床": "wooden-bed.png", "阿牛": "a-niu.png", "华山剑师": "huashan-master.png",
+             "魔教长老": "demon-elder.png", "采参老人": "ginseng-elder.png", "王府管家": "steward.png", "拦路强盗": "highwayman.png",
+             "黑风寨主": "black-wind-chief.png", "丐帮高手": "beggar-master.png", "灵猴": "spirit-monkey.png", "魔化山贼": "demonised-bandit.png",
+             "魔教弟子": "demon-disciple.png", "古玲玲": "gu-lingling.png", "李小渔": "li-xiaoyu.png", "青衫老剑客": "old-swordsman.png"}
 
 
 def png(path, w, h, pixel):
@@ -462,6 +471,89 @@ def bag_items():
                        input=svg.encode("utf-8"), check=True)
 
 
+# ---- The smithy's graded materials: iron for blades and ornaments, cloth for garments and shoes ----
+# Six grades of each, from 劣质的 to 完美的; the tile is framed in the colour of the grade's quality
+# (the dialogs' lacquer tile, make_dialog_art.py) and the ink brightens as the grade rises.
+CRAFT_GRADES = ["劣质的", "普通的", "较好的", "高级的", "优质的", "完美的"]
+CRAFT_MATERIALS = {  # material: (glyph, file stem, ink from the lowest to the highest grade)
+    "生铁": ("metal-bar", "mat_iron", [("#9ea4aa", "#4a4f55"), ("#b9c2ca", "#566472"), ("#cfe0ec", "#4d7390"),
+                                       ("#dcd6f4", "#6a5aa8"), ("#f4d0c8", "#a0483a"), ("#fff0b8", "#c08a20")]),
+    "布料": ("rolled-cloth", "mat_cloth", [("#c8b89a", "#6e5f48"), ("#e0d2b0", "#8a7550"), ("#b8e4e0", "#3f8a84"),
+                                          ("#e6c8f0", "#8a4aa8"), ("#f8c0b8", "#b0443a"), ("#ffe6a8", "#c8902a")]),
+}
+
+
+def craft_materials():
+    source = os.environ.get("GAME_ICONS")
+    entries = [{"name": g + m, "kind": "picture", "file": f"{stem}{q}.png"}
+               for m, (_, stem, _) in CRAFT_MATERIALS.items() for q, g in enumerate(CRAFT_GRADES)]
+    folder = add_to_manifest("icons/items", entries)
+    if not source:
+        print("GAME_ICONS is not set: the graded materials' pictures are kept as committed")
+        return
+    import make_dialog_art
+    with open(source, encoding="utf-8") as f:
+        glyphs = json.load(f)["icons"]
+    for m, (glyph, stem, inks) in CRAFT_MATERIALS.items():
+        body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+        for q in range(len(CRAFT_GRADES)):
+            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, q, inks[q]), os.path.join(folder, f"{stem}{q}.png"), 128, 128)
+
+
+# ---- Crafting: the new dishes, ingredients and recipe books, the beginners' sword, the pot and the hammer ----
+# Items and the sword are Game Icons glyphs on the lacquer tiles of make_dialog_art.py, framed by quality;
+# the pot and the hammer of the making scene are the same glyphs, large, inked bronze and iron on nothing.
+CRAFT_ITEMS = {  # item: (glyph, file stem)
+    "面粉": ("flour", "flour"), "八珍汤": ("hot-meal", "eight-treasure-soup"),
+    "食谱：醒酒汤": ("open-book", "recipe-hangover-soup"), "食谱：行军干粮": ("open-book", "recipe-rations"),
+    "食谱：八珍汤": ("open-book", "recipe-eight-treasure-soup"), "配方：回春丹": ("tied-scroll", "formula-spring-pill"),
+    "配方：五毒粉": ("tied-scroll", "formula-five-poisons"), "图纸：新手铁剑": ("armor-blueprint", "blueprint-novice-sword"),
+    "图纸：寒光剑": ("armor-blueprint", "blueprint-cold-light-sword"), "图纸：粗布套装": ("armor-blueprint", "blueprint-coarse-cloth-set"),
+}
+CRAFT_EQUIPS = {"新手铁剑": ("broad-dagger", "novice-sword")}
+# The hammer is drawn facing left, head up, so that it strikes down into the pot on its right.
+CRAFT_SCENE = {"锅": ("cauldron", "pot", ("#f0c890", "#7a4a22"), False), "锤子": ("claw-hammer", "hammer", ("#e4e8ee", "#5a6470"), True)}
+# A bright rising chime when a dish, a medicine or a piece is done.
+CRAFT_SOUNDS = {"小游戏成功": ("success.wav", melody([523, 659, 784, 1047], 0.09, 0.35))}
+
+
+def craft_art():
+    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in CRAFT_SOUNDS.items()])
+    for name, (file, (secs, sample)) in CRAFT_SOUNDS.items():
+        wav(os.path.join(folder, file), secs, sample)
+    groups = [("icons/items", CRAFT_ITEMS, "Item.json"), ("icons/equips", CRAFT_EQUIPS, "Equip.json")]
+    for bundle, table, _ in groups:
+        add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem) in table.items()])
+    add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem, _, _) in CRAFT_SCENE.items()])
+    source = os.environ.get("GAME_ICONS")
+    if not source:
+        print("GAME_ICONS is not set: the crafting pictures are kept as committed")
+        return
+    import make_dialog_art
+    with open(source, encoding="utf-8") as f:
+        glyphs = json.load(f)["icons"]
+    data = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "Resources", "Data")
+    for bundle, table, records in groups:
+        with open(os.path.join(data, records), encoding="utf-8") as f:
+            rows = {r["Name"]: r for r in json.load(f)}
+        kind = "ItemType" if bundle == "icons/items" else "EquipType"
+        inks = make_dialog_art.ITEM_INK if bundle == "icons/items" else make_dialog_art.EQUIP_INK
+        for name, (glyph, stem) in table.items():
+            row = rows[name]
+            body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+            ink = inks[max(0, min(row.get(kind, 0), len(inks) - 1))]
+            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, row.get("Quality", 0), ink),
+                                      os.path.join(ROOT, bundle, f"craft_{stem}.png"), 128, 128)
+    for name, (glyph, stem, (light, dark), mirrored) in CRAFT_SCENE.items():
+        body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+        if mirrored:
+            body = f'<g transform="translate(512 0) scale(-1 1)">{body}</g>'
+        svg = (f'<svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="0 0 512 512">'
+               f'<defs><linearGradient id="ink" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{light}"/>'
+               f'<stop offset="1" stop-color="{dark}"/></linearGradient></defs>'
+               f'<g transform="translate(14 18)" opacity="0.45">{body.replace(chr(34) + "url(#ink)" + chr(34), chr(34) + "#000" + chr(34))}</g>'
+               f'<g>{body}</g></svg>')
+        make_dialog_art.rasterise(svg, os.path.join(ROOT, "icons/other", f"craft_{stem}.png"), 256, 256)
 # ---- A battle's result: its two jingles and the pictures of the spoils only battles give ----
 SPOIL_ITEMS = {  # picture name: (glyph, quality), drawn like the bag's items
     "货物": ("swap-bag", 1), "擂台保命协议": ("scroll-quill", 3), "挂机卡·野狼": ("wolf-howl", 1),
@@ -492,4 +584,6 @@ def battle_spoils():
 if __name__ == "__main__":
     main()
     bag_items()
+    craft_materials()
+    craft_art()
     battle_spoils()

@@ -23,5 +23,8 @@ public static class GameShowcases
         BattleShowcase.Register();
         BattleResultShowcase.Register();
         NewGameShowcase.Register();
+        MartialArtsShowcase.Register();
+        CraftShowcase.Register();
+        PersonsShowcase.Register();
     }
 }

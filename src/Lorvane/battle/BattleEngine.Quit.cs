@@ -11,9 +11,6 @@ public sealed partial class BattleEngine
 {
     public const string SeriesNotice = "剩余战斗:";
 
-    /// <summary>The seconds between one battle of a series and the next.</summary>
-    public const float SeriesWait = 0.4f;
-
     /// <summary>The messages after the numbered story battles: (on a win, on a loss); a loss is a defeat or an escape.</summary>
     public static readonly (string Win, string Loss)[] StoryMessages =
     {
@@ -108,19 +105,6 @@ public sealed partial class BattleEngine
             root.AutoBattleName = "";
             return;
         }
-        BattleNext(next);
-    }
-
-    /// <summary>The interaction panel's way into a battle, with its wait.</summary>
-    private static void BattleNext(Npc person)
-    {
-        StandIn.Note("InteractWindow.Battle", $"the next battle against {person.Name} is entered directly after {SeriesWait} s");
-        GameManager.Root.StartRoutine(EnterAfterWait(person.Name));
-    }
-
-    private static System.Collections.IEnumerator EnterAfterWait(string name)
-    {
-        yield return Platform.Wait.Seconds(SeriesWait);
-        BattleWindow.EnterBattle(new List<string> { name }, true, BattleType.Null);
+        InteractWindow.Battle(next, true);
     }
 }

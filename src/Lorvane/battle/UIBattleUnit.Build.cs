@@ -51,8 +51,9 @@ public sealed partial class UIBattleUnit
         action.SetRect(20, -52, W - 40, 46);
         var actionText = DialogTemplates.Text(action.Node, "actionText", Theme.BodySize, TextAnchor.MiddleCenter, 0, 0, W - 40, 46);
         actionText.Color = Theme.Highlight;
+        // Numbers rise over the portrait, where they hide neither the name nor the bars.
         var numbers = UiBox.Create(n, "demageTrans");
-        numbers.SetRect(150, 20, W - 160, 60);
+        numbers.SetRect(0, 24, NumberW, 60);
         var buffs = UiBox.Create(n, "buffTrans");
         buffs.SetRect(0, H - 10, W, 60);
         var cell = new UIBattleUnit
@@ -97,7 +98,7 @@ public sealed partial class UIBattleUnit
 
     private static UiText Number(Node parent)
     {
-        var text = DialogTemplates.Text(parent, "Demage", Theme.TitleSize + 6, TextAnchor.MiddleCenter, 0, 0, W - 160, 60);
+        var text = DialogTemplates.Text(parent, "Demage", Theme.TitleSize + 6, TextAnchor.MiddleCenter, 0, 0, NumberW, 60);
         text.Bold = true;
         return text;
     }
@@ -105,13 +106,13 @@ public sealed partial class UIBattleUnit
     private static BuffPopup Popup(Node parent)
     {
         var box = UiBox.Create(parent, "Buff", Theme.Brush(Theme.Frame.Panel));
-        box.SetRect(40, 0, W - 80, 52);
+        box.SetRect(PopupX, 0, PopupW, PopupH);
         var icon = UiImage.Create(box.Node, null, "Icon");
         icon.SetRect(6, 4, 44, 44);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var name = DialogTemplates.Text(box.Node, "Name", Theme.SmallSize, TextAnchor.MiddleCenter, 52, 0, 80, 52);
-        var layer = DialogTemplates.Text(box.Node, "Layer", Theme.SmallSize, TextAnchor.MiddleCenter, 130, 0, W - 80 - 136, 52);
+        var name = DialogTemplates.Text(box.Node, "Name", Theme.SmallSize, TextAnchor.MiddleCenter, 6, 0, 110, PopupH);
+        var layer = DialogTemplates.Text(box.Node, "Layer", Theme.SmallSize, TextAnchor.MiddleCenter, 116, 0, PopupW - 122, PopupH);
         layer.Color = Theme.Highlight;
         var popup = new BuffPopup { Icon = icon, Name = name, Layer = layer };
         box.Node.AddBehaviour(popup);

@@ -11,6 +11,7 @@ namespace Lorvane;
 public sealed partial class UIBattleUnit : Behaviour
 {
     public const float W = 300, H = 150, ShakeDistance = 150, ShakeTime = 0.12f, FlashTime = 0.15f;
+    public const float NumberW = 150, PopupX = 40, PopupW = W - 80, PopupH = 52, PopupGap = 4;
     public const string DemageState = "Demage";
     public static readonly string[] StateIcons = { "晕眩", "迷惑" };
     public static readonly Color Minus = new(226, 64, 48), Plus = new(96, 210, 96);
@@ -149,10 +150,18 @@ public sealed partial class UIBattleUnit : Behaviour
     public void UpdateBuff(string name, int layer, bool removed)
     {
         bool picture = IconMgr.HaveIcon(Config.OtherIcon, "Buff" + name);
+        int shown = buffTrans.Children.Count(c => !c.IsDestroyPending);
         var popup = buffGrid(buffTrans);
         (popup.Name.Text, popup.Layer.Text) = BuffTexts(name, layer, removed, picture);
         popup.Icon.Node.SetActive(picture);
-        if (picture) IconMgr.LoadOtherIcon("Buff" + name, popup.Icon);
+        popup.Name.Node.SetActive(!picture);
+        if (picture)
+        {
+            IconMgr.LoadOtherIcon("Buff" + name, popup.Icon);
+            popup.Layer.SetRect(52, 0, PopupW - 58, PopupH);
+        }
+        // Pop-ups of one moment stack upward instead of covering each other, three high at most.
+        popup.Node.GetBehaviour<UiElement>()!.Position = new Vector2(PopupX, -(shown % 3) * (PopupH + PopupGap));
         popup.Node.AddBehaviour(new Rise());
     }
 

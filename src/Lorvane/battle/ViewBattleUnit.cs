@@ -83,8 +83,29 @@ public sealed class ViewBattleUnit : Behaviour
         Node.GetBehaviour<LayoutGroup>()?.RebuildNow();
         yield return Wait.Seconds(0.02f);
         foreach (var list in new[] { buffTrans, skillTrans, gongfaTrans }) list.GetBehaviour<LayoutGroup>()?.RebuildNow();
+        StackSections();
         yield return Wait.Seconds(0.02f);
         group.Alpha = 1;
+    }
+
+    public const float SectionTop = 330, SectionGap = 16, ListTop = 44, RowGap = 8;
+    public const int RowCells = 3;
+
+    /// <summary>Each shown list's parent takes the height of its rows, and the shown parents follow one another from the top.</summary>
+    private void StackSections()
+    {
+        float y = SectionTop;
+        foreach (var list in new[] { buffTrans, gongfaTrans, skillTrans })
+        {
+            var panel = list.Parent!;
+            if (!panel.ActiveSelf) continue;
+            int rows = Math.Max(1, (list.Children.Count(c => !c.IsDestroyPending) + RowCells - 1) / RowCells);
+            float height = rows * ViewBuffGrid.H + (rows - 1) * RowGap;
+            list.GetBehaviour<UiElement>()!.Size = new Vector2(W - 80, height);
+            var look = panel.GetBehaviour<UiElement>()!;
+            look.SetRect(40, y, W - 80, ListTop + height);
+            y += ListTop + height + SectionGap;
+        }
     }
 
     private static Node Build(Node? parent)
@@ -103,7 +124,7 @@ public sealed class ViewBattleUnit : Behaviour
         description.Color = Theme.TextDim;
         var detail = DialogTemplates.Text(n, "detailText", Theme.BodySize, TextAnchor.UpperLeft, 40, 200, W - 80, 120);
         detail.Wrap = true;
-        var buffs = Section(n, "buffPanel", "效果", 330);
+        var buffs = Section(n, "buffPanel", "效果", SectionTop);
         var books = Section(n, "gongfaPanel", "功法", 510);
         var skills = Section(n, "skillPanel", "武功", 690);
         var close = DialogTemplates.CloseCross(n, W);
@@ -128,7 +149,7 @@ public sealed class ViewBattleUnit : Behaviour
         title.Color = Theme.Highlight;
         var list = UiBox.Create(panel.Node, "List");
         list.SetRect(0, 44, W - 80, 126);
-        GridLayout.On(list.Node, new Vector2(ViewBuffGrid.W, ViewBuffGrid.H), 3).Spacing = new Vector2(10, 8);
+        GridLayout.On(list.Node, new Vector2(ViewBuffGrid.W, ViewBuffGrid.H), RowCells).Spacing = new Vector2(10, RowGap);
         return list.Node;
     }
 }
@@ -216,7 +237,7 @@ public sealed class ViewNpcSkillGrid : Behaviour
 
     public void View()
     {
-        if (saveSkill is not null) StandIn.Note("ViewSkill.View", "the skill view does not open yet: " + saveSkill.Name);
-        else if (saveBook is not null) StandIn.Note("ViewBook.View", "the manual view does not open yet: " + saveBook.Name);
+        if (saveSkill is not null) ViewSkill.View(saveSkill.Name, false, saveNpc);
+        else if (saveBook is not null) ViewBook.View(saveBook.Name, false, saveBook);
     }
 }

@@ -39,4 +39,10 @@ public static class Config
 
     /// <summary>The bundles opened on first use instead.</summary>
     public static readonly string[] OnDemandBundles = { AudioSkillPath, SceneIcon, ObjectIcon, CharacterIcon };
+
+    /// <summary>
+    /// The gift codes the talk window redeems, by number (1 to 3): seven Chinese characters, fifteen
+    /// lowercase letters, and seven lowercase letters with three digits. Compared exactly as typed.
+    /// </summary>
+    public static readonly string[] GiftCodes = { "江湖路远侠义长", "lorvanewelcomes", "jianghu888" };
 }

@@ -16,9 +16,11 @@ public sealed partial class ContentCheck
         check.CheckAudioData();
         check.CheckNormalDialogs();
         check.CheckPetsAndBoards();
+        check.CheckRecipes();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
         check.CheckBattleBackgrounds(bundlesRoot);
+        check.CheckBattleAssets(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);
         check.CheckNewGame(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder);
@@ -28,6 +30,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckDialogueBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckWorldBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckTalkContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

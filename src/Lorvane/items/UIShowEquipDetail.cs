@@ -15,7 +15,7 @@ public sealed class UIShowEquipDetail : Behaviour
     public const int ItemKind = 0, EquipKind = 1, SkillKind = 2, BookKind = 3, NpcKind = 4;
 
     /// <summary>The tooltip template of each kind, by kind number.</summary>
-    public static readonly string[] Templates = { ViewItem.SimpleTemplateName, ViewEquip.SimpleTemplateName, "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple" };
+    public static readonly string[] Templates = { ViewItem.SimpleTemplateName, ViewEquip.SimpleTemplateName, ViewSkill.SimpleTemplateName, ViewBook.SimpleTemplateName, "ViewNpcSimple" };
 
     public Node? tip;
     public float waitTime;
@@ -139,9 +139,9 @@ public sealed class UIShowEquipDetail : Behaviour
         {
             case ItemKind: tip.GetBehaviour<ViewItem>()?.UIInit(nowItem!.Name); break;
             case EquipKind: tip.GetBehaviour<ViewEquip>()?.UIInit(nowEquip!, isInternal, false, equipMinQuality, equipMaxQuality); break;
-            case SkillKind: tip.GetBehaviour<NameTip>()?.Show(nowSkill!); break;
-            case BookKind: tip.GetBehaviour<NameTip>()?.Show(nowBook!); break;
-            default: tip.GetBehaviour<NameTip>()?.Show(nowNpc!); break;
+            case SkillKind: tip.GetBehaviour<ViewSkill>()?.UIInit(nowSkill!.Name, isInternal, skillNpc); break;
+            case BookKind: tip.GetBehaviour<ViewBook>()?.UIInit(nowBook!.Name, isInternal, null); break;
+            default: tip.GetBehaviour<ViewNpc>()?.UIInit(nowNpc!); break;
         }
         Place();
         isCreated = true;
@@ -175,8 +175,8 @@ public sealed class UIShowEquipDetail : Behaviour
 }
 
 /// <summary>
-/// The small panel of a skill, a manual or a person: its name in its colour. Their own detail panels
-/// come with their windows; until then the name is what a hover shows.
+/// The small panel of a person: its name in its colour. The person's own detail panel comes with its
+/// window; until then the name is what a hover shows.
 /// </summary>
 public sealed class NameTip : Behaviour
 {

@@ -24,9 +24,9 @@ public static class DialogTemplates
         (UIProcess.TemplateName, UIProcess.Build), (LetterWindow.TemplateName, LetterWindow.Build),
         (InteractItemWindow.TemplateName, InteractItemWindow.Build), (InteractUtility.LoadingTemplate, InteractUtility.BuildLoading),
         (BoxWindow.TemplateName, BoxWindow.Build), (BoxWindow.ButtonTemplate, BoxWindow.BuildButton),
-        (UIShowEquipDetail.Templates[2], p => NameTip.Build(p, UIShowEquipDetail.Templates[2])),
-        (UIShowEquipDetail.Templates[3], p => NameTip.Build(p, UIShowEquipDetail.Templates[3])),
-        (UIShowEquipDetail.Templates[4], p => NameTip.Build(p, UIShowEquipDetail.Templates[4])),
+        (ViewSkill.SimpleTemplateName, ViewSkill.BuildSimple), (ViewBook.SimpleTemplateName, ViewBook.BuildSimple),
+        (UIShowEquipDetail.Templates[4], ViewNpc.BuildSimple),
+        (ViewSkill.TemplateName, ViewSkill.Build), (ViewBook.TemplateName, ViewBook.Build),
     };
 
     public static void Register()

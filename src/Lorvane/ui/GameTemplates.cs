@@ -27,6 +27,9 @@ public static class GameTemplates
         BattleItemPanel.Register();
         BattleWindowView.Register();
         NewGameTemplates.Register();
+        MartialArtsWindow.Register();
+        CraftLook.Register();
+        PersonLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

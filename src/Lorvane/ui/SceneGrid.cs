@@ -71,7 +71,7 @@ public sealed class SceneGrid : Behaviour
             case MapContentType.Npc:
             case MapContentType.Object when string.IsNullOrEmpty(content.FuBenName):
                 IconMgr.LoadNpcIcon(name, iconImg, false);
-                tap = () => StandIn.Note("InteractWindow.UIInit", $"no interaction panel for '{name}'");
+                tap = () => InteractWindow.Open(content);
                 break;
             case MapContentType.Object:
                 string dungeon = content.FuBenName!;

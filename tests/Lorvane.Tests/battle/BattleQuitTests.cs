@@ -101,7 +101,6 @@ public class BattleQuitTests : WorldTest
         // During the series the spoils are told as they are granted.
         Assert.Contains(told, t => t.Kind == ToldKind.SideNotice && t.Text.Contains("金钱"));
         Assert.Equal((0, ""), (Root.AutoBattleCount, Root.AutoBattleName));
-        Assert.Equal(4, StandIns("InteractWindow.Battle").Count);
         Assert.Equal(5, Data.Statistics.SuccessCount);
     }
 

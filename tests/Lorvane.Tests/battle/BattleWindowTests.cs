@@ -115,6 +115,9 @@ public class BattleWindowTests(GpuHost host) : BattleWindowTest(host)
         Assert.Equal(BattleEngine.MaxMessages, lines.Count);
         Assert.Equal(("第2行", "第31行"), (lines[0], lines[^1]));
         Assert.Equal(BattleWindowView.ShownMessages, On(() => view.MessageTrans.Children.Count(c => c.ActiveSelf)));
+        // Each line is made from the message template and set to the panel's upper right.
+        Assert.All(On(() => view.MessageTrans.Children.Select(c => (c.Name, c.GetBehaviour<UiText>()!.Alignment)).ToList()),
+            line => Assert.Equal((NoticeTemplates.Message, TextAnchor.UpperRight), line));
     }
 
     [Fact]
@@ -127,6 +130,24 @@ public class BattleWindowTests(GpuHost host) : BattleWindowTest(host)
         var popup = On(() => cell.buffTrans.Children.Single().GetBehaviour<BuffPopup>()!);
         Assert.Equal(("不存在的效果", "+2", false), On(() => (popup.Name.Text, popup.Layer.Text, popup.Icon.Node.ActiveSelf)));
         Assert.True(Host.FramesUntil(() => cell.buffTrans.ChildCount == 0, 200));
+    }
+
+    [Fact]
+    public void Pop_ups_of_one_moment_stack_upward_and_a_picture_takes_the_names_place()
+    {
+        var (window, view) = OpenBattle();
+        var cell = On(() => view.Cells[window.m_units[1]]);
+        On(() => UtilityHelper.DestroyChilds(cell.buffTrans, true));
+        On(() =>
+        {
+            cell.UpdateBuff("中毒", 3, false);
+            cell.UpdateBuff("醉酒", 2, false);
+        });
+        var popups = On(() => cell.buffTrans.Children.Select(c => c.GetBehaviour<BuffPopup>()!).ToList());
+        var (first, second) = On(() => (popups[0].Node.GetBehaviour<UiElement>()!.Position.Y, popups[1].Node.GetBehaviour<UiElement>()!.Position.Y));
+        Assert.Equal(first - UIBattleUnit.PopupH - UIBattleUnit.PopupGap, second);
+        Assert.Equal((true, false, "中毒+3"), On(() => (popups[0].Icon.Node.ActiveSelf, popups[0].Name.Node.ActiveSelf, popups[0].Layer.Text)));
+        Assert.Equal((false, true, "醉酒", "+2"), On(() => (popups[1].Icon.Node.ActiveSelf, popups[1].Name.Node.ActiveSelf, popups[1].Name.Text, popups[1].Layer.Text)));
     }
 
     private sealed class CountingRandom(IRandomSource inner) : IRandomSource

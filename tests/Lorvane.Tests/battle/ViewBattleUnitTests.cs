@@ -60,4 +60,27 @@ public class ViewBattleUnitTests(GpuHost host) : BattleWindowTest(host)
         Assert.Equal(new[] { "中毒3" }, On(() => Rows(v.buffTrans)));
         Assert.Equal(new[] { "无" }, On(() => Rows(v.skillTrans)));
     }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, 4)]
+    [InlineData(4, 2)]
+    public void The_shown_lists_follow_one_another_each_as_tall_as_its_rows(int books, int buffs)
+    {
+        var (window, view) = OpenBattle();
+        var enemy = On(() => window.m_units[5]);
+        On(() =>
+        {
+            for (int i = 0; i < buffs; i++) enemy.BuffDict["状态" + i] = new BattleBuff("状态" + i, 1, true, -1, 100);
+            for (int i = 0; i < books; i++) enemy.RTData.BookList.Add(new BookSave { Name = "秘籍" + i, Level = 1 });
+        });
+        var v = OpenView(view, enemy);
+        var panels = On(() => new[] { v.buffTrans, v.gongfaTrans, v.skillTrans }.Select(l => l.Parent!)
+            .Where(p => p.ActiveSelf).Select(p => p.GetBehaviour<UiElement>()!).Select(e => (Y: e.Position.Y, Height: e.Size.Y)).ToList());
+        Assert.Equal(books > 0 ? 3 : 2, panels.Count);
+        Assert.Equal(ViewBattleUnit.SectionTop, panels[0].Y);
+        int buffRows = (buffs + 2) / 3;
+        Assert.Equal(ViewBattleUnit.ListTop + buffRows * ViewBuffGrid.H + (buffRows - 1) * ViewBattleUnit.RowGap, panels[0].Height);
+        for (int i = 1; i < panels.Count; i++) Assert.Equal(panels[i - 1].Y + panels[i - 1].Height + ViewBattleUnit.SectionGap, panels[i].Y);
+    }
 }

@@ -54,6 +54,8 @@ public class DialogueContentCheckTests : GameTest
             "Item.json: no item '蜈蚣', which the story's named checks give or take",
             "Item.json: no item '鼓鼓的包裹', which the story's named checks give or take",
             "BuffData.json: no state '足劲', which the prayer gives",
+            "Medicine.json: record '五毒粉'.Data[2].Key: item '蜈蚣' is not in Item.json",
+            "Config.GiftCodes[1]: the code gives the item '鼓鼓的包裹', which is not in Item.json",
         }, RunAll());
     }
 

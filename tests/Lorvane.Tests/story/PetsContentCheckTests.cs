@@ -42,7 +42,7 @@ public class PetsContentCheckTests : GameTest
         var persons = JArray.Parse(Services.Files.LoadResourceText("Data/Npc")!);
         persons.Where(p => (string?)p["Name"] is "狼" or "契丹将军").ToList().ForEach(p => p.Remove());
         files["Data/Npc"] = persons.ToString();
-        Assert.Equal(new[] { "Npc.json: the bounty target '狼' is not a person", "Npc.json: the bounty target '契丹将军' is not a person" }, RunAll());
+        Assert.Equal(new[] { "Map.json: record '后山'.Content[4]: person '狼' is not in Npc.json", "Npc.json: the bounty target '狼' is not a person", "Npc.json: the bounty target '契丹将军' is not a person" }, RunAll());
     }
 
     [Fact]

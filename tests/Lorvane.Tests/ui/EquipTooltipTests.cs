@@ -142,6 +142,6 @@ public class EquipTooltipTests(GpuHost host) : DialogTest(host)
         Assert.Equal((0, true, UIShowEquipDetail.NpcKind), On(() => (personCell.YOff, personCell.YAlwaysZero, personCell.type)));
         PointAt(new Vector2(1400, 300));
         Host.Frames(1);
-        Assert.Equal(npc.ColorName(), On(() => Tip(personCell)!.GetBehaviour<NameTip>()!.nameText.Text));
+        Assert.Equal(npc.ColorName(), On(() => Tip(personCell)!.GetBehaviour<ViewNpc>()!.nameText.Text));
     }
 }
