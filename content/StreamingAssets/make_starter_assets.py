@@ -16,7 +16,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 
 # Templates are builders in the game's code; the template bundles only list their names. The content check
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
-TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
+TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "BookWindow"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel",
                           "CookWindow", "MedicineWindow", "MakeWindow"],
@@ -498,6 +498,30 @@ def craft_materials():
         body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
         for q in range(len(CRAFT_GRADES)):
             make_dialog_art.rasterise(make_dialog_art.tile_svg(body, q, inks[q]), os.path.join(folder, f"{stem}{q}.png"), 128, 128)
+    # The readable texts: a letter, a torn note and a book of tales, on the tiles of books.
+    folder = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f} for n, (_, f, _) in READABLES.items()])
+    for name, (glyph, file, quality) in READABLES.items():
+        body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+        make_dialog_art.rasterise(make_dialog_art.tile_svg(body, quality, make_dialog_art.ITEM_INK[2]), os.path.join(folder, file), 128, 128)
+    # The smithy's hammer and anvil, free of a tile: they stand on the enhancement window's cover.
+    other = add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f} for n, (_, f, _) in SMITHY_PICTURES.items()])
+    for name, (glyph, file, (light, dark)) in SMITHY_PICTURES.items():
+        make_dialog_art.rasterise(smithy_svg(glyphs[glyph]["body"], light, dark), os.path.join(other, file), 256, 256)
+
+
+READABLES = {"师父的信": ("envelope", "read_letter.png", 1), "破庙残页": ("folded-paper", "read_note.png", 0),
+             "江湖异闻录": ("book-pile", "read_tales.png", 2)}
+SMITHY_PICTURES = {"强化锤": ("flat-hammer", "smithy_hammer.png", ("#f0e2c4", "#8a5a30")),
+                   "强化砧": ("anvil", "smithy_anvil.png", ("#c8d0d8", "#3e4650"))}
+
+
+def smithy_svg(body, light, dark):
+    inked = body.replace('fill="currentColor"', 'fill="url(#ink)"')
+    shadow = body.replace('fill="currentColor"', 'fill="#000"')
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="256" height="256" viewBox="0 0 512 512"><defs>'
+            f'<linearGradient id="ink" x1="0" y1="0" x2="0.4" y2="1"><stop offset="0" stop-color="{light}"/>'
+            f'<stop offset="1" stop-color="{dark}"/></linearGradient></defs>'
+            f'<g transform="translate(14 18)" opacity="0.45">{shadow}</g><g>{inked}</g></svg>')
 
 
 # ---- Crafting: the new dishes, ingredients and recipe books, the beginners' sword, the pot and the hammer ----

@@ -16,6 +16,7 @@ public static class GameShowcases
         TitleShowcase.Register();
         DialogShowcase.Register();
         AchievementShowcase.Register();
+        ReadingShowcase.Register();
         XuanShangShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();

@@ -55,6 +55,7 @@ public sealed partial class ContentCheck
         CheckItems(items, Get(GameTables.ItemEffects), known);
         CheckEquips(equips, known);
         CheckBags(items, Get(GameTables.ItemEffects), equips);
+        CheckReading(items, known);
         CheckGeneration(equips);
         CheckSkillsAndBooks(Get(GameTables.Skill), Get(GameTables.Book), known);
         CheckBattle(items, Get(GameTables.ItemEffects), Get(GameTables.Npc), equips, known);

@@ -173,27 +173,3 @@ public sealed class UIShowEquipDetail : Behaviour
 
     protected internal override void OnDestroy() => Clear();
 }
-
-/// <summary>
-/// The small panel of a person: its name in its colour. The person's own detail panel comes with its
-/// window; until then the name is what a hover shows.
-/// </summary>
-public sealed class NameTip : Behaviour
-{
-    public required UiBox panel;
-    public required UiText nameText;
-
-    internal static Node Build(Node? parent, string name)
-    {
-        var root = UiBox.Create(parent, name);
-        root.Stretch();
-        var box = UiBox.Create(root.Node, "Panel", Theme.Brush(Theme.Frame.Panel));
-        box.RaycastTarget = false;
-        box.Size = new Vector2(300, 70);
-        var text = DialogTemplates.Text(box.Node, "nameText", Theme.BodySize, TextAnchor.MiddleCenter, 10, 0, 280, 70);
-        root.Node.AddBehaviour(new NameTip { panel = box, nameText = text });
-        return root.Node;
-    }
-
-    public void Show(ObjectBase record) => nameText.Text = record.ColorName();
-}

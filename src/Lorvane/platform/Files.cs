@@ -24,6 +24,9 @@ public interface IFileSystem
     /// tables); null when there is none. A source that holds only texts gives their UTF-8.
     /// </summary>
     byte[]? LoadResourceBytes(string path) => LoadResourceText(path) is { } text ? System.Text.Encoding.UTF8.GetBytes(text) : null;
+
+    /// <summary>Whether a text resource of that path is shipped, looked up as LoadResourceText looks.</summary>
+    bool HasResource(string path) => LoadResourceText(path) is not null;
 }
 
 public sealed class DiskFileSystem : IFileSystem
@@ -82,6 +85,12 @@ public sealed class DiskFileSystem : IFileSystem
     {
         resourceIndex ??= BuildIndex(ResourcesPath);
         return resourceIndex.TryGetValue(path.Replace('\\', '/'), out var file) ? File.ReadAllBytes(file) : null;
+    }
+
+    public bool HasResource(string path)
+    {
+        resourceIndex ??= BuildIndex(ResourcesPath);
+        return resourceIndex.ContainsKey(path.Replace('\\', '/'));
     }
 
     /// <summary>Forget the index, so files added since are found (content tools and tests).</summary>

@@ -21,6 +21,8 @@ public static class GameTemplates
         TitleTemplates.Register();
         DialogTemplates.Register();
         AchievementWindow.Register();
+        EnhanceWindow.Register();
+        BookWindow.Register();
         XuanShangWindow.Register();
         BagLook.Register();
         FrontWindows.Register();

@@ -35,6 +35,7 @@ public class ContentCheckTests : GameTest
             "Item.json: record '丹'.Name: duplicate name (rows 0 and 1)",
             "ItemEffects.json: record '仙丹'.Name: item '仙丹' is not in Item.json",
             "Item.json: record '谱'.EffectData[0]: skill '无影脚' is not in Skill.json",
+            "Item.json: " + ContentCheck.SmithyMaterials + " missing: " + string.Join(", ", EnhanceWindow.MaterialNames),
             "Npc.json: record '甲'.SkillList[0]: skill '神拳' is not in Skill.json",
             "Npc.json: record '甲'.EquipedSkill[0]: skill '飞刀' is not in its SkillList",
             "Npc.json: record '甲'.BookList[0]: manual '秘籍' is not in Book.json",

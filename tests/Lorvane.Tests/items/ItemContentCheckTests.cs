@@ -42,6 +42,7 @@ public class ItemContentCheckTests : ItemTest
             "Equip.json: record '剑'.EquipType: unknown slot 7",
             "Equip.json: record '剑'.Inherent[1]: unknown attribute id 9",
             "Equip.json: record '剑'.Limit[1]: unknown wear requirement '力气'",
+            "Item.json: " + ContentCheck.SmithyMaterials + " missing: " + string.Join(", ", EnhanceWindow.MaterialNames),
         }, problems);
     }
 

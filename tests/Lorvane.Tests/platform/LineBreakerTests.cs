@@ -33,4 +33,27 @@ public class LineBreakerTests
         });
         Assert.Equal(new[] { null, "48,b", null }, fonts);
     }
+
+    [Theory]
+    [InlineData("一二三四五六", 4, 1, 4)]
+    [InlineData("一二三四，五六", 4, 1, 3)]
+    [InlineData("一二\n三四五六七", 4, 1, 3)]
+    [InlineData("一二\n三四五六七", 4, 2, 7)]
+    [InlineData("ab cd efg", 5, 1, 6)]
+    [InlineData("a//b//c", 2, 2, 6)]
+    [InlineData("/c[#FF0000FF]一二/n三", 4, 1, 17)]
+    [InlineData("一二三四", 4, 1, -1)]
+    [InlineData("一二\n", 4, 1, 3)]
+    [InlineData("", 4, 1, -1)]
+    [InlineData("一二", 4, 0, 0)]
+    public void The_start_of_the_line_after_the_first_lines_is_where_Break_would_put_it(string commands, int width, int lines, int expected)
+    {
+        Assert.Equal(expected, LineBreaker.LineStartAfter(commands, width, (_, _) => 1, lines));
+        if (expected > 0 && !commands.Contains("/n", StringComparison.Ordinal))
+        {
+            // The text from there on is what Break sets after the first lines (line ends aside).
+            var broken = LineBreaker.Break(commands, width, (_, _) => 1).Split('\n');
+            Assert.Equal(string.Concat(broken.Skip(lines)), commands[expected..].Replace("\n", ""));
+        }
+    }
 }

@@ -95,7 +95,7 @@ public class InteractWindowTests(GpuHost host) : PersonsTest(host)
     [InlineData("院子", "室内")]
     [InlineData("练剑台", "野外")]
     [InlineData("密室", "魔教")]
-    [InlineData("长白山", "")]
+    [InlineData("长白山", "野外")]
     [InlineData("无处", "")]
     public void The_background_is_the_scenes_entry_or_its_big_map_locations(string scene, string background)
     {

@@ -27,44 +27,12 @@ public static class LineBreaker
     {
         if (commands.Length == 0 || maxWidth <= 0) return commands;
         var glyphs = new List<Glyph>();
-        string? font = null;
         var breaks = new List<int>(); // indices into glyphs that start a new line
-        int lineStart = 0;
-        float lineWidth = 0;
-        for (int i = 0; i < commands.Length;)
+        Walk(commands, maxWidth, width, glyphs, (glyph, _) =>
         {
-            char c = commands[i];
-            if (c == '/' && i + 1 < commands.Length && commands[i + 1] != '/')
-            {
-                if (commands[i + 1] == 'n')
-                {
-                    lineStart = glyphs.Count;
-                    lineWidth = 0;
-                }
-                i = SkipCommand(commands, i, ref font);
-                continue;
-            }
-            int length = c == '/' ? 2 : char.IsHighSurrogate(c) && i + 1 < commands.Length ? 2 : 1;
-            string shown = c == '/' ? "/" : commands.Substring(i, length);
-            float w = c == '\n' ? 0 : width(shown, font);
-            glyphs.Add(new Glyph(i, length, c, w));
-            i += length;
-            int index = glyphs.Count - 1;
-            if (c == '\n')
-            {
-                lineStart = index + 1;
-                lineWidth = 0;
-                continue;
-            }
-            lineWidth += w;
-            // Spaces may hang past the edge; the break comes at the next character.
-            if (lineWidth <= maxWidth || index == lineStart || c == ' ') continue;
-            int at = BreakBefore(glyphs, lineStart, index);
-            breaks.Add(at);
-            lineStart = at;
-            lineWidth = 0;
-            for (int k = at; k <= index; k++) lineWidth += glyphs[k].Width;
-        }
+            if (glyph >= 0) breaks.Add(glyph);
+            return true;
+        });
         if (breaks.Count == 0) return commands;
         var output = new StringBuilder(commands.Length + breaks.Count);
         int copied = 0;
@@ -77,6 +45,76 @@ public static class LineBreaker
             copied = g.Start;
         }
         return output.Append(commands, copied, commands.Length - copied).ToString();
+    }
+
+    /// <summary>
+    /// Where, in the commands, the line after the first lines begins when they are broken as
+    /// <see cref="Break"/> breaks them, counting wrapped lines and the text's own line ends alike; -1
+    /// when the commands hold no more lines than that. The walk stops there, so asking about the top
+    /// of a long text costs only that top.
+    /// </summary>
+    public static int LineStartAfter(string commands, float maxWidth, Func<string, string?, float> width, int lines)
+    {
+        if (lines <= 0) return 0;
+        if (commands.Length == 0) return -1;
+        var glyphs = new List<Glyph>();
+        int seen = 0, found = -1;
+        Walk(commands, maxWidth <= 0 ? float.MaxValue : maxWidth, width, glyphs, (glyph, at) =>
+        {
+            if (++seen < lines) return true;
+            found = glyph >= 0 ? glyphs[glyph].Start : at;
+            return false;
+        });
+        return found;
+    }
+
+    /// <summary>
+    /// Lays the commands out line by line. lineStarted hears of every line after the first: a wrap as
+    /// the index of the glyph that begins it (and -1 as the second value), a line end of the text's own
+    /// as -1 and the command index after it. It answers whether to go on.
+    /// </summary>
+    private static void Walk(string commands, float maxWidth, Func<string, string?, float> width, List<Glyph> glyphs, Func<int, int, bool> lineStarted)
+    {
+        string? font = null;
+        int lineStart = 0;
+        float lineWidth = 0;
+        for (int i = 0; i < commands.Length;)
+        {
+            char c = commands[i];
+            if (c == '/' && i + 1 < commands.Length && commands[i + 1] != '/')
+            {
+                bool newLine = commands[i + 1] == 'n';
+                i = SkipCommand(commands, i, ref font);
+                if (newLine)
+                {
+                    lineStart = glyphs.Count;
+                    lineWidth = 0;
+                    if (!lineStarted(-1, i)) return;
+                }
+                continue;
+            }
+            int length = c == '/' ? 2 : char.IsHighSurrogate(c) && i + 1 < commands.Length ? 2 : 1;
+            string shown = c == '/' ? "/" : commands.Substring(i, length);
+            float w = c == '\n' ? 0 : width(shown, font);
+            glyphs.Add(new Glyph(i, length, c, w));
+            i += length;
+            int index = glyphs.Count - 1;
+            if (c == '\n')
+            {
+                lineStart = index + 1;
+                lineWidth = 0;
+                if (!lineStarted(-1, i)) return;
+                continue;
+            }
+            lineWidth += w;
+            // Spaces may hang past the edge; the break comes at the next character.
+            if (lineWidth <= maxWidth || index == lineStart || c == ' ') continue;
+            int at = BreakBefore(glyphs, lineStart, index);
+            lineStart = at;
+            lineWidth = 0;
+            for (int k = at; k <= index; k++) lineWidth += glyphs[k].Width;
+            if (!lineStarted(at, -1)) return;
+        }
     }
 
     /// <summary>The glyph that starts the next line when the one at index overflows a line from lineStart.</summary>

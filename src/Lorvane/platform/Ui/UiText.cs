@@ -204,6 +204,10 @@ public sealed class UiText : UiElement
     public int CountFitting(string plain) =>
         TextFit.CountFitting(plain, Size, fontSize, bold, LineSpacing, Wrap);
 
+    /// <summary>How many characters of plain text make this box's page: see <see cref="TextFit.CountPage"/>.</summary>
+    public int CountPage(string plain) =>
+        TextFit.CountPage(plain, Size, fontSize, bold, LineSpacing, Wrap);
+
     /// <summary>Width and height the current text needs when laid out in this box's width.</summary>
     public Vector2 PreferredSize
     {
@@ -242,6 +246,69 @@ public static class TextFit
         }
         if (lo > 0 && char.IsHighSurrogate(plain[lo - 1])) lo--;
         return lo;
+    }
+
+    /// <summary>
+    /// The length of the page that plain text begins in a box of the given size: the characters up to
+    /// where the first line below the box would begin, so the next page starts at a line start and
+    /// never with a mark that may not begin a line. Wrapped text is walked only as far as the page
+    /// reaches, so cutting a long text into pages costs about one layout of it. 0 when the box holds no
+    /// line; unwrapped text is counted as <see cref="CountFitting"/> counts it.
+    /// </summary>
+    public static int CountPage(string plain, Vector2 box, int fontSize, bool bold = false, int lineSpacing = 0, bool wrap = true)
+    {
+        if (string.IsNullOrEmpty(plain)) return 0;
+        if (!wrap) return CountFitting(plain, box, fontSize, false, lineSpacing, false);
+        int lines = LinesFitting(box.Y, fontSize, bold, lineSpacing);
+        if (lines == 0) return 0;
+        var font = FontCatalog.Get(fontSize, bold);
+        float Width(string shown, string? key)
+        {
+            int size = fontSize;
+            bool b = bold, i = false;
+            if (key is not null && !RichText.ParseFontKey(key, out size, out b, out i)) (size, b) = (fontSize, bold);
+            return (key is null ? font : FontCatalog.Get(size, b, i)).MeasureString(shown).X;
+        }
+        // A generous guess of the page's length, doubled until the page ends inside it.
+        int take = Math.Min(plain.Length, Math.Max(64, (lines + 1) * ((int)(box.X / Math.Max(1, fontSize * 0.4f)) + 2)));
+        while (true)
+        {
+            string commands = Escape(plain.AsSpan(0, take));
+            int next = LineBreaker.LineStartAfter(commands, (int)box.X - 1, Width, lines);
+            if (next >= 0) return PlainIndex(plain, next);
+            if (take == plain.Length) return plain.Length;
+            take = Math.Min(plain.Length, take * 2);
+        }
+    }
+
+    private static readonly Dictionary<(int, bool, int, int), int> linesFitting = new();
+
+    /// <summary>How many lines of the font stack in a box of that height, as the layout spaces them.</summary>
+    public static int LinesFitting(float height, int fontSize, bool bold, int lineSpacing)
+    {
+        var key = (fontSize, bold, lineSpacing, (int)height);
+        if (linesFitting.TryGetValue(key, out int known)) return known;
+        int lines = 0;
+        var text = new System.Text.StringBuilder("国");
+        while (Measure(text.ToString(), fontSize, bold, lineSpacing, null).Y <= (int)height)
+        {
+            lines++;
+            text.Append("\n国");
+        }
+        linesFitting[key] = lines;
+        return lines;
+    }
+
+    /// <summary>The index in plain text of a command index of its escaped form (each "/" written "//").</summary>
+    private static int PlainIndex(string plain, int commandIndex)
+    {
+        int c = 0, p = 0;
+        while (c < commandIndex && p < plain.Length)
+        {
+            c += plain[p] == '/' ? 2 : 1;
+            p++;
+        }
+        return p;
     }
 
     /// <summary>
