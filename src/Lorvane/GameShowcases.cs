@@ -22,6 +22,7 @@ public static class GameShowcases
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
         BattleShowcase.Register();
+        BattleResultShowcase.Register();
         NewGameShowcase.Register();
         MartialArtsShowcase.Register();
         CraftShowcase.Register();
