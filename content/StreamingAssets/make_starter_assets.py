@@ -462,6 +462,35 @@ def bag_items():
                        input=svg.encode("utf-8"), check=True)
 
 
+# ---- The story's gifts and purchases: the craftsmen's dishes and antique, the beggar's copied needles ----
+# Icons of the Game Icons set on the dialogs' lacquer tile (make_dialog_art.py), framed by quality and inked
+# by kind: items in the colour of their item type, the piece in the colour of its slot.
+STORY_PICTURES = {  # bundle: {picture: (glyph, quality, kind, file)}
+    "icons/items": {"古董": ("porcelain-vase", 3, 3, "story_antique.png"), "葱爆羊肉": ("barbecue", 1, 0, "story_mutton.png"),
+                    "红烧肉": ("meal", 1, 0, "story_pork.png"), "剁椒鱼头": ("fish-cooked", 1, 0, "story_fishhead.png"),
+                    "番茄牛腩汤": ("hot-meal", 1, 0, "story_brisket.png")},
+    "icons/equips": {"暴雨梨花针·仿": ("sewing-needle", 3, 0, "story_needle.png")},
+}
+
+
+def story_pictures():
+    import make_dialog_art
+    source = os.environ.get("GAME_ICONS")
+    glyphs = None
+    if source:
+        with open(source, encoding="utf-8") as f:
+            glyphs = json.load(f)["icons"]
+    else:
+        print("GAME_ICONS is not set: the story's pictures are kept as committed")
+    for bundle, pictures in STORY_PICTURES.items():
+        folder = add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": file} for n, (_, _, _, file) in pictures.items()])
+        inks = make_dialog_art.ITEM_INK if bundle == "icons/items" else make_dialog_art.EQUIP_INK
+        for glyph, quality, kind, file in pictures.values() if glyphs else ():
+            body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, quality, inks[kind]), os.path.join(folder, file), 128, 128)
+
+
 if __name__ == "__main__":
     main()
     bag_items()
+    story_pictures()
