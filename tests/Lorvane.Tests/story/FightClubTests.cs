@@ -1,0 +1,85 @@
+using Lorvane.Platform;
+
+namespace Lorvane.Tests.Story;
+
+/// <summary>The fight club's bouts: the host's announcement, the bout on the stones, and the host's answer.</summary>
+public class FightClubTests : MissionTest
+{
+    private DialogMgr Club(int? tag)
+    {
+        Player.Name = "Ovik";
+        var dia = Dialogue("chart 俱乐部|block 搏击俱乐部最终|  say 旁白: 赛季结束。");
+        if (tag is { } t) DialogMgr.AddSpecialTag(DialogMgr.FightClub, t);
+        return dia;
+    }
+
+    /// <summary>Announces the bout, checks who is fought and how, and ends the bout with state.</summary>
+    private void Fight(DialogMgr dia, string announcement, string opponent, bool canDie, BattleState state)
+    {
+        dia.StoryEvent(DialogMgr.FightClub);
+        Assert.Null(BattleWindow.Instance);
+        Assert.Equal(DialogMgr.FightClubHost + ": " + announcement, ClickLine());
+        Assert.True(Host.StepUntil(() => BattleWindow.Instance is not null, 30), "the bout did not start after the announcement");
+        var battle = BattleWindow.Instance!.Engine;
+        Assert.Equal(new[] { opponent }, battle.m_units.Where(u => u.Kind == BattleUnitKind.Enemy).Select(u => u.RTData.Name));
+        Assert.Equal((canDie, BattleType.Story, DialogMgr.FightClub, "乱石"), (battle.candie, battle.battleType, battle.battleStory, battle.backImg));
+        Assert.Equal(new[] { BattleUnitKind.Player, BattleUnitKind.Enemy }, battle.m_units.Select(u => u.Kind));
+        battle.BattleResult(state);
+        Assert.True(Host.StepUntil(() => BattleWindow.Instance is null, 60), "the bout did not close");
+    }
+
+    [Theory]
+    [InlineData(0, "第一场比赛是友谊赛，由Ovik迎战一位神秘的健身人士！事不宜迟，让我们现在开始吧！", "野猪王", true, 500, DialogMgr.FightClubWon)]
+    [InlineData(3, "第四场比赛绝对是重头戏，由Ovik对决飞龙寨二当家，玉树临风的天才少年，也就是本主持人我了！大家做好准备，迎接一场无与伦比的精彩比赛吧！", "飞龙寨帮众", false, 2000, DialogMgr.FightClubLastBoutNext)]
+    public void A_won_bout_counts_pays_by_the_wins_and_the_host_answers(int tag, string announcement, string opponent, bool canDie, int exp, string answer)
+    {
+        var dia = Club(tag);
+        long before = Data.Statistics.TotalExp;
+        Fight(dia, announcement, opponent, canDie, BattleState.SUCCESS);
+        Assert.Equal(tag + 1, DialogMgr.CheckSpeciaTag(DialogMgr.FightClub));
+        Assert.Equal(exp, Data.Statistics.TotalExp - before);
+        Assert.Equal(DialogMgr.FightClubHost + ": " + answer, ClickLine());
+    }
+
+    [Fact]
+    public void The_fifth_win_ends_the_season_without_pay()
+    {
+        var dia = Club(4);
+        long before = Data.Statistics.TotalExp;
+        Fight(dia, "终于来到本赛季的最后一场比赛，由一路披荆斩棘的Ovik对阵上届冠军，神秘的青年俊秀雪公子！鹿死谁手，让我们拭目以待！", "雪公子", false, BattleState.SUCCESS);
+        Assert.Equal(5, DialogMgr.CheckSpeciaTag(DialogMgr.FightClub));
+        Assert.Equal(0, Data.Statistics.TotalExp - before);
+        Assert.Equal("旁白: 赛季结束。", ClickLine());
+    }
+
+    [Theory]
+    [InlineData(1, "强盗", true, BattleState.FAIL, true)]
+    [InlineData(0, "野猪王", true, BattleState.ESCAPE, true)]
+    [InlineData(2, "青城弟子", false, BattleState.FAIL, false)]
+    public void A_lost_bout_counts_nothing_and_only_a_friendly_one_is_answered(int tag, string opponent, bool canDie, BattleState state, bool answered)
+    {
+        var dia = Club(tag);
+        string announcement = DialogMgr.FightClubBouts[tag].Before + "Ovik" + DialogMgr.FightClubBouts[tag].After;
+        Fight(dia, announcement, opponent, canDie, state);
+        Assert.Equal(tag, DialogMgr.CheckSpeciaTag(DialogMgr.FightClub));
+        if (answered) Assert.Equal(DialogMgr.FightClubHost + ": " + DialogMgr.FightClubLost, ClickLine());
+        else
+        {
+            Host.Steps(5);
+            Assert.False(Speech.IsWaiting);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(5)]
+    public void Without_a_bout_to_fight_the_call_is_only_told(int? tag)
+    {
+        var dia = Club(tag);
+        dia.StoryEvent(DialogMgr.FightClub);
+        Host.Steps(5);
+        Assert.False(Speech.IsWaiting);
+        Assert.Null(BattleWindow.Instance);
+        Assert.Contains(Warnings, w => w.StartsWith("StoryEvent '搏击俱乐部': the tag '搏击俱乐部' is " + (tag is null ? "absent" : "5"), StringComparison.Ordinal));
+    }
+}
