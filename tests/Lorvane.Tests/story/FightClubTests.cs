@@ -83,3 +83,41 @@ public class FightClubTests : MissionTest
         Assert.Contains(Warnings, w => w.StartsWith("StoryEvent '搏击俱乐部': the tag '搏击俱乐部' is " + (tag is null ? "absent" : "5"), StringComparison.Ordinal));
     }
 }
+
+/// <summary>The shipped chart of the story's battles: the fight club's sign-up and the broadcast end of the bronze men.</summary>
+public class StoryBattleChartTests : MissionTest
+{
+    [Fact]
+    public void Signing_up_creates_the_tag_and_the_host_announces_the_first_bout()
+    {
+        Player.Name = "Ovik";
+        var dia = ShippedDialogue();
+        dia.StartConversation("飞龙寨帮众-其他0", "");
+        Assert.StartsWith("飞龙寨帮众: 欢迎来到飞龙寨搏击俱乐部！", ClickLine());
+        Assert.Equal("飞龙寨帮众: 第一场比赛是友谊赛，由Ovik迎战一位神秘的健身人士！事不宜迟，让我们现在开始吧！", ClickLine());
+        Assert.Equal(0, DialogMgr.CheckSpeciaTag(DialogMgr.FightClub));
+        Assert.True(Host.StepUntil(() => BattleWindow.Instance is not null, 30));
+    }
+
+    [Theory]
+    [InlineData("490胜利", "玄难: 阿弥陀佛，施主闯过了铜人阵，可喜可贺。")]
+    [InlineData("490失败", "玄难: 施主根基尚浅，回去好生修炼，改日再来吧。")]
+    public void The_end_of_the_bronze_men_is_answered_by_its_broadcast(string message, string line)
+    {
+        var dia = ShippedDialogue();
+        dia.System.Broadcast(message);
+        Assert.Equal(line, ClickLine());
+    }
+
+    [Fact]
+    public void The_bronze_men_are_entered_from_the_monks_menu()
+    {
+        var dia = ShippedDialogue();
+        dia.StartConversation("玄难-其他0", "");
+        ClickLine();
+        PickOption(0);
+        Assert.True(Host.StepUntil(() => BattleWindow.Instance is not null, 30));
+        Assert.Equal("22", BattleWindow.Instance!.battleStory);
+        Assert.InRange(BattleWindow.Instance.GetUnits(BattleUnitKind.Enemy, true).Count, 2, 4);
+    }
+}
