@@ -19,7 +19,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel"],
-             "effects": ["升级", "击中"],
+             "effects": ["升级", "击中", "升级1", "武功拳掌", "武功刀剑", "武功棍棒", "武功暗器", "武功内功"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",

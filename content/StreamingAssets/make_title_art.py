@@ -413,8 +413,8 @@ def paint(root, manifest):
     for prefix, file, frames, painter, fps in (("升级", "levelup", 6, burst_frame, 14), ("击中", "hit", 4, splash_frame, 16)):
         names = []
         for i in range(frames):
-            add("effects", f"{prefix}{i + 1}", f"{file}{i + 1}.png", painter(i, frames))
-            names.append(f"{prefix}{i + 1}")
+            add("effects", f"{prefix}帧{i + 1}", f"{file}{i + 1}.png", painter(i, frames))
+            names.append(f"{prefix}帧{i + 1}")
         out["effects"].append({"name": prefix + "动画", "kind": "animation", "frames": names, "fps": fps})
 
     music = os.path.join(root, "music")

@@ -5,13 +5,27 @@ public static class BattleEffects
 {
     private static readonly string[] Beasts = { "野猪", "狗", "狼", "黑虎", "熊", "母鸡" };
 
-    /// <summary>A beast's own cry, the skill's sound, the fighter's or the skill's sound when the bundle has one, else the type's.</summary>
-    public static string ReleaseSound(Skill skill, string fighterName, Func<string, bool> haveSkillAudio)
+    /// <summary>The sound and the light of a use that raises a skill's level; the light plays on the skill's button.</summary>
+    public const string LevelUpSound = "升级", LevelUpEffect = "升级1";
+
+    /// <summary>The skill types' words in the names of their fallback sounds and effects ("攻击拳掌通用", "武功拳掌").</summary>
+    public static IEnumerable<string> TypeWords() =>
+        Enum.GetValues<SkillType>().Select(t => new Skill { Type = t }.GetTypeName()).Where(w => w.Length > 0);
+
+    /// <summary>The cry of the first beast the fighter is named after, whatever the skill; none for anyone else.</summary>
+    public static string? BeastSound(string fighterName)
     {
         foreach (string beast in Beasts)
         {
             if (fighterName.Contains(beast)) return beast + "攻击";
         }
+        return null;
+    }
+
+    /// <summary>A beast's own cry, the skill's sound, the fighter's or the skill's sound when the bundle has one, else the type's.</summary>
+    public static string ReleaseSound(Skill skill, string fighterName, Func<string, bool> haveSkillAudio)
+    {
+        if (BeastSound(fighterName) is { } cry) return cry;
         if (!string.IsNullOrEmpty(skill.Audio)) return skill.Audio;
         if (haveSkillAudio(fighterName + "攻击")) return fighterName + "攻击";
         if (haveSkillAudio(skill.Name)) return skill.Name;

@@ -179,8 +179,8 @@ public sealed partial class BattleEngine
         learned.Use = real.Use;
         learned.Level = real.Level;
         if (!raised) return;
-        View.PlayAudio("升级", 1, 2);
-        View.PlayEffect("升级1", null, skill.Name);
+        View.PlaySkillAudio(BattleEffects.LevelUpSound, 1, 2);
+        View.PlayEffect(BattleEffects.LevelUpEffect, null, skill.Name);
     }
 
     /// <summary>A mastered two-handed manual may add a hit, and a layer of divided mind one more.</summary>

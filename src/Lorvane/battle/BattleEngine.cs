@@ -16,7 +16,10 @@ public sealed partial class BattleEngine
     /// The background pictures a battle draws from, known by their names. The engine draws even when
     /// nothing shows the picture, so a battle with a window and one without draw alike.
     /// </summary>
-    public static readonly string[] BackgroundNames = { "野外·山道", "野外·竹林", "室内·厅堂", "魔教·石殿", "乱石" };
+    public static readonly string[] BackgroundNames = { "野外·山道", "野外·竹林", "室内·厅堂", "魔教·石殿", "乱石", "森林" };
+
+    /// <summary>The backgrounds story battles ask for by name: the forest of most, the rocks of the fight club.</summary>
+    public static readonly string[] StoryBackgrounds = { "森林", "乱石" };
 
     public readonly BattleAttributeEvent OnAttributeChanged = new();
     public float unitSpeedInitPos = BarLength;

@@ -47,6 +47,8 @@ public static class BattleShowcase
     /// <summary>Enters the battle and runs its clock until the player may act.</summary>
     public static void Show()
     {
+        // The main scene's effect layers, over which skill uses play their effects.
+        if (EffectMgr.Instance is null && UIMain.Instance is { } main) EffectLayers.Create(main);
         var companions = Companions.Select(NpcMgr.GetInNpc).OfType<Npc>().ToList();
         if (!BattleWindow.EnterBattle(Enemies.ToList(), true, BattleType.Null, companions: companions)) return;
         ToPlayerTurn(BattleWindow.Instance!.Engine);

@@ -65,6 +65,10 @@ public sealed partial class BattleWindowView
 
     public void PlaySkillAudio(string name, float volume, float speed) => AudioMgr.Instance?.PlaySkillAudio(name, volume, speed);
 
+    public bool HaveEffect(string name) => EffectMgr.HaveEffect(name);
+
+    public bool HaveSkillAudio(string name) => AssetBundleLoaderMgr.HaveAsset(Config.AudioSkillPath, name);
+
     /// <summary>An effect over a fighter's portrait, or over the action button of that name.</summary>
     public void PlayEffect(string name, BattleUnit? unit, string? button)
     {
@@ -84,12 +88,20 @@ public sealed partial class BattleWindowView
     public void UpdateBuff(BattleUnit unit, string name, int layer, bool removed) => Cell(unit).UpdateBuff(name, layer, removed);
 
     public const int ShownMessages = 6;
+    public const float MessageW = 496, MessageLineH = 28;
 
-    /// <summary>A line at the bottom of the message panel; it keeps the engine's 30 and shows the newest few.</summary>
+    public const string MessageTemplate = UtilityHelper.TemplatePrefix + NoticeTemplates.Message;
+
+    /// <summary>
+    /// A line from the message template at the bottom of the message panel, aligned to its upper right;
+    /// it keeps the engine's 30 and shows the newest few.
+    /// </summary>
     public void AddMessage(string line)
     {
-        var text = UiText.Create(MessageTrans, line, Theme.SmallSize, "Message");
-        text.Size = new Vector2(496, 28);
+        if (UtilityHelper.CreateFromResources(MessageTemplate, MessageTrans)?.GetBehaviour<UiText>() is not { } text) return;
+        text.Text = line;
+        text.Alignment = TextAnchor.UpperRight;
+        text.Size = new Vector2(MessageW, MessageLineH);
         text.Wrap = false;
         while (MessageTrans.ChildCount > BattleEngine.MaxMessages) MessageTrans.GetChild(0).DestroyImmediate();
         for (int i = 0; i < MessageTrans.ChildCount; i++) MessageTrans.GetChild(i).SetActive(i >= MessageTrans.ChildCount - ShownMessages);

@@ -40,11 +40,5 @@ public sealed partial class ContentCheck
         }
     }
 
-    private static HashSet<string> Pictures(string bundlesRoot, string bundle)
-    {
-        string manifest = Path.Combine(AssetBundle.FolderOf(bundlesRoot, bundle) ?? bundlesRoot, BundleManifest.FileName);
-        if (!File.Exists(manifest)) return new HashSet<string>(StringComparer.Ordinal);
-        return BundleManifest.Parse(File.ReadAllText(manifest), new List<string>()).Values
-            .Where(e => e.Kind == AssetKind.Picture).Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
-    }
+    private static HashSet<string> Pictures(string bundlesRoot, string bundle) => Assets(bundlesRoot, bundle, AssetKind.Picture);
 }

@@ -18,8 +18,16 @@ public static class EffectLayers
     /// <summary>The persons with a story portrait; each group shows the picture "立绘" + group + "_" + name.</summary>
     public static readonly string[] Portraits = { "王大婶" };
 
-    /// <summary>The effect templates: a screen effect (placed over the windows) and a world effect.</summary>
-    public static readonly (string Name, int AnimType, float Size)[] Effects = { ("升级", 1, 360), ("击中", 0, 220) };
+    /// <summary>
+    /// The effect templates: screen effects (placed over the windows) and a world effect. The battle's
+    /// skill effects and the light over a raised skill's button play over the battle window, so they are
+    /// screen effects.
+    /// </summary>
+    public static readonly (string Name, int AnimType, float Size)[] Effects =
+    {
+        ("升级", 1, 360), ("击中", 0, 220), ("升级1", 1, 220),
+        ("武功拳掌", 1, 240), ("武功刀剑", 1, 240), ("武功棍棒", 1, 240), ("武功暗器", 1, 240), ("武功内功", 1, 240),
+    };
 
     public static string PortraitPicture(string group, string person) => "立绘" + group + "_" + person;
 

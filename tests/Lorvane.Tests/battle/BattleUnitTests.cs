@@ -183,7 +183,11 @@ internal sealed class RecordingView : IBattleView
 
     public readonly List<string> SkillSounds = new();
 
-    public void PlaySkillAudio(string name, float volume, float speed) => SkillSounds.Add(name);
+    public void PlaySkillAudio(string name, float volume, float speed)
+    {
+        SkillSounds.Add(name);
+        Played.Add($"skill sound {name} {volume} {speed}");
+    }
 
     /// <summary>What the item panel was last asked to list; none once it was hidden.</summary>
     public IReadOnlyList<ItemSave>? Panel;

@@ -10,11 +10,13 @@ public sealed class FrameAnimator : Behaviour
 {
     private readonly Dictionary<string, FrameSequence> states = new(StringComparer.Ordinal);
     private FrameSequence? current;
+    private string? currentState;
     private float elapsed;
 
     public float Speed { get; set; } = 1f;
 
-    public string? CurrentStateName => current?.Name;
+    /// <summary>The name the playing state was added under, which need not be its sequence's.</summary>
+    public string? CurrentStateName => currentState;
 
     /// <summary>Plays so far divided by one play's length; a looping state keeps counting past 1.</summary>
     public float NormalizedTime => current is null || current.Length <= 0 ? 0 : elapsed / current.Length;
@@ -26,6 +28,7 @@ public sealed class FrameAnimator : Behaviour
     {
         if (!states.TryGetValue(state, out var seq)) return false;
         current = seq;
+        currentState = state;
         elapsed = 0;
         ShowFrame();
         return true;
