@@ -462,7 +462,8 @@ def bag_items():
                        input=svg.encode("utf-8"), check=True)
 
 
-# ---- The story's gifts and purchases: the craftsmen's dishes and antique, the beggar's copied needles ----
+# ---- The story's gifts and purchases: the craftsmen's dishes and antique, the beggar's copied needles, and
+# the cry of the hen whose eggs were stolen ----
 # Icons of the Game Icons set on the dialogs' lacquer tile (make_dialog_art.py), framed by quality and inked
 # by kind: items in the colour of their item type, the piece in the colour of its slot.
 STORY_PICTURES = {  # bundle: {picture: (glyph, quality, kind, file)}
@@ -473,7 +474,30 @@ STORY_PICTURES = {  # bundle: {picture: (glyph, quality, kind, file)}
 }
 
 
+def hen_cry():
+    """The angry hen's attack: three quick clucks rising into a squawk, a voice through a rasping throat."""
+    import random
+    rnd = random.Random(2348)
+    clucks = [(0.0, 0.09, 620), (0.13, 0.09, 680), (0.26, 0.3, 820)]
+
+    def sample(t):
+        v = 0.0
+        for start, length, pitch in clucks:
+            local = t - start
+            if 0 <= local < length:
+                env = math.sin(math.pi * local / length) ** 0.6
+                f = pitch * (1 + 0.25 * local / length)
+                phase = 2 * math.pi * f * local
+                voice = math.sin(phase) + 0.5 * math.sin(2 * phase) + 0.25 * math.sin(3 * phase)
+                v += env * (0.7 * voice + 0.5 * rnd.uniform(-1, 1) * (1 + voice) * 0.5)
+        return 0.3 * v
+    return 0.6, sample
+
+
 def story_pictures():
+    folder = add_to_manifest("audioskill", [{"name": "母鸡攻击", "kind": "sound", "file": "cry-hen.wav"}])
+    secs, sample = hen_cry()
+    wav(os.path.join(folder, "cry-hen.wav"), secs, sample)
     import make_dialog_art
     source = os.environ.get("GAME_ICONS")
     glyphs = None

@@ -19,6 +19,7 @@ public sealed partial class ContentCheck
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
         check.CheckBattleBackgrounds(bundlesRoot);
+        check.CheckStoryBackgrounds(bundlesRoot);
         check.CheckBattleAssets(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);

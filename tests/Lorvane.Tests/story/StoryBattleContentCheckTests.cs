@@ -79,3 +79,26 @@ public class StoryBattleContentCheckTests : GameTest
         Assert.Contains("StoryBattle.json: record '古墓丽影钟万仇'.Enemys[0].Name: person '钟万仇' is not in Npc.json", problems);
     }
 }
+
+public class StoryBackgroundContentCheckTests : BundleTest
+{
+    [Fact]
+    public void Each_background_a_story_battle_asks_for_is_drawn_with_its_picture()
+    {
+        Manifest("icons/scenes", ("乱石", "picture", "rocks.png"));
+        AssetFile("icons/scenes", "rocks.png");
+        Resource("Data/StoryBattle", """
+            [{"Name":"林中","Enemys":[{"Name":"强盗"}]},{"Name":"林中二","Enemys":[{"Name":"强盗"}]},
+             {"Name":"石上","Enemys":[{"Name":"强盗"}],"Background":"乱石"},{"Name":"沙上","Enemys":[{"Name":"强盗"}],"Background":"沙漠"},
+             {"Name":"0","Plot":true,"Enemys":[{"Name":"强盗"}]}]
+            """);
+
+        var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot).Where(p => p.Contains(".Background:", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(new[]
+        {
+            "StoryBattle.json: record '林中'.Background: no picture '森林' in icons/scenes",
+            "StoryBattle.json: record '沙上'.Background: no battle background is named after '沙漠'",
+        }, problems);
+    }
+}
