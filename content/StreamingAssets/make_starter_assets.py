@@ -514,7 +514,35 @@ def story_pictures():
             make_dialog_art.rasterise(make_dialog_art.tile_svg(body, quality, inks[kind]), os.path.join(folder, file), 128, 128)
 
 
+# ---- A battle's result: its two jingles and the pictures of the spoils only battles give ----
+SPOIL_ITEMS = {  # picture name: (glyph, quality), drawn like the bag's items
+    "货物": ("swap-bag", 1), "擂台保命协议": ("scroll-quill", 3), "挂机卡·野狼": ("wolf-howl", 1),
+}
+# A rising major arpeggio for a win, a falling minor one for a loss or an escape.
+RESULT_SOUNDS = {"战斗成功": ("win.wav", melody([523, 659, 784, 1047, 0], 0.14, 0.35)),
+                 "战斗失败": ("lose.wav", melody([392, 311, 262, 196, 0], 0.2, 0.3))}
+
+
+def battle_spoils():
+    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in RESULT_SOUNDS.items()])
+    for name, (file, (secs, sample)) in RESULT_SOUNDS.items():
+        wav(os.path.join(folder, file), secs, sample)
+    folder = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f"bag_{g}.png"} for n, (g, _) in SPOIL_ITEMS.items()])
+    source = os.environ.get("GAME_ICONS")
+    if not source:
+        print("GAME_ICONS is not set: the spoils' pictures are kept as committed")
+        return
+    import subprocess
+    with open(source, encoding="utf-8") as f:
+        glyphs = json.load(f)["icons"]
+    for name, (glyph, quality) in SPOIL_ITEMS.items():
+        svg = bag_item_svg(glyphs[glyph]["body"], quality)
+        subprocess.run(["rsvg-convert", "-w", "128", "-h", "128", "-o", os.path.join(folder, f"bag_{glyph}.png")],
+                       input=svg.encode("utf-8"), check=True)
+
+
 if __name__ == "__main__":
     main()
     bag_items()
     story_pictures()
+    battle_spoils()

@@ -21,6 +21,7 @@ public static class GameShowcases
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
         BattleShowcase.Register();
+        BattleResultShowcase.Register();
         NewGameShowcase.Register();
     }
 }

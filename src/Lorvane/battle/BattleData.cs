@@ -3,7 +3,7 @@ using Lorvane.Platform;
 namespace Lorvane;
 
 /// <summary>The battle's static data and look-ups; no instance is ever made.</summary>
-public static class BattleData
+public static partial class BattleData
 {
     /// <summary>The power bonus of a martial art per point of its matching attribute.</summary>
     public static float BasicAttributeMulti = 0.004f;

@@ -160,34 +160,9 @@ public sealed partial class BattleEngine
     public bool IsClosed { get; private set; }
 
     /// <summary>
-    /// Fixes the outcome once and stops the bar. Spoils and the leaving sequence are not in the game
-    /// yet: the battle closes at the next step and tells the caller the outcome.
+    /// Closes the battle without telling the caller: leaving after the result, or a run that hit its
+    /// turn cap. Pending waits go with it, as routines go with their window.
     /// </summary>
-    public void BattleResult(BattleState state)
-    {
-        if (!isBattleStart) return;
-        isBattleStart = false;
-        battlestate = state;
-        Record($"outcome {state}");
-        foreach (var unit in m_units)
-        {
-            if (!unit.IsDead) unit.HandleBuff(3);
-        }
-        // The manuals' end-of-battle effects belong to the result sequence, which keeps this call.
-        ExecuteBattleEffect(BattleEffectMoment.End, null);
-        StandInFor("BattleResult", "the outcome is fixed and the battle closes without spoils or rewards");
-        Schedule(0, Close);
-    }
-
-    /// <summary>Closes the battle: pending waits go with it, as routines go with their window.</summary>
-    public void Close()
-    {
-        if (IsClosed) return;
-        Abandon();
-        OnBattleFinish?.Invoke(battlestate);
-    }
-
-    /// <summary>Stops a battle that has no outcome (a run that hit its turn cap); the caller is not told.</summary>
     internal void Abandon()
     {
         if (IsClosed) return;

@@ -30,14 +30,16 @@ public readonly record struct BattleRun(BattleState State, bool TimedOut, int Tu
 
 /// <summary>
 /// Runs a battle to its end with no frame loop: fixed steps while the bar moves, a jump to the next
-/// wait while a fighter acts, and the policy whenever the player must choose.
+/// wait while a fighter acts or the result is counted, and the policy whenever the player must choose.
+/// The reward window of a battle nobody watches closes itself, so the run goes on through leaving the
+/// battle; a defeat that ends the game ends the run there.
 /// </summary>
 public static class BattleRunner
 {
     public static BattleRun Run(BattleEngine battle, IBattlePolicy policy, int maxTurns = 1000, float fixedDt = Time.DefaultFixedDeltaTime)
     {
         int stalled = 0;
-        while (!battle.IsClosed)
+        while (!battle.IsClosed && !battle.IsGameOver)
         {
             if (battle.isBattleStart && battle.Turns > maxTurns)
             {

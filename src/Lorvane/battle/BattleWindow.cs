@@ -8,7 +8,7 @@ namespace Lorvane;
 /// lives on the template "Prefabs/BattleWindow", whose <see cref="BattleWindowView"/> shows the battle;
 /// without one it shows nothing, and the player's side fights by the automatic rules.
 /// </summary>
-public sealed class BattleWindow : Singleton<BattleWindow>
+public sealed partial class BattleWindow : Singleton<BattleWindow>
 {
     public BattleEngine Engine { get; private set; } = new();
 
@@ -40,6 +40,7 @@ public sealed class BattleWindow : Singleton<BattleWindow>
         var node = view?.Node ?? new Node(nameof(BattleWindow), null, UIMain.NormalTrans);
         var window = node.AddBehaviour<BattleWindow>();
         view?.Attach(window.Engine);
+        if (view is not null) window.Engine.Rewards = new BattleRewardView(window.Engine);
         window.Engine.OnClose = node.Destroy;
         if (init(window)) return true;
         node.DestroyImmediate();

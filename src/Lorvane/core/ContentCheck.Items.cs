@@ -50,6 +50,8 @@ public sealed partial class ContentCheck
         {
             "学会武功" => (known.Skills, "skill", "Data/Skill"),
             "学会功法" => (known.Books, "manual", "Data/Book"),
+            // A battle card yields what its person drops, and shows that person.
+            "挂机收益" when item.GetEffectData("挂机种类") == "战斗" => (known.Npcs, "person", "Data/Npc"),
             "学会食谱" or "学会配方" or "挂机收益" or "种子" => (known.Items, "item", "Data/Item"),
             _ => (null, "", ""),
         };

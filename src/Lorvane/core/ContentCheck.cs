@@ -68,6 +68,7 @@ public sealed partial class ContentCheck
         CheckMaps(Get(GameTables.Map), known);
         CheckTrades(Get(GameTables.Trades), known);
         CheckBattleTables(Get(GameTables.FuBen), Get(GameTables.BattleLoots), Get(GameTables.BattleMap), Get(GameTables.NormalTalk), known);
+        CheckBattleResult(Get(GameTables.BattleLoots), known);
         CheckMissions(Get(GameTables.Mission), NamesOf(GameTables.Mission), known);
         CheckListedBuffs(known.Buffs);
         CheckStoryBattles(Get(GameTables.StoryBattles), NamesOf(GameTables.Mission), known);

@@ -28,9 +28,10 @@ public sealed class RewardWindow : Behaviour
     {
         var box = DialogTemplates.Window(parent, TemplateName, W, H);
         var title = DialogTemplates.Heading(box.Node, W);
-        var reward = DialogTemplates.Text(box.Node, "rewardText", Theme.BodySize, TextAnchor.MiddleCenter, 40, 86, W - 80, 44);
+        // Two lines: a leading message (a battle's "胜利" or "失败" line) above the experience and money.
+        var reward = DialogTemplates.Text(box.Node, "rewardText", Theme.BodySize, TextAnchor.MiddleCenter, 40, 80, W - 80, 76);
         reward.Wrap = true;
-        var content = DialogTemplates.CellGrid(box.Node, 40, 140, W - 80, 420);
+        var content = DialogTemplates.CellGrid(box.Node, 40, 166, W - 80, 394);
         var close = DialogTemplates.CloseCross(box.Node, W);
         var back = DialogTemplates.Button(box.Node, "确定", (W - 200) / 2, H - 86, ButtonSoundType.Close, "backCloseBtn");
         box.Node.AddBehaviour(new UISimpleBackground { _clickBackClose = false });

@@ -55,10 +55,10 @@ public class BattleActionPanelTests(GpuHost host) : BattleWindowTest(host)
         Assert.Contains(picked, On(() => window.target.ToList()));
 
         var engine = On(() => window.Engine);
-        for (int turn = 0; turn < 200 && !On(() => engine.IsClosed); turn++)
+        for (int turn = 0; turn < 200 && On(() => engine.isBattleStart); turn++)
         {
-            Assert.True(Host.FramesUntil(() => engine.IsClosed || engine.CanPlayerInteractCheck() || engine.TargetCandidates is not null, 3000));
-            if (On(() => engine.IsClosed)) break;
+            Assert.True(Host.FramesUntil(() => !engine.isBattleStart || engine.CanPlayerInteractCheck() || engine.TargetCandidates is not null, 3000));
+            if (On(() => !engine.isBattleStart)) break;
             if (On(() => engine.TargetCandidates is null)) Click(Button(view, Skill.BasicAttack));
             if (On(() => engine.TargetCandidates is not null)) Click(TargetCells(view)[0]);
         }
@@ -131,7 +131,7 @@ public class BattleActionPanelTests(GpuHost host) : BattleWindowTest(host)
         // This turn is still the player's, and with the switch on its targets are taken without asking.
         Click(Button(view, Skill.BasicAttack));
         Assert.False(On(() => view.TargetPanel.ActiveSelf));
-        Assert.True(Host.FramesUntil(() => engine.IsClosed, 20000));
+        CloseReward(engine, 20000);
     }
 }
 

@@ -18,6 +18,18 @@ public abstract class BattleWindowTest(GpuHost host) : DialogTest(host)
         Host.Frames(30);
         return On(() => (BattleWindow.Instance!, BattleWindow.Instance!.Node.GetBehaviour<BattleWindowView>()!));
     }
+
+    /// <summary>The reward window the result shows, once it is filled and its bundle granted; none before.</summary>
+    protected RewardWindow? ShownReward(BattleEngine engine) => On(() =>
+        engine.Reward is { Granted: true } ? UIMain.NormalTrans?.GetBehaviourInChildren<RewardWindow>() : null);
+
+    /// <summary>Waits for the result's reward window and closes it, which leaves the battle.</summary>
+    protected void CloseReward(BattleEngine engine, int frames = 3000)
+    {
+        Assert.True(Host.FramesUntil(() => ShownReward(engine) is not null, frames));
+        Click(ShownReward(engine)!.backCloseBtn);
+        Assert.True(Host.FramesUntil(() => engine.IsClosed, 60));
+    }
 }
 
 public class BattleWindowTests(GpuHost host) : BattleWindowTest(host)

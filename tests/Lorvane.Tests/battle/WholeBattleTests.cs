@@ -25,7 +25,9 @@ public class WholeBattleTests : BattleTest
         Assert.Equal(new[] { BattleState.SUCCESS }, finished);
         Assert.Equal("outcome SUCCESS", Assert.Single(battle.BattleLog!, l => l.StartsWith("outcome")));
         Assert.All(battle.GetUnits(BattleUnitKind.Enemy, true), e => Assert.True(e.IsDead));
-        Assert.Equal(1000, Player.Hp);
+        // The player leaves with the battle's fraction of health, never less than half.
+        var copy = battle.UnitPlayer()!.RTData;
+        Assert.Equal(1000 * Math.Clamp((float)copy.Hp / (float)copy.Hplimit, 0.5f, 1f), Player.Hp, 3);
     }
 
     [Fact]
@@ -121,7 +123,8 @@ public class WholeBattleTests : BattleTest
         Host.Step();
         Assert.Null(BattleWindow.Instance);
         Assert.Equal(new[] { BattleState.SUCCESS }, finished);
-        Assert.Contains(Warnings, w => w.Contains("BattleResult"));
+        Assert.Equal(1, GameManager.SaveDataRT.Statistics.SuccessCount);
+        Assert.DoesNotContain(Warnings, w => w.Contains("BattleResult"));
     }
 
     [Fact]

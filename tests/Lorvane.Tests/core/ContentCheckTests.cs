@@ -69,6 +69,7 @@ public class ContentCheckTests : GameTest
         files["Data/FuBen"] = "[]";
         files["Data/NormalTalk"] = "{}";
         files["Data/BattleMap"] = "{}";
+        files["Data/BattleLoot"] = "[]";
         files["Data/Mission"] = "[]";
         files["Data/NormalDialog"] = "[]";
         files["Data/StoryBattle"] = "[]";
@@ -80,6 +81,9 @@ public class ContentCheckTests : GameTest
         Assert.Equal(new[]
         {
             "TitleData.json: record '乙等'.Id: duplicate id 1 (rows 0 and 1)",
+            // The battle cards name starter persons, which this fixture replaces.
+            "Item.json: record '挂机卡·半日'.EffectData[3]: person '强盗' is not in Npc.json",
+            "Item.json: record '挂机卡·野狼'.EffectData[3]: person '野狼' is not in Npc.json",
             "Npc.json: record '甲'.Titles[1]: title id 9 is not in TitleData.json",
             "Npc.json: record '甲'.Titles: more than one title is worn",
             "Npc.json: record '甲'.State[1]: state '无此状态' is not in BuffData.json",
