@@ -75,6 +75,11 @@ public sealed partial class ContentCheck
         const string code = "story events";
         foreach (string person in DialogMgr.StoryEventPersons())
             Expect(known.Npcs, person, "person", "Data/Npc", StoryTable, code, "persons");
+        // The sun-and-moon battles fight whoever their missions drew.
+        foreach (string person in OtherMgr.KickList)
+            Expect(known.Npcs, person, "person", "Data/Npc", StoryTable, DialogMgr.KickBattle, "drawn targets");
+        foreach (string person in OtherMgr.StrikeList)
+            Expect(known.Npcs, person, "person", "Data/Npc", StoryTable, DialogMgr.StrikeBattle, "drawn targets");
         foreach (string item in DialogMgr.StoryEventItems())
             Expect(known.Items, item, "item", "Data/Item", StoryTable, code, "items");
         Expect(known.Equips, DialogMgr.BeggarNeedle, "equipment", "Data/Equip", StoryTable, code, "pieces");

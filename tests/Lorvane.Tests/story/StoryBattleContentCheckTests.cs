@@ -63,7 +63,7 @@ public class StoryBattleContentCheckTests : GameTest
     {
         var files = TableFiles.Install();
         var persons = JArray.Parse(Services.Files.LoadResourceText("Data/Npc")!);
-        foreach (var row in persons.Where(r => (string?)r["Name"] is "雪公子" or "钟万仇").ToList()) row.Remove();
+        foreach (var row in persons.Where(r => (string?)r["Name"] is "雪公子" or "钟万仇" or "俞岱岩" or "捕快").ToList()) row.Remove();
         files["Data/Npc"] = persons.ToString();
         var missions = JArray.Parse(Services.Files.LoadResourceText("Data/Mission")!);
         missions.Where(r => (string?)r["Name"] == DialogMgr.SutraMission).Single().Remove();
@@ -77,6 +77,8 @@ public class StoryBattleContentCheckTests : GameTest
         Assert.Contains("StoryBattle.json: record 'story events'.items: item '红烧肉' is not in Item.json", problems);
         Assert.Contains("StoryBattle.json: record 'story events'.missions: mission '整理佛经' is not in Mission.json", problems);
         Assert.Contains("StoryBattle.json: record '古墓丽影钟万仇'.Enemys[0].Name: person '钟万仇' is not in Npc.json", problems);
+        Assert.Contains("StoryBattle.json: record '日月踢馆'.drawn targets: person '捕快' is not in Npc.json", problems);
+        Assert.Contains("StoryBattle.json: record '日月出击'.drawn targets: person '俞岱岩' is not in Npc.json", problems);
     }
 }
 
