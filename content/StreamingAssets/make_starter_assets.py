@@ -467,9 +467,9 @@ def bag_items():
 # Icons of the Game Icons set on the dialogs' lacquer tile (make_dialog_art.py), framed by quality and inked
 # by kind: items in the colour of their item type, the piece in the colour of its slot.
 STORY_PICTURES = {  # bundle: {picture: (glyph, quality, kind, file)}
-    "icons/items": {"古董": ("porcelain-vase", 3, 3, "story_antique.png"), "葱爆羊肉": ("barbecue", 1, 0, "story_mutton.png"),
-                    "红烧肉": ("meal", 1, 0, "story_pork.png"), "剁椒鱼头": ("fish-cooked", 1, 0, "story_fishhead.png"),
-                    "番茄牛腩汤": ("hot-meal", 1, 0, "story_brisket.png")},
+    "icons/items": {"古董": ("porcelain-vase", 3, 3, "story_antique.png"), "葱爆羊肉": ("wok", 1, 0, "story_mutton.png"),
+                    "红烧肉": ("bowl-of-rice", 1, 0, "story_pork.png"), "剁椒鱼头": ("fish-cooked", 1, 0, "story_fishhead.png"),
+                    "番茄牛腩汤": ("cooking-pot", 1, 0, "story_brisket.png")},
     "icons/equips": {"暴雨梨花针·仿": ("sewing-needle", 3, 0, "story_needle.png")},
 }
 
