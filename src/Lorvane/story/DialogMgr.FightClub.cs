@@ -38,7 +38,7 @@ public sealed partial class DialogMgr
             return;
         }
         var bout = FightClubBouts[tag];
-        CreateDialog(FightClubHost, bout.Before + GameManager.Player.Name + bout.After, false, _ =>
+        CreateDialog(FightClubHost, bout.Before + PersonFeedback.PlainName(GameManager.Player.Name) + bout.After, false, _ =>
             BattleWindow.EnterBattle(new List<string> { bout.Opponent }, bout.CanDie, BattleType.Story, FightClub,
                 state => FightClubFinished(state, bout.CanDie), null, FightClubBack, null));
     }

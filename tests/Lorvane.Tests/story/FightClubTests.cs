@@ -76,6 +76,17 @@ public class FightClubTests : MissionTest
         }
     }
 
+    [Fact]
+    public void A_saved_name_that_looks_like_a_tag_is_announced_as_it_is_written()
+    {
+        var dia = Club(0);
+        Player.Name = "<color=red>";
+        dia.StoryEvent(DialogMgr.FightClub);
+        string line = ClickLine();
+        Assert.Contains(PersonFeedback.PlainName("<color=red>"), line);
+        Assert.DoesNotContain("由<color", line);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(5)]
