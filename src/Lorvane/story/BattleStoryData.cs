@@ -22,10 +22,24 @@ public sealed class BattleStoryData
 /// </summary>
 public sealed class StoryBattleRow
 {
+    private List<StoryFighter> enemys = new(), companions = new();
+
     public string Name = "";
     public bool Plot;
-    public List<StoryFighter> Enemys = new();
-    public List<StoryFighter> Companions = new();
+
+    /// <summary>A table that writes null here means none.</summary>
+    public List<StoryFighter> Enemys
+    {
+        get => enemys;
+        set => enemys = value ?? new();
+    }
+
+    public List<StoryFighter> Companions
+    {
+        get => companions;
+        set => companions = value ?? new();
+    }
+
     public bool CanDie;
 
     /// <summary>None: "森林" for a keyed battle, the battle window's own pick for a numbered one.</summary>

@@ -12,7 +12,7 @@ public sealed partial class DialogMgr
     public const string KickMission = "日月神教·踢馆", StrikeMission = "日月神教·出击";
 
     /// <summary>Enters the battle of that key: by names when it has any, else its scaled copies; a key without enemies is not entered.</summary>
-    public static void StoryBattle(string story)
+    public static void StoryBattle(string? story)
     {
         var data = GetBattleStroy(story, out bool haveBattle);
         if (!haveBattle)
@@ -27,16 +27,16 @@ public sealed partial class DialogMgr
     }
 
     /// <summary>The battle of that key; any other key gives the empty record (a defeat not survived).</summary>
-    public static BattleStoryData GetBattleStroy(string story, out bool haveBattle)
+    public static BattleStoryData GetBattleStroy(string? story, out bool haveBattle)
     {
         var data = new BattleStoryData();
-        var row = Array.Find(GameManager.GameDataIn.StoryBattles ?? Array.Empty<StoryBattleRow>(), r => !r.Plot && r.Name == story);
+        var row = Array.Find(GameManager.GameDataIn.StoryBattles ?? Array.Empty<StoryBattleRow>(), r => r is { Plot: false } && r.Name == story);
         if (row is not null)
         {
             data.candie = row.CanDie;
             if (!string.IsNullOrEmpty(row.Background)) data.battleBack = row.Background;
-            foreach (var foe in row.Enemys) AddFighters(foe, data.enemys, data.enemySpecified, story);
-            foreach (var friend in row.Companions) AddFighters(friend, null, data.companions, story);
+            foreach (var foe in row.Enemys.OfType<StoryFighter>()) AddFighters(foe, data.enemys, data.enemySpecified, story);
+            foreach (var friend in row.Companions.OfType<StoryFighter>()) AddFighters(friend, null, data.companions, story);
             AddDrawnTargets(story, data.enemys);
         }
         haveBattle = data.enemys.Count > 0 || data.enemySpecified.Count > 0;
@@ -47,7 +47,7 @@ public sealed partial class DialogMgr
     /// The targets of the sun-and-moon missions: the strike fights the one drawn target; the kick fights
     /// the target of the current step as many times as its trigger says (none below 1).
     /// </summary>
-    private static void AddDrawnTargets(string story, List<string> names)
+    private static void AddDrawnTargets(string? story, List<string> names)
     {
         if (story == StrikeBattle)
         {
@@ -67,7 +67,7 @@ public sealed partial class DialogMgr
     /// The fighters one entry gives: names into names (or, for companions, the run-time person), scaled
     /// copies into ready. A person missing from the game is left out with a warning.
     /// </summary>
-    private static void AddFighters(StoryFighter entry, List<string>? names, List<Npc> ready, string story)
+    private static void AddFighters(StoryFighter entry, List<string>? names, List<Npc> ready, string? story)
     {
         int count = FighterCount(entry);
         if (entry.Factor is null && names is not null)

@@ -44,8 +44,9 @@ public sealed partial class DialogMgr
     /// Runs the one-off story effect of a key; any other key does nothing. Effects of windows that are
     /// not in the game yet are told in the log.
     /// </summary>
-    public void StoryEvent(string story)
+    public void StoryEvent(string? story)
     {
+        if (story is null) return;
         if (StorySchools.TryGetValue(story, out var school))
         {
             JoinStorySchool(school);

@@ -19,14 +19,14 @@ public sealed partial class GameManager
             return;
         }
         string story = a.ToString(CultureInfo.InvariantCulture);
-        var row = Array.Find(GameDataIn.StoryBattles ?? Array.Empty<StoryBattleRow>(), r => r.Plot && r.Name == story);
+        var row = Array.Find(GameDataIn.StoryBattles ?? Array.Empty<StoryBattleRow>(), r => r is { Plot: true } && r.Name == story);
         if (row is null)
         {
             Log.Warning($"BattlePlot: StoryBattle.json has no numbered battle {a}; no battle");
             return;
         }
         var names = new List<string>();
-        foreach (var foe in row.Enemys)
+        foreach (var foe in row.Enemys.OfType<StoryFighter>())
         {
             int count = DialogMgr.FighterCount(foe);
             for (int i = 0; i < count; i++) names.Add(foe.Name);

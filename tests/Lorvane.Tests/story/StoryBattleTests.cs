@@ -60,6 +60,16 @@ public class StoryBattleTests : MissionTest
         Assert.Null(BattleWindow.Instance);
     }
 
+    [Fact]
+    public void A_row_with_missing_lists_and_entries_fights_what_it_has()
+    {
+        GameManager.GameDataIn.StoryBattles = UtilityHelper.Deserialize<StoryBattleRow[]>(
+            """[{"Name":"残","Enemys":[null,{"Name":"强盗"}],"Companions":null,"CanDie":true},{"Name":"3","Plot":true,"Enemys":[null,{"Name":"强盗"}]}]""");
+        Assert.Equal(new[] { "强盗" }, DialogMgr.GetBattleStroy("残", out _).enemys);
+        Root.BattlePlot(3);
+        Assert.Equal(new[] { "强盗" }, Fighters(BattleUnitKind.Enemy));
+    }
+
     private static void DrawTargets(string mission, int step, params (string Key, int Value)[] triggers)
     {
         var save = new MissionSave { Name = mission, Step = step, MissionState = MissionState.ACCEPTED };

@@ -187,6 +187,17 @@ public class StoryEffectTests : MissionTest
         Assert.Equal((1d, 2, 3), (Player.Hp, Data.HuaShanNameType, DialogMgr.CheckSpeciaTag("拜师结束")));
     }
 
+    [Fact]
+    public void Content_that_gives_no_key_changes_nothing()
+    {
+        var dia = Dialogue("chart 空|block 空事|  lua dia.StoryEvent(nil)|  lua dia.StoryBattle(nil)|  say 旁白: 照常。");
+        string before = UtilityHelper.Serialize(Data);
+        dia.StartConversation("空事", "");
+        Assert.Equal("旁白: 照常。", ClickLine());
+        Assert.Equal(before, UtilityHelper.Serialize(Data));
+        Assert.Null(BattleWindow.Instance);
+    }
+
     [Theory]
     [InlineData("结局0", "EndingWindow.Open")]
     [InlineData("结局0失败", "EndingWindow.Open")]
