@@ -7,7 +7,7 @@ using Newtonsoft.Json.Linq;
 namespace Lorvane.Bench;
 
 /// <summary>
-/// Loading the 22 static tables (reading every record, attaching effect scripts, building the
+/// Loading the static tables (reading every record, attaching effect scripts, building the
 /// dictionaries) over the starter content scaled to 20 times its rows, against the least any reader
 /// must do with the same bytes: decode them and read every token. The goal is at most 3 times that.
 /// </summary>
@@ -80,7 +80,7 @@ public class DataLoadBenchmark
 
     private static string Suffix(string name, int copy) => copy == 0 ? name : name + "#" + copy;
 
-    [Benchmark(Baseline = true, Description = "decode the 22 tables and read every token")]
+    [Benchmark(Baseline = true, Description = "decode the tables and read every token")]
     public int TokenRead()
     {
         int count = 0;

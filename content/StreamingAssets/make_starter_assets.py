@@ -583,6 +583,58 @@ def craft_art():
                f'<g transform="translate(14 18)" opacity="0.45">{body.replace(chr(34) + "url(#ink)" + chr(34), chr(34) + "#000" + chr(34))}</g>'
                f'<g>{body}</g></svg>')
         make_dialog_art.rasterise(svg, os.path.join(ROOT, "icons/other", f"craft_{stem}.png"), 256, 256)
+# ---- The story's gifts and purchases: the craftsmen's dishes and antique, the beggar's copied needles, and
+# the cry of the hen whose eggs were stolen ----
+# Icons of the Game Icons set on the dialogs' lacquer tile (make_dialog_art.py), framed by quality and inked
+# by kind: items in the colour of their item type, the piece in the colour of its slot.
+STORY_PICTURES = {  # bundle: {picture: (glyph, quality, kind, file)}
+    "icons/items": {"古董": ("porcelain-vase", 3, 3, "story_antique.png"), "葱爆羊肉": ("wok", 1, 0, "story_mutton.png"),
+                    "红烧肉": ("bowl-of-rice", 1, 0, "story_pork.png"), "剁椒鱼头": ("fish-cooked", 1, 0, "story_fishhead.png"),
+                    "番茄牛腩汤": ("cooking-pot", 1, 0, "story_brisket.png")},
+    "icons/equips": {"暴雨梨花针·仿": ("sewing-needle", 3, 0, "story_needle.png")},
+}
+
+
+def hen_cry():
+    """The angry hen's attack: three quick clucks rising into a squawk, a voice through a rasping throat."""
+    import random
+    rnd = random.Random(2348)
+    clucks = [(0.0, 0.09, 620), (0.13, 0.09, 680), (0.26, 0.3, 820)]
+
+    def sample(t):
+        v = 0.0
+        for start, length, pitch in clucks:
+            local = t - start
+            if 0 <= local < length:
+                env = math.sin(math.pi * local / length) ** 0.6
+                f = pitch * (1 + 0.25 * local / length)
+                phase = 2 * math.pi * f * local
+                voice = math.sin(phase) + 0.5 * math.sin(2 * phase) + 0.25 * math.sin(3 * phase)
+                v += env * (0.7 * voice + 0.5 * rnd.uniform(-1, 1) * (1 + voice) * 0.5)
+        return 0.3 * v
+    return 0.6, sample
+
+
+def story_pictures():
+    folder = add_to_manifest("audioskill", [{"name": "母鸡攻击", "kind": "sound", "file": "cry-hen.wav"}])
+    secs, sample = hen_cry()
+    wav(os.path.join(folder, "cry-hen.wav"), secs, sample)
+    import make_dialog_art
+    source = os.environ.get("GAME_ICONS")
+    glyphs = None
+    if source:
+        with open(source, encoding="utf-8") as f:
+            glyphs = json.load(f)["icons"]
+    else:
+        print("GAME_ICONS is not set: the story's pictures are kept as committed")
+    for bundle, pictures in STORY_PICTURES.items():
+        folder = add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": file} for n, (_, _, _, file) in pictures.items()])
+        inks = make_dialog_art.ITEM_INK if bundle == "icons/items" else make_dialog_art.EQUIP_INK
+        for glyph, quality, kind, file in pictures.values() if glyphs else ():
+            body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
+            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, quality, inks[kind]), os.path.join(folder, file), 128, 128)
+
+
 # ---- A battle's result: its two jingles and the pictures of the spoils only battles give ----
 SPOIL_ITEMS = {  # picture name: (glyph, quality), drawn like the bag's items
     "货物": ("swap-bag", 1), "擂台保命协议": ("scroll-quill", 3), "挂机卡·野狼": ("wolf-howl", 1),
@@ -615,4 +667,5 @@ if __name__ == "__main__":
     bag_items()
     craft_materials()
     craft_art()
+    story_pictures()
     battle_spoils()

@@ -30,6 +30,7 @@ public sealed class GameData
     public Character Character = new();
     public List<TradeData> Trades = new();
     public Dictionary<string, List<string>> BattleMap = new();
+    public StoryBattleRow[]? StoryBattles;
 
     /// <summary>The item effect scripts as their table gives them; each item already holds its own.</summary>
     [JsonIgnore]

@@ -1,8 +1,9 @@
 namespace Lorvane;
 
 /// <summary>
-/// The 22 static tables in their reading order: "Data/GameData" first, which is the record the others
-/// go into. Loading, the content check and the data-load benchmark all walk this one list.
+/// The 22 static tables in their reading order, then the story battles, a table of our own: "Data/GameData"
+/// first, which is the record the others go into. Loading, the content check and the data-load benchmark
+/// all walk this one list.
 /// </summary>
 public static class GameTables
 {
@@ -32,10 +33,14 @@ public static class GameTables
     public static readonly GameTable<AchievementData[]> Achievements = Rows<AchievementData[], AchievementData>("Data/Achievement", (d, v) => d.Achievements = v, d => d.Achievements, r => r.Name);
     public static readonly GameTable<Dictionary<string, List<string>>> BattleMap = new("Data/BattleMap", (d, v) => d.BattleMap = v, d => d.BattleMap);
 
+    /// <summary>The story's battles by key; a table of our own, read last, after the persons it names.</summary>
+    public static readonly GameTable<StoryBattleRow[]> StoryBattles = Rows<StoryBattleRow[], StoryBattleRow>("Data/StoryBattle", (d, v) => d.StoryBattles = v, d => d.StoryBattles, r => r.Name);
+
     public static readonly IReadOnlyList<GameTable> All = new GameTable[]
     {
         GameData, Trades, Item, Equip, Skill, Book, Pet, Mission, Map, Npc, NormalTalk, SpecialEffects, LiLian,
         FuBen, Feelings, Titles, BattleLoots, Buffs, ItemEffects, NormalDialogs, Achievements, BattleMap,
+        StoryBattles,
     };
 
     private static GameTable<T> Rows<T, TRow>(string resource, Action<GameData, T> store, Func<GameData, T?> fetch,

@@ -11,8 +11,8 @@ namespace Lorvane;
 public static partial class OtherMgr
 {
     private static readonly string[] RareBooks = { "少年阿冰", "金瓶梅", "黄书" };
-    private static readonly string[] KickList = { "捕快", "武当弟子", "少林弟子", "宋师兄", "华山弟子", "嵩山弟子", "青城弟子", "火工和尚", "虚竹" };
-    private static readonly string[] StrikeList = { "俞岱岩", "玄渡", "玄寂", "老管家", "雕兄", "左掌门", "华山高手" };
+    internal static readonly string[] KickList = { "捕快", "武当弟子", "少林弟子", "宋师兄", "华山弟子", "嵩山弟子", "青城弟子", "火工和尚", "虚竹" };
+    internal static readonly string[] StrikeList = { "俞岱岩", "玄渡", "玄寂", "老管家", "雕兄", "左掌门", "华山高手" };
     private static readonly string[] GameList = { "野猪皮", "野猪牙", "猪肉", "牛肉", "羊肉", "狼皮", "黑虎皮", "熊皮" };
     public const string RareBookMark = "包含特殊书籍";
 

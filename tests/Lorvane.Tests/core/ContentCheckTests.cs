@@ -29,6 +29,7 @@ public class ContentCheckTests : GameTest
         files["Data/Pet"] = "[]";
         files["Data/Mission"] = "[]";
         files["Data/NormalDialog"] = "[]";
+        files["Data/StoryBattle"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {
@@ -72,6 +73,7 @@ public class ContentCheckTests : GameTest
         files["Data/BattleLoot"] = "[]";
         files["Data/Mission"] = "[]";
         files["Data/NormalDialog"] = "[]";
+        files["Data/StoryBattle"] = "[]";
         // Item scripts grant titles of the starter table, which this fixture replaces.
         var effects = Newtonsoft.Json.Linq.JArray.Parse(Services.Files.LoadResourceText("Data/ItemEffects")!);
         effects.Where(e => e["Effects"]!.Any(l => (string?)l["Key"] == "获得称号")).ToList().ForEach(e => e.Remove());

@@ -40,11 +40,12 @@ public class GameDataTests : GameTest
     }
 
     [Fact]
-    public void Each_of_the_22_tables_is_listed_once_and_goes_where_the_game_reads_it()
+    public void Each_of_the_22_tables_and_the_story_battles_is_listed_once_and_goes_where_the_game_reads_it()
     {
         var root = NewRoot();
         Assert.True(root.InitializeData(), root.DataError);
-        Assert.Equal(22, GameTables.All.Select(t => t.Resource).Distinct().Count());
+        Assert.Equal(23, GameTables.All.Select(t => t.Resource).Distinct().Count());
+        Assert.Same(GameTables.StoryBattles, GameTables.All[^1]);
         Assert.Same(GameTables.GameData, GameTables.All[0]);
         Assert.Same(GameManager.GameDataIn, GameTables.GameData.From(GameManager.GameDataIn));
         foreach (var table in GameTables.All.Skip(1))

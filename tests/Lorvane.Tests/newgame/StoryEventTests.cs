@@ -59,9 +59,9 @@ public class StoryEventTests : MissionTest
 
     [Theory]
     [InlineData("")]
-    [InlineData("丐帮拜师")]
+    [InlineData("拜师")]
     [InlineData("没有的事")]
-    public void Other_keys_change_nothing_yet(string key)
+    public void Other_keys_change_nothing(string key)
     {
         var dia = ShippedDialogue();
         string before = UtilityHelper.Serialize(Data);
