@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lorvane.Platform;
 
 namespace Lorvane;
@@ -130,6 +131,12 @@ public sealed partial class BattleEngine
 
     /// <summary>Appends to the battle log when it is on.</summary>
     internal void Record(string line) => BattleLog?.Add(line);
+
+    /// <summary>Appends to the battle log when it is on; when it is off, the line is never built.</summary>
+    internal void Record([InterpolatedStringHandlerArgument("")] ref BattleLogLine line)
+    {
+        if (BattleLog is { } log) log.Add(line.ToStringAndClear());
+    }
 
     /// <summary>A neighbouring rule the game does not have yet; said once per battle.</summary>
     internal void StandInFor(string operation, string instead)

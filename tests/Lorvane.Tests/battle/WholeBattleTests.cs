@@ -46,6 +46,19 @@ public class WholeBattleTests : BattleTest
         Assert.Empty(GameManager.SystemData.AchievementSaves);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_line_is_built_only_when_the_log_is_on(bool on)
+    {
+        var battle = new BattleEngine { BattleLog = on ? new List<string>() : null };
+        int built = 0;
+        string Name() => "少侠" + ++built;
+        battle.Record($"death {Name()} {2.5f:0.##}");
+        Assert.Equal(on ? 1 : 0, built);
+        if (on) Assert.Equal("death 少侠1 2.5", Assert.Single(battle.BattleLog!));
+    }
+
     [Fact]
     public void A_weak_player_loses_an_automatic_battle()
     {
