@@ -118,7 +118,12 @@ public sealed partial class BattleEngine
             if (waits[i].Due <= Now) due.Add(waits[i]);
         }
         if (due.Count == 0) return;
-        waits.RemoveAll(w => w.Due <= Now);
+        int kept = 0;
+        for (int i = 0; i < waits.Count; i++)
+        {
+            if (waits[i].Due > Now) waits[kept++] = waits[i];
+        }
+        waits.RemoveRange(kept, waits.Count - kept);
         foreach (var wait in due)
         {
             if (IsClosed) return;
