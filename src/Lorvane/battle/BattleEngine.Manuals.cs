@@ -26,10 +26,13 @@ public sealed partial class BattleEngine
     public void ExecuteBattleEffect(BattleEffectMoment time, BattleUnit? nowUnit)
     {
         if (time == BattleEffectMoment.Turn && nowUnit is null) return;
+        // Asked at every turn of every fighter: the copies below are made only when someone reads a manual.
+        if (!m_units.Exists(u => !u.IsDead && u.RTData.EquipedBook is not { Count: 0 })) return;
         foreach (var unit in m_units.ToList())
         {
             if (unit.IsDead) continue;
             var p = unit.RTData;
+            if (p.EquipedBook is { Count: 0 }) continue;
             foreach (string name in p.EquipedBook.ToList())
             {
                 if (p.GetBook(name) is not { } owned || owned.IsLock()) continue;

@@ -94,8 +94,7 @@ public sealed partial class BattleEngine
                 }
                 statistics.SuccessCount++;
                 statistics.EnemyCount += enemies.Count;
-                AchievementData.AddCondition(AchievementData.DefeatKey, enemies.Count);
-                AchievementData.AddCondition(AchievementData.VictoryKey, 1);
+                AchievementData.AddConditions((AchievementData.DefeatKey, enemies.Count), (AchievementData.VictoryKey, 1));
                 ResultTitle = StringHelper.Yellow("胜利");
                 if (battleType == BattleType.PeiLian)
                 {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lorvane.Platform;
 
 namespace Lorvane;
@@ -117,7 +118,12 @@ public sealed partial class BattleEngine
             if (waits[i].Due <= Now) due.Add(waits[i]);
         }
         if (due.Count == 0) return;
-        waits.RemoveAll(w => w.Due <= Now);
+        int kept = 0;
+        for (int i = 0; i < waits.Count; i++)
+        {
+            if (waits[i].Due > Now) waits[kept++] = waits[i];
+        }
+        waits.RemoveRange(kept, waits.Count - kept);
         foreach (var wait in due)
         {
             if (IsClosed) return;
@@ -130,6 +136,12 @@ public sealed partial class BattleEngine
 
     /// <summary>Appends to the battle log when it is on.</summary>
     internal void Record(string line) => BattleLog?.Add(line);
+
+    /// <summary>Appends to the battle log when it is on; when it is off, the line is never built.</summary>
+    internal void Record([InterpolatedStringHandlerArgument("")] ref BattleLogLine line)
+    {
+        if (BattleLog is { } log) log.Add(line.ToStringAndClear());
+    }
 
     /// <summary>A neighbouring rule the game does not have yet; said once per battle.</summary>
     internal void StandInFor(string operation, string instead)

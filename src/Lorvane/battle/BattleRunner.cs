@@ -36,10 +36,24 @@ public readonly record struct BattleRun(BattleState State, bool TimedOut, int Tu
 /// </summary>
 public static class BattleRunner
 {
-    public static BattleRun Run(BattleEngine battle, IBattlePolicy policy, int maxTurns = 1000, float fixedDt = Time.DefaultFixedDeltaTime)
+    public static BattleRun Run(BattleEngine battle, IBattlePolicy policy, int maxTurns = 1000, float fixedDt = Time.DefaultFixedDeltaTime) =>
+        Drive(battle, policy, maxTurns, fixedDt, untilOutcome: false);
+
+    /// <summary>
+    /// Runs the fight alone: the battle until its outcome is fixed, then closes it there without the
+    /// result, the spoils or leaving, so nothing is granted, counted or carried back.
+    /// </summary>
+    public static BattleRun RunToOutcome(BattleEngine battle, IBattlePolicy policy, int maxTurns = 1000, float fixedDt = Time.DefaultFixedDeltaTime)
+    {
+        var run = Drive(battle, policy, maxTurns, fixedDt, untilOutcome: true);
+        battle.Abandon();
+        return run;
+    }
+
+    private static BattleRun Drive(BattleEngine battle, IBattlePolicy policy, int maxTurns, float fixedDt, bool untilOutcome)
     {
         int stalled = 0;
-        while (!battle.IsClosed && !battle.IsGameOver)
+        while (!battle.IsClosed && !battle.IsGameOver && !(untilOutcome && battle.battlestate != BattleState.NULL))
         {
             if (battle.isBattleStart && battle.Turns > maxTurns)
             {

@@ -58,17 +58,27 @@ public static partial class UtilityHelper
     /// </summary>
     internal static byte[] EncipherDocument<T>(T value)
     {
-        var json = new MemoryStream(256 * 1024);
-        using (var text = new StreamWriter(json, new UTF8Encoding(false), 64 * 1024, leaveOpen: true))
+        // A small writer buffer: the pooled stream behind it holds the document, whatever its size.
+        using var json = new PooledBufferStream(4 * 1024);
+        using (var text = new StreamWriter(json, new UTF8Encoding(false), 1024, leaveOpen: true))
         using (var writer = new FiniteNumberWriter(text))
         {
             WriteSerializer.Serialize(writer, value, typeof(T));
         }
-        byte[] cipher;
-        using (var aes = CreateAes()) cipher = aes.EncryptEcb(json.GetBuffer().AsSpan(0, (int)json.Length), PaddingMode.PKCS7);
-        byte[] base64 = new byte[Base64.GetMaxEncodedToUtf8Length(cipher.Length)];
-        Base64.EncodeToUtf8(cipher, base64, out _, out _);
-        return base64;
+        using var aes = CreateAes();
+        int cipherLength = aes.GetCiphertextLengthEcb(json.Written.Length, PaddingMode.PKCS7);
+        byte[] cipher = ArrayPool<byte>.Shared.Rent(cipherLength);
+        try
+        {
+            aes.EncryptEcb(json.Written, cipher, PaddingMode.PKCS7);
+            byte[] base64 = new byte[Base64.GetMaxEncodedToUtf8Length(cipherLength)];
+            Base64.EncodeToUtf8(cipher.AsSpan(0, cipherLength), base64, out _, out _);
+            return base64;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
     }
 
     /// <summary>

@@ -25,10 +25,20 @@ public sealed partial class AchievementData
         Array.Find(GameManager.GameDataIn.Achievements ?? Array.Empty<AchievementData>(), a => a?.Id == id);
 
     /// <summary>Counts a deed in this save and on the device, and writes the settings file at once.</summary>
-    public static void AddCondition(string key, int value)
+    public static void AddCondition(string key, int value) => AddConditions((key, value));
+
+    /// <summary>
+    /// Counts the deeds of one step (a won battle counts its enemies and itself) in this save and on
+    /// the device, and writes the settings file at once, a single time for all of them: each write is
+    /// flushed to the disk, and nothing can come between deeds counted together.
+    /// </summary>
+    public static void AddConditions(params ReadOnlySpan<(string Key, int Value)> deeds)
     {
-        Add(GameManager.SaveDataRT.AchievementSaves, key, value);
-        Add(GameManager.SystemData.AchievementSaves, key, value);
+        foreach (var (key, value) in deeds)
+        {
+            Add(GameManager.SaveDataRT.AchievementSaves, key, value);
+            Add(GameManager.SystemData.AchievementSaves, key, value);
+        }
         GameManager.SystemData.SaveSystem();
     }
 

@@ -116,11 +116,15 @@ public partial class Npc
                 Quality = (ObjectQuality)simple.Value,
                 EquipType = template.EquipType,
                 WeaponType = template.WeaponType,
-                Limit = UtilityHelper.NewT(template.Limit),
+                // Built on every hit a person strikes: a plain copy of the requirements, which the
+                // tables hold as finite key-value pairs, is what the round trip through a document gives.
+                Limit = template.Limit.ConvertAll(CopyLimit),
             });
         }
         return result;
     }
+
+    private static StringToFloat CopyLimit(StringToFloat limit) => limit is null ? null! : new StringToFloat(limit.Key, limit.Value);
 
     /// <summary>The first worn piece of that name, or none.</summary>
     public Equip? GetEquipedEquip(string name)

@@ -52,6 +52,8 @@ public class BattleResultTests : BattleTest
         Assert.Equal((1, 2), (Statistics.SuccessCount, Statistics.EnemyCount));
         Assert.Equal(2, GameManager.SaveDataRT.AchievementSaves[AchievementData.DefeatKey]);
         Assert.Equal(1, GameManager.SaveDataRT.AchievementSaves[AchievementData.VictoryKey]);
+        var onFile = SystemData.LoadSystem().AchievementSaves;
+        Assert.Equal((2, 1), (onFile[AchievementData.DefeatKey], onFile[AchievementData.VictoryKey]));
         Assert.Equal(new[] { (BattleState.SUCCESS, 44, false) }, rewarded);
         Assert.Equal(new[] { BattleState.SUCCESS }, finished);
         Assert.True(reward.Granted);

@@ -31,6 +31,35 @@ public class WholeBattleTests : BattleTest
     }
 
     [Fact]
+    public void The_fight_alone_stops_at_the_same_outcome_and_grants_counts_and_carries_back_nothing()
+    {
+        GameManager.SystemData.AutoBattle = true;
+        Player.Attack = 200;
+        double hp = Player.Hp;
+        var battle = Enter(41, "拦路强盗", "拦路强盗");
+        var run = BattleRunner.RunToOutcome(battle, AutoPolicy.Instance);
+        Assert.Equal((BattleState.SUCCESS, false), (run.State, run.TimedOut));
+        Assert.True(battle.IsClosed);
+        Assert.Null(battle.Reward);
+        Assert.Empty(finished);
+        Assert.Equal((hp, 0, 0), (Player.Hp, Player.Money, GameManager.SaveDataRT.Statistics.SuccessCount));
+        Assert.Empty(GameManager.SystemData.AchievementSaves);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_line_is_built_only_when_the_log_is_on(bool on)
+    {
+        var battle = new BattleEngine { BattleLog = on ? new List<string>() : null };
+        int built = 0;
+        string Name() => "少侠" + ++built;
+        battle.Record($"death {Name()} {2.5f:0.##}");
+        Assert.Equal(on ? 1 : 0, built);
+        if (on) Assert.Equal("death 少侠1 2.5", Assert.Single(battle.BattleLog!));
+    }
+
+    [Fact]
     public void A_weak_player_loses_an_automatic_battle()
     {
         GameManager.SystemData.AutoBattle = true;

@@ -152,6 +152,20 @@ public class SaveGameTests : GameTest
         Assert.Equal(json, UtilityHelper.DecipherFile(path));
     }
 
+    /// <summary>Documents from a few bytes to many times the writer's first buffer, which grows by renting larger ones.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    [InlineData(250)]
+    [InlineData(20_000)]
+    public void The_quick_writer_agrees_with_the_plain_helpers_at_every_size(int tags)
+    {
+        var game = new SaveData();
+        for (int i = 0; i < tags; i++) game.SpecialTags.Add(new StringToInt("剧情" + i, i));
+        string json = UtilityHelper.Serialize(game);
+        Assert.Equal(UtilityHelper.AESEncrypt(json), Encoding.ASCII.GetString(UtilityHelper.EncipherDocument(game)));
+    }
+
     [Theory]
     [InlineData("\r\n", true)]
     [InlineData("\n", false)]

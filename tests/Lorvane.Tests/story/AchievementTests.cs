@@ -65,6 +65,17 @@ public class AchievementProgressTests : AchievementTest
     }
 
     [Fact]
+    public void Deeds_counted_together_are_all_on_file_when_the_count_returns_and_a_key_twice_adds_up()
+    {
+        AchievementData.AddCondition(AchievementData.DefeatKey, 2);
+        AchievementData.AddConditions((AchievementData.DefeatKey, 3), (AchievementData.VictoryKey, 1), (AchievementData.VictoryKey, 1));
+        var onFile = SystemData.LoadSystem().AchievementSaves;
+        Assert.Equal((5, 2), (onFile[AchievementData.DefeatKey], onFile[AchievementData.VictoryKey]));
+        var inSave = GameManager.SaveDataRT.AchievementSaves;
+        Assert.Equal((5, 2), (inSave[AchievementData.DefeatKey], inSave[AchievementData.VictoryKey]));
+    }
+
+    [Fact]
     public void A_level_above_its_goal_does_not_unlock_while_victories_fall_short_and_the_progress_reads_both()
     {
         var row = Row(1, false, (AchievementData.LevelKey, 10), (AchievementData.VictoryKey, 5));

@@ -146,4 +146,17 @@ public class NpcEquipTests : PersonTest
         Assert.Contains(Warnings, w => w.Contains("无此兵器"));
         Assert.NotSame(worn, npc.GetAllEquipedEquips()[0]);
     }
+
+    [Fact]
+    public void Simple_equipment_carries_its_templates_requirements_as_the_document_round_trip_does_and_shares_none()
+    {
+        Load();
+        var templates = GameManager.GameDataIn.Equip.Where(e => e.Limit.Count > 0).ToList();
+        Assert.NotEmpty(templates);
+        var npc = new Npc { Id = 2, Name = "铁匠", SimpleEquips = templates.ConvertAll(t => new StringToInt(t.Name, 0)) };
+        var worn = npc.GetAllEquipedEquips();
+        Assert.Equal(templates.Select(t => UtilityHelper.Serialize(UtilityHelper.NewT(t.Limit))), worn.Select(w => UtilityHelper.Serialize(w.Limit)));
+        worn[0].Limit[0].Value += 1;
+        Assert.NotEqual(templates[0].Limit[0].Value, worn[0].Limit[0].Value);
+    }
 }
