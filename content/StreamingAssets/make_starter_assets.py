@@ -18,7 +18,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
-             "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel"],
+             "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel", "CharacterWindow", "GiftWindow"],
              "effects": ["升级", "击中"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
@@ -417,6 +417,7 @@ BAG_ITEMS = {  # picture name: (glyph, quality)
     "金手指礼包": ("present", 2), "武学丹": ("pill", 2), "神兵令": ("token", 2), "大力丸": ("medicine-pills", 1),
     "轻身散": ("feather", 1), "培元丹": ("round-potion", 1), "百家武学札记": ("scroll-unfurled", 2),
     "医毒手记": ("spell-book", 2), "江湖名帖": ("wax-seal", 2),
+    "香囊": ("pouch-with-beads", 1), "酱肉包子": ("dumpling-bao", 0),
 }
 BAG_QUALITY = ["#d8d2c4", "#5fd35f", "#4fd4d4", "#b063ff", "#ff5040", "#ffa500", "#ec37be"]
 # The three sounds of item use: a bite, a sip and a soft chime for everything else.
@@ -462,6 +463,40 @@ def bag_items():
                        input=svg.encode("utf-8"), check=True)
 
 
+# ---- The character sheet and the gift window ----
+# An empty equipment slot shows its kind as a faint glyph in a dark socket (Game Icons, CC BY 3.0).
+EMPTY_SLOTS = {"空武器": "broadsword", "空衣服": "armor-vest", "空鞋": "boots", "空饰品": "gem-necklace", "空其他": "belt"}
+# A gift liked, a gift disliked and the level-up: a bright rising pair, a dull knock and a rising chord.
+SHEET_SOUNDS = {"配对成功": ("liked.wav", tone([660, 880, 1320], 0.35, 7, 0.45)), "点击失败": ("disliked.wav", tone([150, 110], 0.22, 14, 0.55)),
+                "升级": ("levelup.wav", tone([523, 659, 784, 1047], 0.6, 4, 0.4))}
+
+
+def empty_slot_svg(body):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="96" height="96" viewBox="0 0 512 512">'
+            f'<defs><radialGradient id="g" cx="50%" cy="45%" r="60%"><stop offset="0" stop-color="#3a2c24"/>'
+            f'<stop offset="1" stop-color="#1c1410"/></radialGradient></defs>'
+            f'<circle cx="256" cy="256" r="236" fill="url(#g)" stroke="#8a7a62" stroke-opacity="0.6" stroke-width="10"/>'
+            f'<g transform="translate(116 116) scale(0.546875)" color="#8a7a62" opacity="0.7">{body}</g></svg>')
+
+
+def sheet_and_gifts():
+    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in SHEET_SOUNDS.items()])
+    for name, (file, (secs, sample)) in SHEET_SOUNDS.items():
+        wav(os.path.join(folder, file), secs, sample)
+    folder = add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f"slot_{g}.png"} for n, g in EMPTY_SLOTS.items()])
+    source = os.environ.get("GAME_ICONS")
+    if not source:
+        print("GAME_ICONS is not set: the empty slots' pictures are kept as committed")
+        return
+    import subprocess
+    with open(source, encoding="utf-8") as f:
+        glyphs = json.load(f)["icons"]
+    for name, glyph in EMPTY_SLOTS.items():
+        subprocess.run(["rsvg-convert", "-w", "96", "-h", "96", "-o", os.path.join(folder, f"slot_{glyph}.png")],
+                       input=empty_slot_svg(glyphs[glyph]["body"]).encode("utf-8"), check=True)
+
+
 if __name__ == "__main__":
     main()
     bag_items()
+    sheet_and_gifts()

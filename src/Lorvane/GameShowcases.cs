@@ -22,5 +22,6 @@ public static class GameShowcases
         BattleItemsShowcase.Register();
         BattleShowcase.Register();
         NewGameShowcase.Register();
+        SheetShowcase.Register();
     }
 }

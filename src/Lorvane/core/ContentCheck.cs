@@ -70,6 +70,7 @@ public sealed partial class ContentCheck
         CheckBattleTables(Get(GameTables.FuBen), Get(GameTables.BattleLoots), Get(GameTables.BattleMap), Get(GameTables.NormalTalk), known);
         CheckMissions(Get(GameTables.Mission), NamesOf(GameTables.Mission), known);
         CheckListedBuffs(known.Buffs);
+        CheckFeelings(Get(GameTables.Feelings), known);
     }
 
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>

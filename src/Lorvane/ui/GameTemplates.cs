@@ -27,6 +27,8 @@ public static class GameTemplates
         BattleItemPanel.Register();
         BattleWindowView.Register();
         NewGameTemplates.Register();
+        CharacterWindow.Register();
+        GiftWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

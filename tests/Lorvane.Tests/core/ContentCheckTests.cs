@@ -29,6 +29,7 @@ public class ContentCheckTests : GameTest
         files["Data/Pet"] = "[]";
         files["Data/Mission"] = "[]";
         files["Data/NormalDialog"] = "[]";
+        files["Data/Feelings"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {
@@ -70,6 +71,7 @@ public class ContentCheckTests : GameTest
         files["Data/BattleMap"] = "{}";
         files["Data/Mission"] = "[]";
         files["Data/NormalDialog"] = "[]";
+        files["Data/Feelings"] = "[]";
         // Item scripts grant titles of the starter table, which this fixture replaces.
         var effects = Newtonsoft.Json.Linq.JArray.Parse(Services.Files.LoadResourceText("Data/ItemEffects")!);
         effects.Where(e => e["Effects"]!.Any(l => (string?)l["Key"] == "获得称号")).ToList().ForEach(e => e.Remove());
