@@ -8,8 +8,8 @@ namespace Lorvane;
 public sealed partial class CharacterWindow
 {
     public const string Bundle = "prefabs2";
-    public const float W = 1560, H = 880, RowH = 46, LabelW = 150;
-    public const float CellW = 220, CellH = 176, CellsTop = 640;
+    public const float W = 1560, H = 900, RowH = 46, LabelW = 150;
+    public const float CellW = 220, CellH = 176, CellsTop = 664;
 
     /// <summary>The picture an empty slot shows, by slot word ("空武器", "空衣服", ...).</summary>
     public static string EmptySlotPicture(EquipType type) => "空" + InventoryMgr.GetEquipTypeStr(type);

@@ -95,6 +95,8 @@ public sealed class GiftGrid : Behaviour, IListCell
     /// </summary>
     public void OnDoubleClickBtn()
     {
+        // A cell dropped by a refill still hears the second tap of a double tap; its candidate is gone.
+        if (Node.IsDestroyed || Node.IsDestroyPending) return;
         if (Gift is not { } gift || nowNpc is not { } npc) return;
         var player = GameManager.Player;
         int value = gift.AddPoint;
