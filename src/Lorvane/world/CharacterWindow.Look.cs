@@ -48,32 +48,13 @@ public sealed partial class CharacterWindow
         var title = DialogTemplates.Text(titleBtn.Node, "titleText", Theme.BodySize, TextAnchor.MiddleLeft, 0, 0, 300, RowH - 4);
         title.IsRich = true;
         var tips = titleBtn.Node.AddBehaviour(new UIShowSmallTips { waitTime = 0.3f });
-        var fame = Row(n, "声望", x1, y += RowH);
-        var good = Row(n, "善恶", x1, y += RowH);
-        var genius = Row(n, "悟性", x1, y += RowH);
-        var point = Row(n, "武学点数", x1, y += RowH);
-        var tp = Row(n, "体力", x1, y += RowH);
-        var equipPoint = Row(n, "装备点数", x1, y += RowH);
-
-        y = 160;
-        var hp = Row(n, "生命", x2, y);
-        var mp = Row(n, "内力", x2, y += RowH);
-        var attack = Row(n, "攻击", x2, y += RowH);
-        var defend = Row(n, "防御", x2, y += RowH);
-        var speed = Row(n, "速度", x2, y += RowH);
-        var crit = Row(n, "暴击", x2, y += RowH);
-        var critDemage = Row(n, "暴伤", x2, y += RowH);
-        var dodge = Row(n, "闪避", x2, y += RowH);
-        var hit = Row(n, "命中", x2, y += RowH);
-
-        y = 160;
-        var quan = Row(n, "拳掌", x3, y);
-        var dao = Row(n, "刀剑", x3, y += RowH);
-        var gun = Row(n, "棍棒", x3, y += RowH);
-        var anqi = Row(n, "暗器", x3, y += RowH);
-        var nei = Row(n, "内功", x3, y += RowH);
-        var yi = Row(n, "医术", x3, y += RowH);
-        var du = Row(n, "毒术", x3, y += RowH);
+        var (fame, good, genius, point, tp, equipPoint) = Six(Column(n, x1, y + RowH, "声望", "善恶", "悟性", "武学点数", "体力", "装备点数"));
+        var attributes = Column(n, x2, 160, "生命", "内力", "攻击", "防御", "速度", "暴击", "暴伤", "闪避", "命中");
+        var (hp, mp, attack, defend, speed) = (attributes[0], attributes[1], attributes[2], attributes[3], attributes[4]);
+        var (crit, critDemage, dodge, hit) = (attributes[5], attributes[6], attributes[7], attributes[8]);
+        var aptitudes = Column(n, x3, 160, "拳掌", "刀剑", "棍棒", "暗器", "内功", "医术", "毒术");
+        var (quan, dao, gun, anqi, nei, yi, du) = (aptitudes[0], aptitudes[1], aptitudes[2], aptitudes[3], aptitudes[4], aptitudes[5], aptitudes[6]);
+        y = 160 + (aptitudes.Length - 1) * RowH;
         y += RowH + 24;
         var buff = DialogTemplates.Button(n, "状态", x3, y, ButtonSoundType.Normal, "buffBtn", 170, 56);
         var skill = DialogTemplates.Button(n, "武学", x3 + 200, y, ButtonSoundType.Normal, "skillBtn", 170, 56);
@@ -105,6 +86,12 @@ public sealed partial class CharacterWindow
         label.Color = Theme.TextDim;
         return label;
     }
+
+    /// <summary>Rows one below another from y; gives their values in order.</summary>
+    private static UiText[] Column(Node parent, float x, float y, params string[] labels) =>
+        labels.Select((label, i) => Row(parent, label, x, y + i * RowH)).ToArray();
+
+    private static (UiText, UiText, UiText, UiText, UiText, UiText) Six(UiText[] t) => (t[0], t[1], t[2], t[3], t[4], t[5]);
 
     /// <summary>A label and its value on one line; gives the value.</summary>
     private static UiText Row(Node parent, string label, float x, float y, float valueW = 320)

@@ -21,10 +21,6 @@ public sealed class GiftRuntimeData
 
     /// <summary>The kind that orders equal values: the slot of a piece, the type of an item.</summary>
     public int Kind => IsEquip ? (int)(EquipData?.EquipType ?? 0) : (int)(ItemData?.ItemType ?? 0);
-
-    /// <summary>Whether two scorings speak of the same gift: the same item name, or the same piece.</summary>
-    public bool SameGift(GiftRuntimeData other) =>
-        Type == other.Type && (IsEquip ? EquipData?.Id == other.EquipData?.Id : ItemData?.Name == other.ItemData?.Name);
 }
 
 /// <summary>

@@ -151,9 +151,21 @@ public sealed partial class GiftWindow : Behaviour
     {
         if (Gifts.Count == 0 || nowNpc is null) return;
         GiftScore.Score(Gifts, nowNpc, GameManager.Player);
-        if (onIndex == 0 && SaveGifts is not null && Gifts.Any(g => SaveGifts.Find(g.SameGift) is { } old && old.AddPoint != g.AddPoint)) ShowChange();
-        SaveGifts = Gifts.Select(g => new GiftRuntimeData { Type = g.Type, AddPoint = g.AddPoint, ItemData = g.ItemData, EquipData = g.EquipData }).ToList();
+        if (onIndex == 0 && SaveGifts is not null && Changed(SaveGifts, Gifts)) ShowChange();
+        // Every collection makes new candidates, so the scored ones can be kept as they are.
+        SaveGifts = new List<GiftRuntimeData>(Gifts);
     }
+
+    /// <summary>Whether some gift is now worth other than it was (the first remembered entry of the same gift counts).</summary>
+    public static bool Changed(List<GiftRuntimeData> before, List<GiftRuntimeData> now)
+    {
+        // Looked up by key rather than searched, so a bag of thousands is compared in one pass.
+        var old = new Dictionary<(int, int, string?), int>(before.Count);
+        foreach (var g in before) old.TryAdd(GiftKey(g), g.AddPoint);
+        return now.Any(g => old.TryGetValue(GiftKey(g), out int was) && was != g.AddPoint);
+    }
+
+    private static (int, int, string?) GiftKey(GiftRuntimeData g) => g.IsEquip ? (g.Type, g.EquipData?.Id ?? 0, null) : (g.Type, 0, g.ItemData?.Name);
 
     private void ShowChange()
     {
