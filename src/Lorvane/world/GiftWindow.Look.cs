@@ -25,9 +25,9 @@ public sealed partial class GiftWindow
         var grid = BagLook.Grid(n, cell => GiftGrid.Create(cell, window!));
 
         var detail = UiBox.Create(n, "detailPanel", Theme.Brush(Theme.Frame.Dialog));
-        detail.SetRect(BagLook.Width - 760, 180, 720, 560);
+        detail.SetRect(BagLook.Width - 760, 180, 720, 380);
         detail.RaycastTarget = true;
-        var scroll = ScrollView.Create(detail.Node, 640, 470, true, "Scroll");
+        var scroll = ScrollView.Create(detail.Node, 640, 290, true, "Scroll");
         scroll.Position = new Vector2(40, 60);
         var stack = StackLayout.On(scroll.Content.Node, true, 0);
         stack.FitHeight = true;

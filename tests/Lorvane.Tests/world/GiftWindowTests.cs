@@ -54,6 +54,8 @@ public class GiftWindowTests(GpuHost host) : BagWindowTest(host)
         var window = OpenFor(npc);
         var cell = Cell(window, 0);
         Assert.Equal(("香囊", "2", "+5"), On(() => (cell.nameText.Text, cell.amountText.Text, Plainly(cell.addText.Text))));
+        var tip = On(() => cell.button.Node.GetBehaviour<UIShowEquipDetail>()!);
+        Assert.Equal((GiftGrid.TipOffset, GiftGrid.ItemTipYOff, false), On(() => (tip.offset, tip.YOff, tip.YAlwaysZero)));
         Screenshot("gift-window-items");
         TakeSaid();
         Click(cell.button);
@@ -130,6 +132,21 @@ public class GiftWindowTests(GpuHost host) : BagWindowTest(host)
     }
 
     [Fact]
+    public void A_disliked_gift_lowers_affection_with_its_own_sound()
+    {
+        var npc = Person("阿香", 10, new FeelingData { Condition = new FeelingCondition { FirstNeed = new[] { Named("苦胆汁", -3) } } });
+        On(() => Root.AddItem("苦胆汁", 1, false));
+        var window = OpenFor(npc);
+        Assert.Equal("-3", Plainly(On(() => Cell(window, 0).addText.Text)));
+        TakeSaid();
+        Click(Cell(window, 0).button);
+        Assert.Equal((7, 0), (On(() => npc.Feeling), Count("苦胆汁")));
+        var said = TakeSaid();
+        Assert.Contains("sound: " + GiftGrid.DislikedSound, said);
+        Assert.Contains(said, s => s.StartsWith("side notice: ", StringComparison.Ordinal) && s.EndsWith("好感度-3", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_worn_piece_shows_its_value_and_mark_but_is_not_given()
     {
         var row = new FeelingData { Condition = new FeelingCondition { FirstNeed = new[] { new FeelingNeed { EquipType = (int)EquipType.Weapon } } } };
@@ -142,6 +159,7 @@ public class GiftWindowTests(GpuHost host) : BagWindowTest(host)
         var worn = On(() => window.Gifts.FindIndex(g => g.EquipData == sword));
         var cell = Cell(window, worn);
         Assert.Equal(("装", "+1"), On(() => (cell.amountText.Text, Plainly(cell.addText.Text))));
+        Assert.Equal((GiftGrid.TipOffset, true), On(() => (cell.button.Node.GetBehaviour<UIShowEquipDetail>()!.offset, cell.button.Node.GetBehaviour<UIShowEquipDetail>()!.YAlwaysZero)));
         Screenshot("gift-window-equipment");
         TakeSaid();
         Click(cell.button);
