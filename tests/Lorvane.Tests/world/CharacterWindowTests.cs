@@ -50,6 +50,13 @@ public class CharacterWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.True(On(() => ornament.defaultImg.Node.ActiveSelf && !ornament.iconImg.Node.ActiveSelf && ornament.cellImg.Color == Microsoft.Xna.Framework.Color.White));
         Assert.Equal(Plain(StringHelper.Grey(CharacterWindow.NoTitle)), Plain(On(() => sheet.titleText.Text)));
         Screenshot("character-sheet");
+        // A name read from a save may hold what looks like a tag: it shows as written.
+        On(() =>
+        {
+            Player.Name = "<i>虾</i>";
+            sheet.UpdateUI();
+        });
+        Assert.Equal("<\u200Bi>虾<\u200B/i>", On(() => sheet.nameText.Text));
     }
 
     [Theory]
