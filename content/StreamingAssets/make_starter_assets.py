@@ -445,22 +445,28 @@ def bag_item_svg(body, quality):
             f'<g transform="translate(76 76) scale(0.6875)" color="#f3e6c8">{body}</g></svg>')
 
 
-def bag_items():
-    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in BAG_SOUNDS.items()])
-    for name, (file, (secs, sample)) in BAG_SOUNDS.items():
+def sounds_and_glyphs(sounds, bundle, pictures, size, what):
+    """Writes sounds into "audio" and lists glyph pictures in a bundle; draws the pictures when GAME_ICONS
+    points at the glyphs. pictures: picture name -> (file, glyph, svg maker taking the glyph's body)."""
+    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in sounds.items()])
+    for name, (file, (secs, sample)) in sounds.items():
         wav(os.path.join(folder, file), secs, sample)
-    folder = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f"bag_{g}.png"} for n, (g, _) in BAG_ITEMS.items()])
+    folder = add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": f} for n, (f, _, _) in pictures.items()])
     source = os.environ.get("GAME_ICONS")
     if not source:
-        print("GAME_ICONS is not set: the bag's item pictures are kept as committed")
+        print(f"GAME_ICONS is not set: {what} are kept as committed")
         return
     import subprocess
     with open(source, encoding="utf-8") as f:
         glyphs = json.load(f)["icons"]
-    for name, (glyph, quality) in BAG_ITEMS.items():
-        svg = bag_item_svg(glyphs[glyph]["body"], quality)
-        subprocess.run(["rsvg-convert", "-w", "128", "-h", "128", "-o", os.path.join(folder, f"bag_{glyph}.png")],
-                       input=svg.encode("utf-8"), check=True)
+    for name, (file, glyph, make_svg) in pictures.items():
+        subprocess.run(["rsvg-convert", "-w", str(size), "-h", str(size), "-o", os.path.join(folder, file)],
+                       input=make_svg(glyphs[glyph]["body"]).encode("utf-8"), check=True)
+
+
+def bag_items():
+    pictures = {n: (f"bag_{g}.png", g, lambda body, q=q: bag_item_svg(body, q)) for n, (g, q) in BAG_ITEMS.items()}
+    sounds_and_glyphs(BAG_SOUNDS, "icons/items", pictures, 128, "the bag's item pictures")
 
 
 # ---- The character sheet and the gift window ----
@@ -480,20 +486,8 @@ def empty_slot_svg(body):
 
 
 def sheet_and_gifts():
-    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in SHEET_SOUNDS.items()])
-    for name, (file, (secs, sample)) in SHEET_SOUNDS.items():
-        wav(os.path.join(folder, file), secs, sample)
-    folder = add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f"slot_{g}.png"} for n, g in EMPTY_SLOTS.items()])
-    source = os.environ.get("GAME_ICONS")
-    if not source:
-        print("GAME_ICONS is not set: the empty slots' pictures are kept as committed")
-        return
-    import subprocess
-    with open(source, encoding="utf-8") as f:
-        glyphs = json.load(f)["icons"]
-    for name, glyph in EMPTY_SLOTS.items():
-        subprocess.run(["rsvg-convert", "-w", "96", "-h", "96", "-o", os.path.join(folder, f"slot_{glyph}.png")],
-                       input=empty_slot_svg(glyphs[glyph]["body"]).encode("utf-8"), check=True)
+    pictures = {n: (f"slot_{g}.png", g, empty_slot_svg) for n, g in EMPTY_SLOTS.items()}
+    sounds_and_glyphs(SHEET_SOUNDS, "icons/other", pictures, 96, "the empty slots' pictures")
 
 
 if __name__ == "__main__":
