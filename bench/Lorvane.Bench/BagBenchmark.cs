@@ -21,15 +21,7 @@ public class BagFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
-        Services.Files = new DiskFileSystem(Path.Combine(AppContext.BaseDirectory, "content"), Path.Combine(Path.GetTempPath(), "lorvane-bench-bag"));
-        game = new LorvaneGame(new HostOptions { VirtualClock = true, Width = 1920, Height = 1080 });
-        game.RunOneFrame();
-        UIMain.Create();
-        BagBench.GameRoot();
-        Engine.StartRoutine(AssetBundleLoaderMgr.Instance.InitAsync(0));
-        for (int i = 0; i < 600 && !AssetBundleLoaderMgr.Instance.IsInit; i++) game.RunOneFrame();
+        game = BagBench.RealRenderer("lorvane-bench-bag");
         BagBench.FillBag(Stacks);
         window = UIMain.OpenCacheWindow("Item")!.GetBehaviour<ItemWindow>()!;
         for (int i = 0; i < 3; i++) game.RunOneFrame();
@@ -129,6 +121,21 @@ public class BagSortBenchmark
 
 internal static class BagBench
 {
+    /// <summary>The desktop host offscreen at full size with a screen root, a game root and the start-up bundles loaded.</summary>
+    public static LorvaneGame RealRenderer(string dataFolder)
+    {
+        Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
+        Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
+        Services.Files = new DiskFileSystem(Path.Combine(AppContext.BaseDirectory, "content"), Path.Combine(Path.GetTempPath(), dataFolder));
+        var game = new LorvaneGame(new HostOptions { VirtualClock = true, Width = 1920, Height = 1080 });
+        game.RunOneFrame();
+        UIMain.Create();
+        GameRoot();
+        Engine.StartRoutine(AssetBundleLoaderMgr.Instance.InitAsync(0));
+        for (int i = 0; i < 600 && !AssetBundleLoaderMgr.Instance.IsInit; i++) game.RunOneFrame();
+        return game;
+    }
+
     public static void GameRoot()
     {
         var root = new Node("GameManager").AddBehaviour<GameManager>();

@@ -19,7 +19,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "BookWindow"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel",
-                          "CookWindow", "MedicineWindow", "MakeWindow"],
+                          "CookWindow", "MedicineWindow", "MakeWindow", "CharacterWindow", "GiftWindow"],
              "effects": ["升级", "击中", "升级1", "武功拳掌", "武功刀剑", "武功棍棒", "武功暗器", "武功内功"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
@@ -431,6 +431,7 @@ BAG_ITEMS = {  # picture name: (glyph, quality)
     "金手指礼包": ("present", 2), "武学丹": ("pill", 2), "神兵令": ("token", 2), "大力丸": ("medicine-pills", 1),
     "轻身散": ("feather", 1), "培元丹": ("round-potion", 1), "百家武学札记": ("scroll-unfurled", 2),
     "医毒手记": ("spell-book", 2), "江湖名帖": ("wax-seal", 2),
+    "香囊": ("pouch-with-beads", 1), "酱肉包子": ("dumpling-bao", 0),
 }
 BAG_QUALITY = ["#d8d2c4", "#5fd35f", "#4fd4d4", "#b063ff", "#ff5040", "#ffa500", "#ec37be"]
 # The three sounds of item use: a bite, a sip and a soft chime for everything else.
@@ -458,22 +459,49 @@ def bag_item_svg(body, quality):
             f'<g transform="translate(76 76) scale(0.6875)" color="#f3e6c8">{body}</g></svg>')
 
 
-def bag_items():
-    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in BAG_SOUNDS.items()])
-    for name, (file, (secs, sample)) in BAG_SOUNDS.items():
+def sounds_and_glyphs(sounds, bundle, pictures, size, what):
+    """Writes sounds into "audio" and lists glyph pictures in a bundle; draws the pictures when GAME_ICONS
+    points at the glyphs. pictures: picture name -> (file, glyph, svg maker taking the glyph's body)."""
+    folder = add_to_manifest("audio", [{"name": n, "kind": "sound", "file": f} for n, (f, _) in sounds.items()])
+    for name, (file, (secs, sample)) in sounds.items():
         wav(os.path.join(folder, file), secs, sample)
-    folder = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f"bag_{g}.png"} for n, (g, _) in BAG_ITEMS.items()])
+    folder = add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": f} for n, (f, _, _) in pictures.items()])
     source = os.environ.get("GAME_ICONS")
     if not source:
-        print("GAME_ICONS is not set: the bag's item pictures are kept as committed")
+        print(f"GAME_ICONS is not set: {what} are kept as committed")
         return
     import subprocess
     with open(source, encoding="utf-8") as f:
         glyphs = json.load(f)["icons"]
-    for name, (glyph, quality) in BAG_ITEMS.items():
-        svg = bag_item_svg(glyphs[glyph]["body"], quality)
-        subprocess.run(["rsvg-convert", "-w", "128", "-h", "128", "-o", os.path.join(folder, f"bag_{glyph}.png")],
-                       input=svg.encode("utf-8"), check=True)
+    for name, (file, glyph, make_svg) in pictures.items():
+        subprocess.run(["rsvg-convert", "-w", str(size), "-h", str(size), "-o", os.path.join(folder, file)],
+                       input=make_svg(glyphs[glyph]["body"]).encode("utf-8"), check=True)
+
+
+def bag_items():
+    pictures = {n: (f"bag_{g}.png", g, lambda body, q=q: bag_item_svg(body, q)) for n, (g, q) in BAG_ITEMS.items()}
+    sounds_and_glyphs(BAG_SOUNDS, "icons/items", pictures, 128, "the bag's item pictures")
+
+
+# ---- The character sheet and the gift window ----
+# An empty equipment slot shows its kind as a faint glyph in a dark socket (Game Icons, CC BY 3.0).
+EMPTY_SLOTS = {"空武器": "broadsword", "空衣服": "armor-vest", "空鞋": "boots", "空饰品": "gem-necklace", "空其他": "belt"}
+# A gift liked, a gift disliked and the level-up: a bright rising pair, a dull knock and a rising chord.
+SHEET_SOUNDS = {"配对成功": ("liked.wav", tone([660, 880, 1320], 0.35, 7, 0.45)), "点击失败": ("disliked.wav", tone([150, 110], 0.22, 14, 0.55)),
+                "升级": ("levelup.wav", tone([523, 659, 784, 1047], 0.6, 4, 0.4))}
+
+
+def empty_slot_svg(body):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="96" height="96" viewBox="0 0 512 512">'
+            f'<defs><radialGradient id="g" cx="50%" cy="45%" r="60%"><stop offset="0" stop-color="#3a2c24"/>'
+            f'<stop offset="1" stop-color="#1c1410"/></radialGradient></defs>'
+            f'<circle cx="256" cy="256" r="236" fill="url(#g)" stroke="#8a7a62" stroke-opacity="0.6" stroke-width="10"/>'
+            f'<g transform="translate(116 116) scale(0.546875)" color="#8a7a62" opacity="0.7">{body}</g></svg>')
+
+
+def sheet_and_gifts():
+    pictures = {n: (f"slot_{g}.png", g, empty_slot_svg) for n, g in EMPTY_SLOTS.items()}
+    sounds_and_glyphs(SHEET_SOUNDS, "icons/other", pictures, 96, "the empty slots' pictures")
 
 
 # ---- The smithy's graded materials: iron for blades and ornaments, cloth for garments and shoes ----
@@ -669,3 +697,4 @@ if __name__ == "__main__":
     craft_art()
     story_pictures()
     battle_spoils()
+    sheet_and_gifts()

@@ -27,5 +27,6 @@ public static class GameShowcases
         MartialArtsShowcase.Register();
         CraftShowcase.Register();
         PersonsShowcase.Register();
+        SheetShowcase.Register();
     }
 }

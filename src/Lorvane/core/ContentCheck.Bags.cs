@@ -30,7 +30,7 @@ public sealed partial class ContentCheck
                 };
                 if (kinds is not null && Array.IndexOf(kinds, line.Value) < 0)
                     Report("Data/ItemEffects", effect.Name, member + ".Value", $"'{line.Value}' is not a kind of {line.Key} ({string.Join(", ", kinds)})");
-                if (owner is not null && owner.ItemType != ItemType.CONSUME && line.Key != "武学碎片")
+                if (owner is not null && owner.ItemType != ItemType.CONSUME && line.Key is not ("武学碎片" or GiftScore.GiftEffect))
                     Report("Data/ItemEffects", effect.Name, member + ".Key", $"'{line.Key}' on a {owner.ItemTypeStr()} item never runs: only consumables are used from the bag");
             }
         }

@@ -9,7 +9,7 @@ public sealed partial class ContentCheck
         "回复生命", "回复内力", "回复体力", "增加生命上限", "增加内力上限", "增加速度", "增加攻击", "增加防御", "增加悟性",
         "增加拳掌", "增加刀剑", "增加棍棒", "增加暗器", "增加内功", "增加医术", "增加毒术", "增加神兵点数", "增加经验",
         "增加金钱", "增加声望", "增加武学点数", "增加状态", "增加效果", "获得宠物", "增加物品", "获得称号", "随机金钱",
-        "随机物品", "改名", "武学碎片", "武功残卷",
+        "随机物品", "改名", "武学碎片", "武功残卷", GiftScore.GiftEffect,
     };
 
     private static readonly HashSet<string> ItemLimitNames = new() { "等级", "善恶", "声望" };
@@ -71,6 +71,12 @@ public sealed partial class ContentCheck
         }
         switch (key)
         {
+            case GiftScore.GiftEffect:
+                // The gift window reads the affection and the range it works in as whole numbers.
+                ExpectWhole(line.Value, table, record, member + ".Value");
+                ExpectWhole(line.Value1, table, record, member + ".Value1");
+                ExpectWhole(line.Value2, table, record, member + ".Value2");
+                break;
             case "增加状态":
                 // Battle reads the layers as whole numbers and the chance as a number; a line that does not parse does nothing.
                 if (line.Value != "全部负面状态") Expect(known.Buffs, line.Value, "state", "Data/BuffData", table, record, member + ".Value");

@@ -73,6 +73,7 @@ public sealed partial class ContentCheck
         CheckMissions(Get(GameTables.Mission), NamesOf(GameTables.Mission), known);
         CheckListedBuffs(known.Buffs);
         CheckStoryBattles(Get(GameTables.StoryBattles), NamesOf(GameTables.Mission), known);
+        CheckFeelings(Get(GameTables.Feelings), known);
     }
 
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>

@@ -32,6 +32,8 @@ public static class GameTemplates
         MartialArtsWindow.Register();
         CraftLook.Register();
         PersonLook.Register();
+        CharacterWindow.Register();
+        GiftWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 
 namespace Lorvane;
 
-/// <summary>The bottom bar of the main screen: the character sheet, the bag, the equipment, the missions and the menu.</summary>
+/// <summary>The bottom bar of the main screen: the character sheet (bound in the template), the bag, the equipment, the missions and the menu.</summary>
 public sealed class UIBottomBtns : Behaviour
 {
     public required UiButton characterBtn, itemBtn, equipBtn, missionBtn, settingsBtn;
@@ -14,7 +14,6 @@ public sealed class UIBottomBtns : Behaviour
         itemBtn.OnClick += () => UIMain.OpenCacheWindow("Item");
         equipBtn.OnClick += () => UIMain.OpenCacheWindow("Equip");
         settingsBtn.OnClick += () => MenuWindow.Open();
-        characterBtn.OnClick += () => NotYet("CharacterWindow.Open", "人物界面尚未开放");
         missionBtn.OnClick += () => NotYet("MissionWindow.Open", "任务界面尚未开放");
     }
 
@@ -38,6 +37,8 @@ public sealed class UIBottomBtns : Behaviour
             buttons[i].Position = new Vector2(20 + i * 204, 12);
             buttons[i].Node.AddBehaviour(new SimpleBtn { btnSound = ButtonSoundType.Normal, text = buttons[i].Caption });
         }
+        // The sheet is bound here rather than in code: whatever finds it looks for it on the normal layer.
+        buttons[0].Node.AddBehaviour(new PrefabOpener { ResourcePath = CharacterWindow.TemplateName });
         bar.Node.AddBehaviour(new UIBottomBtns
         {
             characterBtn = buttons[0], itemBtn = buttons[1], equipBtn = buttons[2], missionBtn = buttons[3], settingsBtn = buttons[4],

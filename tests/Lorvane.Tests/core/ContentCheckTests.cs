@@ -30,6 +30,7 @@ public class ContentCheckTests : GameTest
         files["Data/Mission"] = "[]";
         files["Data/NormalDialog"] = "[]";
         files["Data/StoryBattle"] = "[]";
+        files["Data/Feelings"] = "[]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
         Assert.Equal(new[]
         {
@@ -74,6 +75,7 @@ public class ContentCheckTests : GameTest
         files["Data/Mission"] = "[]";
         files["Data/NormalDialog"] = "[]";
         files["Data/StoryBattle"] = "[]";
+        files["Data/Feelings"] = "[]";
         // Item scripts grant titles of the starter table, which this fixture replaces.
         var effects = Newtonsoft.Json.Linq.JArray.Parse(Services.Files.LoadResourceText("Data/ItemEffects")!);
         effects.Where(e => e["Effects"]!.Any(l => (string?)l["Key"] == "获得称号")).ToList().ForEach(e => e.Remove());
