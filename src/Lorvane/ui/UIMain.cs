@@ -31,6 +31,17 @@ public sealed class UIMain : Singleton<UIMain>
     /// <summary>Every window, panel and common dialog.</summary>
     public static Node? NormalTrans { get; private set; }
 
+    /// <summary>The window of that kind shown on the normal layer, for the windows that refresh it after a change.</summary>
+    public static T? FindOnNormalLayer<T>() where T : Behaviour
+    {
+        if (NormalTrans is not { } layer) return null;
+        foreach (var child in layer.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyPending && !child.IsDestroyed && child.GetBehaviour<T>() is { } window) return window;
+        }
+        return null;
+    }
+
     /// <summary>Confirmations, tips, text panels, the opening story and the new-day banner.</summary>
     public static Node? PopupTrans { get; private set; }
 

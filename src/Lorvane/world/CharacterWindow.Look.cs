@@ -59,7 +59,7 @@ public sealed partial class CharacterWindow
         var buff = DialogTemplates.Button(n, "状态", x3, y, ButtonSoundType.Normal, "buffBtn", 170, 56);
         var skill = DialogTemplates.Button(n, "武学", x3 + 200, y, ButtonSoundType.Normal, "skillBtn", 170, 56);
         // The martial-arts window is bound to the sheet's button here, as the bottom bar binds the sheet.
-        skill.OnClick += () => StandIn.Note("MartialArtsWindow.Open", "the skills and manuals window does not open");
+        skill.OnClick += () => MartialArtsWindow.Open();
 
         var slots = Enum.GetValues<EquipType>();
         var cells = new CharacterEquipGrid[slots.Length];

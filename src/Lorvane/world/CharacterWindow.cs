@@ -32,15 +32,7 @@ public sealed partial class CharacterWindow : Behaviour
     public Tween? tw;
 
     /// <summary>The sheet open on the normal layer, for the windows that refresh it after a change.</summary>
-    public static CharacterWindow? Find()
-    {
-        if (UIMain.NormalTrans is not { } layer) return null;
-        foreach (var child in layer.Children)
-        {
-            if (child.ActiveSelf && !child.IsDestroyPending && !child.IsDestroyed && child.GetBehaviour<CharacterWindow>() is { } sheet) return sheet;
-        }
-        return null;
-    }
+    public static CharacterWindow? Find() => UIMain.FindOnNormalLayer<CharacterWindow>();
 
     protected internal override void Awake()
     {

@@ -137,7 +137,8 @@ public sealed class GiftGrid : Behaviour, IListCell
             MessageHelper.ShowSideInfo(PersonName(npc) + (giftItem ? OutOfRange : NotInterested));
         }
         GiftWindow.GrantMilestone(npc);
-        StandIn.Note("InteractWindow.UpdateUI", "an open interaction panel keeps its likes text until it is opened again");
+        // An open person panel follows the new affection stage in its likes text.
+        UIMain.FindOnNormalLayer<InteractWindow>()?.UpdateUI();
     }
 
     /// <summary>The gifts a story waits for: they are valued by the story and start its conversation.</summary>

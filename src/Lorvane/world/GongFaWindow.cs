@@ -127,7 +127,6 @@ public sealed class GongFaWindow : Behaviour
         if (currentBook is null) return;
         bool rose = currentBook.Upgrade();
         UpdateUI();
-        if (rose && UIMain.NormalTrans is not null)
-            StandIn.Note("CharacterWindow.UpdateUI", "an open character sheet is not refreshed after a manual's raise");
+        if (rose) CharacterWindow.Find()?.UpdateUI();
     }
 }

@@ -184,7 +184,7 @@ public sealed partial class InteractWindow : Behaviour
 
     public void GiftAction()
     {
-        if (nowNpc is { } npc) StandIn.Note("GiftWindow.Open", $"no gift window for '{npc.Name}'");
+        if (nowNpc is { } npc) GiftWindow.Open(npc);
     }
 
     public void StealAction()

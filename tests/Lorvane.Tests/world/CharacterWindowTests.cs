@@ -203,10 +203,11 @@ public class CharacterWindowTests(GpuHost host) : BagWindowTest(host)
     }
 
     [Fact]
-    public void The_skills_button_stands_in_for_the_martial_arts_window()
+    public void The_skills_button_opens_the_martial_arts_window()
     {
         var sheet = OpenSheet();
         Click(sheet.skillBtn);
-        Assert.Equal(1, StandIns("MartialArtsWindow.Open"));
+        Host.Frames(1);
+        Assert.NotNull(On(() => UIMain.FindOnNormalLayer<MartialArtsWindow>()));
     }
 }

@@ -36,6 +36,16 @@ public class InteractWindowTests(GpuHost host) : PersonsTest(host)
     }
 
     [Fact]
+    public void The_gift_button_opens_the_gift_window_for_the_panels_person()
+    {
+        var panel = Panel("王大婶");
+        Click(panel.giftBtn);
+        Host.Frames(1);
+        var gifts = On(() => UIMain.OpenCacheWindow("Gift")!.GetBehaviour<GiftWindow>()!);
+        Assert.Equal("王大婶", On(() => gifts.nowNpc?.Name));
+    }
+
+    [Fact]
     public void A_content_no_person_bears_opens_no_panel()
     {
         Assert.Null(On(() => InteractWindow.Open(new MapContentData { Name = "无名氏", Type = MapContentType.Npc })));

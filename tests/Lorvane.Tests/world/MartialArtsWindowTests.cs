@@ -227,6 +227,8 @@ public class MartialArtsWindowTests(GpuHost host) : BagWindowTest(host)
             Player.Mplimit = 500;
             Player.Mp = 100;
         });
+        // A sheet open under the window follows the raise.
+        var sheet = On(() => DialogTemplates.Create<CharacterWindow>(CharacterWindow.TemplateName, UIMain.NormalTrans)!);
         var window = OpenWindow(1);
         Click(On(() => BookCells(window)[0].GetBehaviour<UiButton>()!));
         Assert.Equal(new[] { "查看", "升级", "装备" }, Menu());
@@ -237,7 +239,7 @@ public class MartialArtsWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.Equal(("武学点数:2", "1级"), On(() => (window.gongFaWindow.pointText.Text, CellText(BookCells(window)[0], "Level"))));
         Assert.Equal(120, On(() => Player.Mp));
         Assert.Contains("notice: 升级成功，武学点数-1，当前等级:1", TakeSaid());
-        Assert.Equal(1, StandIns("CharacterWindow.UpdateUI"));
+        Assert.StartsWith("120.0", On(() => sheet.mpText.Text));
 
         Click(On(() => BookCells(window)[0].GetBehaviour<UiButton>()!));
         Choose("升级");
@@ -251,7 +253,6 @@ public class MartialArtsWindowTests(GpuHost host) : BagWindowTest(host)
         Choose("升级");
         Assert.Contains("notice: 武学点数不足！", TakeSaid());
         Assert.Equal((2, 0), On(() => (Player.GetBookLevel("吐纳心法"), Player.Point)));
-        Assert.Equal(2, StandIns("CharacterWindow.UpdateUI"));
     }
 
     [Fact]
