@@ -3,17 +3,12 @@ using Lorvane.Tests.Support;
 namespace Lorvane.Tests.Ui;
 
 /// <summary>The built program played from a script: the title's load button, a slot, the main scene, and Esc's question there.</summary>
-public class SavePlayTests : IDisposable
+public class SavePlayTests : PlayFolderTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lorvane-play", Guid.NewGuid().ToString("N"));
-
-    public SavePlayTests() => Directory.CreateDirectory(PlayProcess.DataFolder(folder));
-
     [Fact]
     public void A_slot_loaded_from_the_title_shows_the_scene_and_Esc_asks_there_each_time()
     {
-        var save = UtilityHelper.Deserialize<SaveData>(WorldShowcase.FixtureSave());
-        UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(save), Path.Combine(PlayProcess.DataFolder(folder), "档1.json"));
+        WriteSlot(UtilityHelper.Deserialize<SaveData>(WorldShowcase.FixtureSave()));
         var (code, error) = PlayProcess.Run(folder, string.Join('\n',
             "wait-text 新游戏",
             "click 读取",
@@ -80,16 +75,4 @@ public class SavePlayTests : IDisposable
         Assert.Equal(2, log.Split("message: 欢迎来到Lorvane").Length - 1);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-            // A file still open on a slow disk; the temp folder is cleaned by the system.
-        }
-        GC.SuppressFinalize(this);
-    }
 }

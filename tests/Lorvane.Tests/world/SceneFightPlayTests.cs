@@ -7,12 +7,8 @@ namespace Lorvane.Tests.World;
 /// scene screen, its panel's fight button, the battle on automatic, the reward window closed and the
 /// scene shown again.
 /// </summary>
-public class SceneFightPlayTests : IDisposable
+public class SceneFightPlayTests : PlayFolderTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "lorvane-play", Guid.NewGuid().ToString("N"));
-
-    public SceneFightPlayTests() => Directory.CreateDirectory(PlayProcess.DataFolder(folder));
-
     [Fact]
     public void A_person_tapped_on_the_scene_is_fought_to_the_end_and_the_scene_comes_back()
     {
@@ -20,7 +16,7 @@ public class SceneFightPlayTests : IDisposable
         var hero = save.Character;
         (hero.Hplimit, hero.Hp, hero.Mplimit, hero.Mp) = (400, 400, 60, 60);
         (hero.Attack, hero.Defend, hero.Speed) = (40, 12, 30);
-        UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(save), Path.Combine(PlayProcess.DataFolder(folder), "档1.json"));
+        WriteSlot(save);
         var (code, error) = PlayProcess.Run(folder, string.Join('\n',
             "wait-text 新游戏",
             "click 读取",
@@ -49,10 +45,5 @@ public class SceneFightPlayTests : IDisposable
         Assert.DoesNotContain("[Error]", log);
         // A fight with a person who is no enemy costs affection, counted by the panel's fight.
         Assert.Contains("王大婶好感度-3", log);
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
