@@ -7,8 +7,8 @@ public sealed partial class ContentCheck
     /// <summary>
     /// Every skill has its picture in "icons/skills" and every manual in "icons/books", by name, as the
     /// skill and manual pages, their detail panels and the battle's buttons look them up; the cells'
-    /// sockets name theirs in code (the battle's item action is checked with the battle's assets). A missing
-    /// one shows the grey default.
+    /// sockets and the sheet's empty slots name theirs in code (the battle's item action is checked with
+    /// the battle's assets). A missing one shows the grey default.
     /// </summary>
     private void CheckArtsPictures(string bundlesRoot)
     {
@@ -26,6 +26,11 @@ public sealed partial class ContentCheck
         foreach (var socket in new[] { MartialArtsWindow.SkillSocket, MartialArtsWindow.BookSocket })
         {
             if (!otherPictures.Contains(socket)) problems.Add($"Bundles/{Config.OtherIcon}/{BundleManifest.FileName}: picture '{socket}' (the martial-arts cells' socket): the resource is missing");
+        }
+        foreach (var slot in Enum.GetValues<EquipType>())
+        {
+            string empty = CharacterWindow.EmptySlotPicture(slot);
+            if (!otherPictures.Contains(empty)) problems.Add($"Bundles/{Config.OtherIcon}/{BundleManifest.FileName}: picture '{empty}' (the character sheet's empty slot): the resource is missing");
         }
     }
 }

@@ -26,26 +26,28 @@ public class PictureContentCheckTests : BundleTest
     }
 
     [Fact]
-    public void A_skill_or_a_manual_without_its_picture_and_a_missing_socket_or_item_action_picture_are_reported()
+    public void A_skill_or_a_manual_without_its_picture_and_a_missing_socket_or_empty_slot_picture_are_reported()
     {
         Manifest("icons/skills", ("野球拳", "picture", "fist.png"), ("使用物品", "picture", "bag.png"));
         AssetFile("icons/skills", "fist.png");
         AssetFile("icons/skills", "bag.png");
         Manifest("icons/books", ("铁布衫", "picture", "vest.png"));
         AssetFile("icons/books", "vest.png");
-        Manifest("icons/other", ("空武功", "picture", "socket.png"));
-        AssetFile("icons/other", "socket.png");
+        Manifest("icons/other", ("空武功", "picture", "socket.png"), ("空武器", "picture", "weapon.png"), ("空衣服", "picture", "body.png"),
+            ("空鞋", "picture", "shoes.png"), ("空饰品", "picture", "ornament.png"));
+        foreach (var file in new[] { "socket.png", "weapon.png", "body.png", "shoes.png", "ornament.png" }) AssetFile("icons/other", file);
         Resource("Data/Skill", """[{"Name":"野球拳"},{"Name":"天山折梅神手"}]""");
         Resource("Data/Book", """[{"Name":"铁布衫"},{"Name":"易筋洗髓真经"}]""");
 
         var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot)
-            .Where(p => p.Contains("icons/skills") || p.Contains("icons/books") || p.Contains("martial-arts")).ToList();
+            .Where(p => p.Contains("icons/skills") || p.Contains("icons/books") || p.Contains("martial-arts") || p.Contains("empty slot")).ToList();
 
         Assert.Equal(new[]
         {
             "Skill.json: record '天山折梅神手'.Name: no picture '天山折梅神手' in icons/skills",
             "Book.json: record '易筋洗髓真经'.Name: no picture '易筋洗髓真经' in icons/books",
             "Bundles/icons/other/manifest.json: picture '空秘籍' (the martial-arts cells' socket): the resource is missing",
+            "Bundles/icons/other/manifest.json: picture '空其他' (the character sheet's empty slot): the resource is missing",
         }, problems);
     }
 }

@@ -70,6 +70,19 @@ public class GiftWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.Equal(new[] { "sound: " + GiftGrid.RefusedSound, "side notice: " + On(() => GiftGrid.PersonName(npc)) + GiftGrid.OutOfRange }, TakeSaid());
     }
 
+    [Fact]
+    public void A_gift_refreshes_an_open_person_panel()
+    {
+        var npc = Person("阿香", 0);
+        On(() => Root.AddItem("香囊", 1, false));
+        var panel = On(() => InteractWindow.Open(new MapContentData { Name = "阿香", Type = MapContentType.Npc })!);
+        On(() => npc.Level = 9);
+        Assert.DoesNotContain("9级", On(() => panel.detailText.Text));
+        Click(Cell(OpenFor(npc), 0).button);
+        Assert.Equal(5, On(() => npc.Feeling));
+        Assert.Contains("9级", On(() => panel.detailText.Text));
+    }
+
     private static string Plainly(string rich) => System.Text.RegularExpressions.Regex.Replace(rich, "<[^>]*>", "");
 
     [Fact]
