@@ -10,6 +10,9 @@ public static class GameScenes
     public const string Title = "StartInterface";
     public const string Main = "MainGame";
 
+    /// <summary>Where the main scene's message log lies, in reference units.</summary>
+    public static readonly (float X, float Y, float Width, float Height) MessageLogRect = (40, 760, 380, 280);
+
     public static void Register()
     {
         SceneManager.Register(Title, StartInterface.Build);
@@ -27,9 +30,10 @@ public static class GameScenes
         var main = UIMain.Create();
         EffectLayers.Create(main);
         UiScreen.CreateCover(main.m_LowerTrans, Theme.ScreenClear, "Backdrop");
-        // The scene screen lies under the message log, so the log reads over the cells.
+        // The scene screen lies under the message log, so the log reads over the cells. The log keeps to
+        // the corner left of the bottom bar, below the two rows of cells a scene fills.
         UIScene.Create(main.m_LowerTrans);
-        NoticeTemplates.BuildMessageLog(main.m_LowerTrans, 40, 700, 620, 340);
+        NoticeTemplates.BuildMessageLog(main.m_LowerTrans, MessageLogRect.X, MessageLogRect.Y, MessageLogRect.Width, MessageLogRect.Height);
         new Node(nameof(AudioMgr)).AddBehaviour<AudioMgr>();
         var speech = Theme.CanDraw ? SpeechWindowLook.Create(main.m_NormalTrans) : null;
         var menu = Theme.CanDraw ? ChoiceWindowLook.Create(main.m_NormalTrans) : null;
