@@ -98,7 +98,7 @@ public sealed partial class GiftWindow : Behaviour
     {
         ForgetChange();
         nowNpc = npc;
-        titleText.Text = "赠礼·" + GiftGrid.PersonName(npc);
+        titleText.Text = "赠礼·" + PersonLook.ColorName(npc);
         detailPanel.SetActive(false);
         if (!isInit)
         {
