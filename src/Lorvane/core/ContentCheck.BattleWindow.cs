@@ -56,7 +56,8 @@ public sealed partial class ContentCheck
         }
         foreach (var (bundle, name, kind) in BattleAssets())
         {
-            var listed = kind == AssetKind.Sound ? sounds : kind == AssetKind.Template ? effects : Assets(bundlesRoot, bundle, kind);
+            var listed = (bundle, kind) == (Config.AudioSkillPath, AssetKind.Sound) ? sounds
+                : (bundle, kind) == (Config.EffectPath, AssetKind.Template) ? effects : Assets(bundlesRoot, bundle, kind);
             if (!listed.Contains(name))
                 problems.Add($"Bundles/{bundle}/{BundleManifest.FileName}: {kind.ToString().ToLowerInvariant()} '{name}' (every battle may play or show it): the resource is missing");
         }
@@ -70,7 +71,7 @@ public sealed partial class ContentCheck
             yield return (Config.AudioSkillPath, "攻击" + word + "通用", AssetKind.Sound);
             yield return (Config.EffectPath, "武功" + word, AssetKind.Template);
         }
-        yield return (Config.AudioSkillPath, BattleEffects.LevelUpSound, AssetKind.Sound);
+        yield return (Config.AudioPath, BattleEffects.LevelUpSound, AssetKind.Sound);
         yield return (Config.EffectPath, BattleEffects.LevelUpEffect, AssetKind.Template);
         foreach (var state in UIBattleUnit.StateIcons) yield return (Config.OtherIcon, state, AssetKind.Picture);
         yield return (Config.SkillIcon, BattleWindowView.ItemAction, AssetKind.Picture);

@@ -69,7 +69,7 @@ public class BattleBackgroundContentCheckTests : BundleTest
         Assert.Equal(new[]
         {
             "sound '攻击刀剑通用'", "template '武功刀剑'", "sound '攻击棍棒通用'", "template '武功棍棒'", "sound '攻击暗器通用'",
-            "template '武功暗器'", "sound '攻击内功通用'", "template '武功内功'", "template '升级1'", "picture '迷惑'", "picture '使用物品'",
+            "template '武功暗器'", "sound '攻击内功通用'", "template '武功内功'", "sound '升级'", "template '升级1'", "picture '迷惑'", "picture '使用物品'",
         }, missing.Select(p => p.Split(": ")[1].Split(" (")[0]));
     }
 
