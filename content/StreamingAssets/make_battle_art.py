@@ -126,7 +126,7 @@ def battle_theme():
     return beat * len(notes) * 4, sample
 
 
-# ---- Skill sounds of "audioskill": one per skill type, the two skills' own, the beasts' cries and the level-up ----
+# ---- Skill sounds of "audioskill": one per skill type, the two skills' own and the beasts' cries ----
 
 def noise(seconds, seed, smooth=1):
     """Seeded white noise, low-passed by a running mean of `smooth` samples."""
@@ -145,7 +145,7 @@ def sampled(values, seconds):
 
 def skill_sound(kind):
     from make_starter_assets import RATE
-    secs = {"拳掌": 0.28, "刀剑": 0.42, "棍棒": 0.34, "暗器": 0.3, "内功": 0.7, "升级": 0.7}[kind]
+    secs = {"拳掌": 0.28, "刀剑": 0.42, "棍棒": 0.34, "暗器": 0.3, "内功": 0.7}[kind]
     t = np.arange(int(RATE * secs) + 1) / RATE
     if kind == "拳掌":  # a dull thump: a low drop in pitch under a puff of air
         f = 140 * np.exp(-t * 9) + 55
@@ -166,16 +166,10 @@ def skill_sound(kind):
         y = 0.35 * np.sin(2 * math.pi * np.cumsum(f) / RATE) * np.sin(math.pi * np.clip(t / (secs - 0.05), 0, 1))
         u = np.clip(t - (secs - 0.05), 0, None)
         y += 0.5 * (u > 0) * np.sin(2 * math.pi * 1800 * u) * np.exp(-u * 120)
-    elif kind == "内功":  # breath drawn in, a deep swell and a hum that fades
+    else:  # 内功: breath drawn in, a deep swell and a hum that fades
         swell = np.sin(math.pi * np.clip(t / secs, 0, 1)) ** 1.5
         y = 0.45 * swell * (np.sin(2 * math.pi * 110 * t) + 0.6 * np.sin(2 * math.pi * 165 * t) + 0.25 * np.sin(2 * math.pi * 220 * t * (1 + 0.01 * np.sin(2 * math.pi * 5 * t)))) / 1.85
         y += 0.12 * noise(secs, 14, 12) * swell
-    else:  # the level-up: a rising arpeggio of bells (played at double speed)
-        y = np.zeros_like(t)
-        for k, f in enumerate((523, 659, 784, 1047)):
-            u = np.clip(t - k * 0.1, 0, None)
-            y += (t >= k * 0.1) * (np.sin(2 * math.pi * f * u) + 0.3 * np.sin(4 * math.pi * f * u)) * np.exp(-u * 6)
-        y *= 0.3
     return sampled(y * np.minimum(1, t * 400), secs)
 
 
@@ -207,7 +201,6 @@ def skill_sounds():
     out = [("攻击" + k + "通用", f"attack-{EFFECT_FILES[k]}.wav", skill_sound(k)) for k in SKILL_KINDS]
     out += [(name, f"own-{EFFECT_FILES[kind]}.wav", skill_sound(kind)) for name, kind in OWN_SOUNDS.items()]
     out += [(b + "攻击", f"cry-{i}.wav", cry(b)) for i, b in enumerate(BEASTS)]
-    out.append(("升级", "levelup.wav", skill_sound("升级")))
     return out
 
 

@@ -179,7 +179,7 @@ public sealed partial class BattleEngine
         learned.Use = real.Use;
         learned.Level = real.Level;
         if (!raised) return;
-        View.PlaySkillAudio(BattleEffects.LevelUpSound, 1, 2);
+        View.PlayAudio(BattleEffects.LevelUpSound, 1, 2);
         View.PlayEffect(BattleEffects.LevelUpEffect, null, skill.Name);
     }
 

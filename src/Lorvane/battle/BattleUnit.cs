@@ -63,7 +63,8 @@ public sealed partial class BattleUnit
         return UnitInit(person, kind, battleType);
     }
 
-    public string ColorName() => RTData.ColorName();
+    /// <summary>The fighter's name in its quality colour; the player's and a pet's come from the save and are shown as written.</summary>
+    public string ColorName() => PersonLook.ColorName(RTData);
 
     public bool IsPlayerTeam() => Kind != BattleUnitKind.Enemy;
 

@@ -5,8 +5,8 @@ namespace Lorvane;
 public sealed partial class ContentCheck
 {
     /// <summary>
-    /// Every key of "Data/BattleMap" names a background the battle can draw, and that background has
-    /// its picture in the scene bundle: otherwise the battles of those scenes show the bare ground.
+    /// Every background the battle can draw has its picture in the scene bundle, and every key of
+    /// "Data/BattleMap" names such a background: otherwise the battles of those scenes show the bare ground.
     /// </summary>
     private void CheckBattleBackgrounds(string bundlesRoot)
     {
@@ -23,14 +23,11 @@ public sealed partial class ContentCheck
         }
         var battleMap = TryRead<Dictionary<string, List<string>>>("Data/BattleMap");
         if (battleMap is null) return;
+        // A background's missing picture is named once above, whichever keys draw it.
         foreach (var key in battleMap.Keys)
         {
-            var named = Array.FindAll(BattleEngine.BackgroundNames, n => n.Contains(key, StringComparison.Ordinal));
-            if (named.Length == 0) Report("Data/BattleMap", key, "Key", "no battle background is named after it");
-            foreach (var name in named)
-            {
-                if (!pictures.Contains(name)) Report("Data/BattleMap", key, "Key", $"no picture '{name}' in {BattleWindowView.BackgroundBundle}");
-            }
+            if (!Array.Exists(BattleEngine.BackgroundNames, n => n.Contains(key, StringComparison.Ordinal)))
+                Report("Data/BattleMap", key, "Key", "no battle background is named after it");
         }
     }
 
@@ -59,7 +56,8 @@ public sealed partial class ContentCheck
         }
         foreach (var (bundle, name, kind) in BattleAssets())
         {
-            var listed = kind == AssetKind.Sound ? sounds : kind == AssetKind.Template ? effects : Assets(bundlesRoot, bundle, kind);
+            var listed = (bundle, kind) == (Config.AudioSkillPath, AssetKind.Sound) ? sounds
+                : (bundle, kind) == (Config.EffectPath, AssetKind.Template) ? effects : Assets(bundlesRoot, bundle, kind);
             if (!listed.Contains(name))
                 problems.Add($"Bundles/{bundle}/{BundleManifest.FileName}: {kind.ToString().ToLowerInvariant()} '{name}' (every battle may play or show it): the resource is missing");
         }
@@ -73,7 +71,7 @@ public sealed partial class ContentCheck
             yield return (Config.AudioSkillPath, "攻击" + word + "通用", AssetKind.Sound);
             yield return (Config.EffectPath, "武功" + word, AssetKind.Template);
         }
-        yield return (Config.AudioSkillPath, BattleEffects.LevelUpSound, AssetKind.Sound);
+        yield return (Config.AudioPath, BattleEffects.LevelUpSound, AssetKind.Sound);
         yield return (Config.EffectPath, BattleEffects.LevelUpEffect, AssetKind.Template);
         foreach (var state in UIBattleUnit.StateIcons) yield return (Config.OtherIcon, state, AssetKind.Picture);
         yield return (Config.SkillIcon, BattleWindowView.ItemAction, AssetKind.Picture);

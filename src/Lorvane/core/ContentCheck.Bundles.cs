@@ -21,7 +21,7 @@ public sealed partial class ContentCheck
         check.CheckPictures(bundlesRoot);
         check.CheckArtsPictures(bundlesRoot);
         check.CheckBattleBackgrounds(bundlesRoot);
-        check.CheckStoryBackgrounds(bundlesRoot);
+        check.CheckStoryBackgrounds();
         check.CheckBattleAssets(bundlesRoot);
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);

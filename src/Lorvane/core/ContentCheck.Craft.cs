@@ -4,8 +4,9 @@ public sealed partial class ContentCheck
 {
     /// <summary>
     /// The three recipe tables: every product and material exists, every recipe fits its window's
-    /// slots, every blueprint can roll a quality, the forge's twelve special materials exist, and every
-    /// recipe book teaches a recipe (or, for a set's blueprint, a set) of its table.
+    /// slots, every blueprint can roll a quality, and every recipe book teaches a recipe (or, for a
+    /// set's blueprint, a set) of its table. The forge's special materials are the smithy's graded
+    /// materials, checked with the items.
     /// </summary>
     private void CheckRecipes()
     {
@@ -15,16 +16,6 @@ public sealed partial class ContentCheck
         var cook = Recipes(MixManager.CookTable, itemNames, "item", "Data/Item", false);
         var medicine = Recipes(MixManager.MedicineTable, itemNames, "item", "Data/Item", false);
         var make = Recipes(MixManager.MakeTable, itemNames, "equipment template", "Data/Equip", true, equipNames);
-        if (itemNames is not null)
-        {
-            foreach (string tier in MakeWindow.Tiers)
-            {
-                foreach (string kind in new[] { MakeWindow.Iron, MakeWindow.Cloth })
-                {
-                    if (!itemNames.Contains(tier + kind)) problems.Add($"Item.json: the forge's special material '{tier + kind}' is not an item");
-                }
-            }
-        }
         foreach (var item in items ?? new())
         {
             if (item is null) continue;

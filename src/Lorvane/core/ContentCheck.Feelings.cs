@@ -22,9 +22,15 @@ public sealed partial class ContentCheck
                 CheckNeeds(row.Name, "SecondNeed", c.SecondNeed, known);
                 CheckNeeds(row.Name, "ThirdNeed", c.ThirdNeed, known);
             }
-            for (int i = 0; i < row.Rewards.Length; i++)
+            var milestones = row.Rewards ?? Array.Empty<FeelingReward>();
+            for (int i = 0; i < milestones.Length; i++)
             {
-                if (row.Rewards[i]?.Reward is not { } reward) continue;
+                if (milestones[i]?.Reward is not { } reward)
+                {
+                    // The gift window passes over such a milestone: it would never be granted.
+                    Report(FeelingTable, row.Name, $"Rewards[{i}]", milestones[i] is null ? "the milestone is null" : "the milestone has no Reward");
+                    continue;
+                }
                 string at = $"Rewards[{i}].Reward.";
                 for (int k = 0; k < reward.Items.Length; k++)
                     Expect(known.Items, reward.Items[k]?.Key, "item", "Data/Item", FeelingTable, row.Name, $"{at}Items[{k}]");

@@ -5,14 +5,16 @@ public sealed partial class ContentCheck
     public const string SmithyMaterials = "the graded materials that enhancement and forging take are";
 
     /// <summary>
-    /// The smithy's twelve graded materials are items; every readable item has a plain title and a
-    /// text under "Books/" that holds something to read.
+    /// The smithy's twelve graded materials, which enhancement and the forge's special need both take,
+    /// are items, each missing one named once; every readable item has a plain title and a text under
+    /// "Books/" that holds something to read.
     /// </summary>
     private void CheckReading(List<Item>? items, Known known)
     {
         if (known.Items is { } names)
         {
-            var missing = EnhanceWindow.MaterialNames.Where(m => !names.Contains(m)).ToList();
+            var graded = EnhanceWindow.MaterialNames.Union(MakeWindow.Tiers.SelectMany(t => new[] { t + MakeWindow.Iron, t + MakeWindow.Cloth }));
+            var missing = graded.Where(m => !names.Contains(m)).ToList();
             if (missing.Count > 0) problems.Add($"Item.json: {SmithyMaterials} missing: {string.Join(", ", missing)}");
         }
         foreach (var item in items ?? new())

@@ -87,23 +87,21 @@ public sealed partial class ContentCheck
             Expect(missions, mission, "mission", "Data/Mission", StoryTable, code, "missions");
     }
 
-    /// <summary>Each background a story battle asks for is one the battle draws, with its picture.</summary>
-    private void CheckStoryBackgrounds(string bundlesRoot)
+    /// <summary>
+    /// Each background a story battle asks for is one the battle draws; the pictures of those are
+    /// checked with every battle background, so a missing one is named once.
+    /// </summary>
+    private void CheckStoryBackgrounds()
     {
         var rows = TryRead<StoryBattleRow[]>(StoryTable);
         if (rows is null) return;
-        var pictures = Pictures(bundlesRoot, BattleWindowView.BackgroundBundle);
         var told = new HashSet<string>();
         foreach (var row in rows)
         {
             string? back = row?.Plot == false ? (string.IsNullOrEmpty(row.Background) ? BattleStoryData.DefaultBack : row.Background) : row?.Background;
             if (row is null || string.IsNullOrEmpty(back) || !told.Add(back)) continue;
-            var named = Array.FindAll(BattleEngine.BackgroundNames, n => n.Contains(back, StringComparison.Ordinal));
-            if (named.Length == 0) Report(StoryTable, row.Name, "Background", $"no battle background is named after '{back}'");
-            foreach (var name in named)
-            {
-                if (!pictures.Contains(name)) Report(StoryTable, row.Name, "Background", $"no picture '{name}' in {BattleWindowView.BackgroundBundle}");
-            }
+            if (!Array.Exists(BattleEngine.BackgroundNames, n => n.Contains(back, StringComparison.Ordinal)))
+                Report(StoryTable, row.Name, "Background", $"no battle background is named after '{back}'");
         }
         if (!Array.Exists(BattleEngine.BackgroundNames, n => n.Contains(DialogMgr.FightClubBack, StringComparison.Ordinal)))
             Report(StoryTable, DialogMgr.FightClub, "Background", $"no battle background is named after '{DialogMgr.FightClubBack}'");

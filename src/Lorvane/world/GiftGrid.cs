@@ -43,10 +43,6 @@ public sealed class GiftGrid : Behaviour, IListCell
         return c.Root.Node;
     }
 
-    /// <summary>A person's name in its quality colour; a name from a save is shown as written, never read as tags.</summary>
-    public static string PersonName(Npc npc) =>
-        StringHelper.GetRichColor(ColorBuffer.GetQualityHexColor(npc.Quality), PersonFeedback.PlainName(npc.Name), true);
-
     void IListCell.OnIndex(int index) => GenerateEvent(index);
 
     public void GenerateEvent(int index)
@@ -134,7 +130,7 @@ public sealed class GiftGrid : Behaviour, IListCell
         {
             PersonFeedback.PlayAudio(RefusedSound);
             bool giftItem = gift.ItemData is { SubType: ItemSubType.Gift };
-            MessageHelper.ShowSideInfo(PersonName(npc) + (giftItem ? OutOfRange : NotInterested));
+            MessageHelper.ShowSideInfo(PersonLook.ColorName(npc) + (giftItem ? OutOfRange : NotInterested));
         }
         GiftWindow.GrantMilestone(npc);
         // An open person panel follows the new affection stage in its likes text.

@@ -98,7 +98,7 @@ public sealed partial class GiftWindow : Behaviour
     {
         ForgetChange();
         nowNpc = npc;
-        titleText.Text = "赠礼·" + GiftGrid.PersonName(npc);
+        titleText.Text = "赠礼·" + PersonLook.ColorName(npc);
         detailPanel.SetActive(false);
         if (!isInit)
         {
@@ -196,7 +196,7 @@ public sealed partial class GiftWindow : Behaviour
     {
         var sb = new StringBuilder("奖励:\n");
         var granted = GameManager.SaveDataRT.FeelingSave;
-        foreach (var reward in data.Rewards)
+        foreach (var reward in Milestones(data))
         {
             sb.Append("好感").Append(reward.Feeling).Append('：').Append(reward.Reward.GetRewardStr());
             sb.Append(granted.Contains(data.Name + reward.Feeling) ? StringHelper.Lime("(已获取)") : StringHelper.Grey("(未获取)")).Append('\n');
@@ -215,6 +215,10 @@ public sealed partial class GiftWindow : Behaviour
         detailText.Node.Parent?.GetBehaviour<LayoutGroup>()?.RebuildNow();
     }
 
+    /// <summary>The milestones of a row that give something; the content check names the others.</summary>
+    private static IEnumerable<FeelingReward> Milestones(FeelingData data) =>
+        (data.Rewards ?? Array.Empty<FeelingReward>()).Where(r => r?.Reward is not null);
+
     /// <summary>
     /// Grants the first milestone of the person's row not granted yet whose threshold the affection
     /// has reached: one per gift, shown and then given.
@@ -223,7 +227,7 @@ public sealed partial class GiftWindow : Behaviour
     {
         if (GameManager.GameDataIn.GetFeelingData(npc.Name) is not { } data) return;
         var granted = GameManager.SaveDataRT.FeelingSave;
-        foreach (var reward in data.Rewards)
+        foreach (var reward in Milestones(data))
         {
             string key = npc.Name + reward.Feeling;
             if (granted.Contains(key) || npc.Feeling < reward.Feeling) continue;

@@ -14,6 +14,10 @@ public static class PersonLook
     /// <summary>Beside the scene screen and its cells.</summary>
     public const string Bundle = "prefabs5";
 
+    /// <summary>A person's name in its quality colour; a name from a save is shown as written, never read as tags.</summary>
+    public static string ColorName(Npc npc) =>
+        StringHelper.GetRichColor(ColorBuffer.GetQualityHexColor(npc.Quality), PersonFeedback.PlainName(npc.Name), true);
+
     public static void Register()
     {
         InteractWindow.Register();

@@ -49,7 +49,7 @@ public sealed class ViewNpc : Behaviour
     public void UIInit(Npc npc)
     {
         group.Alpha = 0;
-        nameText.Text = npc.ColorName();
+        nameText.Text = PersonLook.ColorName(npc);
         descriptionText.Text = npc.Description ?? "";
         levelText.Text = npc.Level + "级";
         statsLeftText.Text = StatsLeft(npc);

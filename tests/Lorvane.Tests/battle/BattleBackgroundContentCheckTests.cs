@@ -6,19 +6,18 @@ namespace Lorvane.Tests.Battle;
 public class BattleBackgroundContentCheckTests : BundleTest
 {
     [Fact]
-    public void A_battle_map_key_without_a_background_or_its_picture_is_reported()
+    public void A_battle_map_key_without_a_background_or_its_picture_is_reported_once()
     {
         Manifest("icons/scenes", ("乱石", "picture", "rocks.png"));
         AssetFile("icons/scenes", "rocks.png");
         Resource("Data/BattleMap", """{"乱石":["后山"],"魔教":["黑木崖"],"沙漠":["大漠"]}""");
 
-        var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot).Where(p => p.StartsWith("BattleMap.json: record", StringComparison.Ordinal) && p.Contains(".Key:")).ToList();
+        var all = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot);
+        var problems = all.Where(p => p.StartsWith("BattleMap.json: record", StringComparison.Ordinal) && p.Contains(".Key:")).ToList();
 
-        Assert.Equal(new[]
-        {
-            "BattleMap.json: record '魔教'.Key: no picture '魔教·石殿' in icons/scenes",
-            "BattleMap.json: record '沙漠'.Key: no battle background is named after it",
-        }, problems);
+        Assert.Equal(new[] { "BattleMap.json: record '沙漠'.Key: no battle background is named after it" }, problems);
+        Assert.Equal(new[] { "Bundles/icons/scenes/manifest.json: picture '魔教·石殿' (a battle background): the resource is missing" },
+            all.Where(p => p.Contains("魔教·石殿", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -70,7 +69,7 @@ public class BattleBackgroundContentCheckTests : BundleTest
         Assert.Equal(new[]
         {
             "sound '攻击刀剑通用'", "template '武功刀剑'", "sound '攻击棍棒通用'", "template '武功棍棒'", "sound '攻击暗器通用'",
-            "template '武功暗器'", "sound '攻击内功通用'", "template '武功内功'", "template '升级1'", "picture '迷惑'", "picture '使用物品'",
+            "template '武功暗器'", "sound '攻击内功通用'", "template '武功内功'", "sound '升级'", "template '升级1'", "picture '迷惑'", "picture '使用物品'",
         }, missing.Select(p => p.Split(": ")[1].Split(" (")[0]));
     }
 

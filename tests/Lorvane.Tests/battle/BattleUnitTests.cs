@@ -23,6 +23,15 @@ public class BattleUnitTests : BattleTest
     }
 
     [Fact]
+    public void A_fighters_name_from_the_save_is_shown_as_written_in_the_cell_the_view_and_the_messages()
+    {
+        Player.Name = "<color=red>侠</color>";
+        var unit = new BattleUnit().UnitInit(Player, BattleUnitKind.Player, BattleType.Null);
+        Assert.Contains("<\u200Bcolor=red>侠<\u200B/color>", unit.ColorName());
+        Assert.DoesNotContain("<color=red>", unit.ColorName());
+    }
+
+    [Fact]
     public void The_players_copy_is_a_plain_person_with_everything_the_player_has()
     {
         Player.Money = 500;

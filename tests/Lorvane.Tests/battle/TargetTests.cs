@@ -130,6 +130,6 @@ public class TargetTests : BattleTest
         Assert.Equal(1, Player.GetSkill("野球拳")!.Level);
         Assert.Equal(1, battle.m_units[0].RTData.GetSkill("野球拳")!.Level);
         Assert.Contains(battle.BattleLog!, l => l.StartsWith("action 少侠 野球拳 L0"));
-        Assert.Equal(new[] { "skill sound 升级 1 2", "effect 升级1 野球拳" }, view.Played.Take(2));
+        Assert.Equal(new[] { "sound 升级 1 2", "effect 升级1 野球拳" }, view.Played.Take(2));
     }
 }

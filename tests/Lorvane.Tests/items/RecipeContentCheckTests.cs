@@ -54,8 +54,9 @@ public class RecipeContentCheckTests : GameTest
         files["Data/Item"] = items.ToString();
         files.Remove("Data/Medicine");
         var problems = RunAll();
-        Assert.Contains("Item.json: the forge's special material '劣质的布料' is not an item", problems);
-        Assert.Contains("Item.json: the forge's special material '完美的生铁' is not an item", problems);
+        // Enhancement takes the same graded materials: each missing one is named once, for both.
+        Assert.Equal(new[] { "Item.json: " + ContentCheck.SmithyMaterials + " missing: 完美的生铁, 劣质的布料" },
+            problems.Where(p => p.StartsWith("Item.json: ", StringComparison.Ordinal) && p.Contains("完美的生铁")));
         Assert.Contains(problems, p => p.StartsWith("Medicine.json: ", StringComparison.Ordinal));
         Assert.Contains("Make.json: record '旧布囊'.Data[0].Key: item '劣质的布料' is not in Item.json", problems);
     }

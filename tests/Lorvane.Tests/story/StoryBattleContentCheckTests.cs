@@ -85,7 +85,7 @@ public class StoryBattleContentCheckTests : GameTest
 public class StoryBackgroundContentCheckTests : BundleTest
 {
     [Fact]
-    public void Each_background_a_story_battle_asks_for_is_drawn_with_its_picture()
+    public void Each_background_a_story_battle_asks_for_is_drawn_and_a_missing_picture_is_named_once()
     {
         Manifest("icons/scenes", ("乱石", "picture", "rocks.png"));
         AssetFile("icons/scenes", "rocks.png");
@@ -95,12 +95,11 @@ public class StoryBackgroundContentCheckTests : BundleTest
              {"Name":"0","Plot":true,"Enemys":[{"Name":"强盗"}]}]
             """);
 
-        var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot).Where(p => p.Contains(".Background:", StringComparison.Ordinal)).ToList();
+        var all = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot);
 
-        Assert.Equal(new[]
-        {
-            "StoryBattle.json: record '林中'.Background: no picture '森林' in icons/scenes",
-            "StoryBattle.json: record '沙上'.Background: no battle background is named after '沙漠'",
-        }, problems);
+        Assert.Equal(new[] { "StoryBattle.json: record '沙上'.Background: no battle background is named after '沙漠'" },
+            all.Where(p => p.Contains(".Background:", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "Bundles/icons/scenes/manifest.json: picture '森林' (a battle background): the resource is missing" },
+            all.Where(p => p.Contains("'森林'", StringComparison.Ordinal)));
     }
 }

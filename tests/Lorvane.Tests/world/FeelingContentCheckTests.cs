@@ -30,6 +30,19 @@ public class FeelingContentCheckTests : GameTest
     }
 
     [Fact]
+    public void A_row_without_a_milestone_list_is_read_and_an_empty_milestone_is_named()
+    {
+        var files = TableFiles.Install();
+        files["Data/Feelings"] = "[{\"Name\":\"王大婶\",\"Rewards\":null},{\"Name\":\"阿香\",\"Rewards\":[null,{\"Feeling\":5,\"Reward\":null}]}]";
+        var problems = ContentCheck.Run(Services.Files.LoadResourceText).Where(p => p.StartsWith("Feelings.json", StringComparison.Ordinal) && !p.Contains(".Name:"));
+        Assert.Equal(new[]
+        {
+            "Feelings.json: record '阿香'.Rewards[0]: the milestone is null",
+            "Feelings.json: record '阿香'.Rewards[1]: the milestone has no Reward",
+        }, problems);
+    }
+
+    [Fact]
     public void A_gift_items_affection_and_range_are_whole_numbers()
     {
         var files = TableFiles.Install();

@@ -87,6 +87,19 @@ public class GiftScoreTests : PersonTest
         Assert.Same(condition.SecondNeed, GiftScore.StageNeeds(new FeelingCondition { FirstValue = 30, SecondNeed = condition.SecondNeed }, 1000));
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[null,{\"Feeling\":5,\"Reward\":null}]")]
+    public void Milestones_missing_or_empty_grant_and_list_nothing(string rewards)
+    {
+        Files["Data/Feelings"] = "[{\"Name\":\"阿香\",\"Rewards\":" + rewards + "}]";
+        Load();
+        var npc = Person("阿香", 50);
+        GiftWindow.GrantMilestone(npc);
+        Assert.Empty(GameManager.SaveDataRT.FeelingSave);
+        Assert.Equal("奖励:\n", GiftWindow.DetailText(GameManager.GameDataIn.GetFeelingData("阿香")!));
+    }
+
     [Fact]
     public void Rules_match_by_kind_quality_or_one_name_and_a_later_match_replaces_an_earlier()
     {

@@ -67,7 +67,7 @@ public class GiftWindowTests(GpuHost host) : BagWindowTest(host)
         Assert.Equal("", On(() => cell.addText.Text));
         Click(cell.button);
         Assert.Equal((55, 1), (On(() => npc.Feeling), Count("香囊")));
-        Assert.Equal(new[] { "sound: " + GiftGrid.RefusedSound, "side notice: " + On(() => GiftGrid.PersonName(npc)) + GiftGrid.OutOfRange }, TakeSaid());
+        Assert.Equal(new[] { "sound: " + GiftGrid.RefusedSound, "side notice: " + On(() => PersonLook.ColorName(npc)) + GiftGrid.OutOfRange }, TakeSaid());
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class GiftWindowTests(GpuHost host) : BagWindowTest(host)
         // The other stack is not liked: refused with the plain reason.
         TakeSaid();
         Click(Cell(window, 0).button);
-        Assert.Equal(new[] { "sound: " + GiftGrid.RefusedSound, "side notice: " + On(() => GiftGrid.PersonName(npc)) + GiftGrid.NotInterested }, TakeSaid());
+        Assert.Equal(new[] { "sound: " + GiftGrid.RefusedSound, "side notice: " + On(() => PersonLook.ColorName(npc)) + GiftGrid.NotInterested }, TakeSaid());
         Assert.Equal(1, Count("狼皮"));
     }
 

@@ -54,6 +54,17 @@ public class ViewNpcTests(GpuHost host) : PersonsTest(host)
     }
 
     [Fact]
+    public void A_renamed_pets_name_is_shown_as_written_never_read_as_tags()
+    {
+        var pet = On(() => PersonsShowcase.Pet("灵猴", 12));
+        On(() => pet.Name = "<b>阿</b>猴");
+        var view = On(() => ViewNpc.View(pet)!);
+        string shown = On(() => view.nameText.Text);
+        Assert.Contains("<\u200Bb>阿<\u200B/b>猴", shown);
+        Assert.DoesNotContain("<b>", shown);
+    }
+
+    [Fact]
     public void The_panels_view_button_opens_the_person_view()
     {
         var panel = Panel("青衫老剑客");
