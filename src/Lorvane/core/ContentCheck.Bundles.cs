@@ -33,6 +33,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckMissionBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckWorldBlocks(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckTalkContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckStoryGifts(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

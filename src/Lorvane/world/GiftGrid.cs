@@ -137,17 +137,27 @@ public sealed class GiftGrid : Behaviour, IListCell
         UIMain.FindOnNormalLayer<InteractWindow>()?.UpdateUI();
     }
 
-    /// <summary>The gifts a story waits for: they are valued by the story and start its conversation.</summary>
+    /// <summary>
+    /// The gifts a story waits for: given to the person while the mission is at the step, the item is
+    /// worth the value and starts the conversation.
+    /// </summary>
+    public static readonly (string Person, string Item, string Mission, int Step, int Value, string Block)[] StoryGifts =
+    {
+        ("兰花", "香囊", "女人的心思", 1, 2, "女人的心思香囊"),
+        ("雕兄", "酱肉包子", "故人的消息", 0, 1, "故人的消息0-雕兄"),
+    };
+
+    /// <summary>The story's value of a gift, starting its conversation; else the value as scored.</summary>
     public static int StoryGift(Npc npc, Item item, int value)
     {
+        foreach (var gift in StoryGifts)
+        {
+            if (gift.Person != npc.Name || gift.Item != item.Name || !AtStep(gift.Mission, gift.Step)) continue;
+            Converse(gift.Block);
+            return gift.Value;
+        }
         switch (npc.Name, item.Name)
         {
-            case ("兰花", "香囊") when AtStep("女人的心思", 1):
-                Converse("女人的心思香囊");
-                return 2;
-            case ("雕兄", "酱肉包子") when AtStep("故人的消息", 0):
-                Converse("故人的消息0-雕兄");
-                return 1;
             case ("Quennet在", "黄书" or "金瓶梅") when value > 0:
                 MessageHelper.ShowSideInfo(PersonFeedback.PlainName(npc.Name) + "超级喜欢你送的礼物！");
                 return value;
