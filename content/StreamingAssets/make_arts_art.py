@@ -18,6 +18,7 @@ SKILL_ICONS = {
     "落英神剑掌": "falling-leaf", "弹指神通": "pointing", "太祖长拳": "high-punch", "全真剑法": "crossed-swords",
     "太极掌": "yin-yang", "一阳指": "sun", "天山六阳掌": "snowflake-2", "飞龙卷云手": "sea-dragon",
     "五毒掌": "poison-gas", "回春诀": "healing", "碎石掌": "punch-blast", "天山折梅神手": "spoted-flower",
+    "独孤九剑": "spinning-sword",
 }
 # The battle's item button looks its picture up among the skills.
 ACTION_ICONS = {"使用物品": ("swap-bag", 0)}

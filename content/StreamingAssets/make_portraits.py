@@ -28,7 +28,8 @@ FIGURES = {"wooden-dummy.png": "target-dummy", "spider.png": "spider-alt", "wolf
            "demon-elder.png": "executioner-hood", "ginseng-elder.png": "monk-face", "steward.png": "bow-tie", "highwayman.png": "rogue",
            "black-wind-chief.png": "oni", "beggar-master.png": "muscle-up", "spirit-monkey.png": "monkey", "demonised-bandit.png": "imp",
            "demon-disciple.png": "ninja-head", "gu-lingling.png": "fairy", "li-xiaoyu.png": "fishing-net", "old-swordsman.png": "swordwoman",
-           "lanhua.png": "vanilla-flower", "eagle-brother.png": "eagle-head"}
+           "lanhua.png": "vanilla-flower", "eagle-brother.png": "eagle-head",
+           "vellis.png": "fencer"}
 
 
 def svg(body, width, height):

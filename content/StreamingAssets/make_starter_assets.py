@@ -44,7 +44,9 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              "魔教长老": "demon-elder.png", "采参老人": "ginseng-elder.png", "王府管家": "steward.png", "拦路强盗": "highwayman.png",
              "黑风寨主": "black-wind-chief.png", "丐帮高手": "beggar-master.png", "灵猴": "spirit-monkey.png", "魔化山贼": "demonised-bandit.png",
              "魔教弟子": "demon-disciple.png", "古玲玲": "gu-lingling.png", "李小渔": "li-xiaoyu.png", "青衫老剑客": "old-swordsman.png",
-             "兰花": "lanhua.png", "雕兄": "eagle-brother.png"}
+             "兰花": "lanhua.png", "雕兄": "eagle-brother.png",
+             # A wandering swordsman on the sword platform who hands over a sword art when beaten.
+             "Vellis": "vellis.png"}
 
 
 def png(path, w, h, pixel):

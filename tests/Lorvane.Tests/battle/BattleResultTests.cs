@@ -12,14 +12,6 @@ public class BattleResultTests : BattleTest
     private readonly List<(BattleState State, int Money, bool Granted)> rewarded = new();
     private Action<BattleRewardData>? edit;
 
-    /// <summary>Every chance passes and every whole-number draw gives its lower end.</summary>
-    private sealed class LowDraws : IRandomSource
-    {
-        public float Value() => 0f;
-        public int Range(int min, int max) => min;
-        public float Range(float min, float max) => min;
-    }
-
     private BattleEngine Enter(BattleType type, bool canDie, params Npc[] enemies)
     {
         Services.Random = new LowDraws();

@@ -33,6 +33,14 @@ public abstract class BattleTest : PersonTest
         GameManager.SystemData.BattleSpeed = 2;
     }
 
+    /// <summary>Every chance passes and every whole-number draw gives its lower end.</summary>
+    protected sealed class LowDraws : IRandomSource
+    {
+        public float Value() => 0f;
+        public int Range(int min, int max) => min;
+        public float Range(float min, float max) => min;
+    }
+
     /// <summary>A person of the tests' own with round numbers.</summary>
     protected static Npc Person(string name, double hp = 1000, double attack = 50, double defend = 10, double speed = 50, int level = 10)
     {
