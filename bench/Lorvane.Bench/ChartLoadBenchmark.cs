@@ -43,12 +43,16 @@ public class ChartLoadBenchmark
     [Benchmark(Baseline = true, Description = "variables")]
     public Chart Parse() => Parsed("big.chart", variables);
 
-    [Benchmark(Description = "lua lines")]
-    public Chart ParseLua() => Parsed("lua.chart", lua);
+    [Benchmark(Description = "lua lines, as the game reads them")]
+    public Chart ParseLua() => Parsed("lua.chart", lua, checkLua: false);
 
-    private static Chart Parsed(string file, string text)
+    /// <summary>The content check compiles every snippet; this is what that costs.</summary>
+    [Benchmark(Description = "lua lines, each compiled (the content check)")]
+    public Chart ParseLuaChecked() => Parsed("lua.chart", lua);
+
+    private static Chart Parsed(string file, string text, bool checkLua = true)
     {
-        var (chart, errors) = ChartParser.Parse(file, text);
+        var (chart, errors) = ChartParser.Parse(file, text, checkLua);
         if (errors.Count > 0) throw new InvalidOperationException(errors[0].ToString());
         return chart!;
     }

@@ -198,7 +198,7 @@ public sealed partial class LuaSandbox
     /// </summary>
     private static Script checker = new(CoreModules.None);
 
-    internal const int CheckerKeeps = 64;
+    internal const int CheckerKeeps = 1024;
 
     private static readonly object CheckerLock = new();
 

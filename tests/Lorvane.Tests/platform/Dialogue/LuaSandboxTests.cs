@@ -127,7 +127,7 @@ public class LuaSandboxTests : DialogueTest
     [Fact]
     public void Checking_many_charts_holds_only_a_few_chunks()
     {
-        for (int i = 0; i < 1_000; i++) Assert.Null(LuaSandbox.CheckSyntax(new LuaCode($"local n{i} = {i} return n{i}", 1, false)));
+        for (int i = 0; i < 2 * LuaSandbox.CheckerKeeps + 5; i++) Assert.Null(LuaSandbox.CheckSyntax(new LuaCode($"local n{i} = {i} return n{i}", 1, false)));
         Assert.InRange(LuaSandbox.CheckerHolds, 1, LuaSandbox.CheckerKeeps);
         Assert.NotNull(LuaSandbox.CheckSyntax(new LuaCode("x = = 1", 1, false)));
     }
