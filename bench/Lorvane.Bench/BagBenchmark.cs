@@ -6,8 +6,9 @@ using Microsoft.Xna.Framework;
 namespace Lorvane.Bench;
 
 /// <summary>
-/// The item bag at full size on the real renderer: one frame scrolled by a screen, with 100 stacks and
-/// with 10,000. Only the cells in view exist, so the goal is the large bag within 1.25 times the small.
+/// The item bag at full size on the real renderer, with 100 stacks and with 10,000: one frame scrolled by
+/// a screen, and the bag opened again (it refills and sorts its stacks) with its first frame. Only the
+/// cells in view exist, so the goal is the large bag within 1.25 times the small, for both.
 /// </summary>
 [MemoryDiagnoser]
 public class BagFrameBenchmark
@@ -33,6 +34,14 @@ public class BagFrameBenchmark
         // Down a screen and back again: every frame brings a whole screen of cells into view, in both bags.
         var scroll = window.grid.Scroll;
         scroll.Offset = new Vector2(0, scroll.Offset.Y > 0 ? 0 : scroll.ViewportSize.Y);
+        game.RunOneFrame();
+    }
+
+    [Benchmark(Description = "item bag: open it (refill, sort), update and draw")]
+    public void OpenAgain()
+    {
+        window.Node.SetActive(false);
+        UIMain.OpenCacheWindow("Item");
         game.RunOneFrame();
     }
 

@@ -10,7 +10,9 @@ namespace Lorvane.Bench;
 /// windows of 50 rows, each row a widget with a behaviour, every fourth row with a running routine and
 /// every fourth with a tween linked to it; and one list of that many rows emptied row by row, as a
 /// window clearing its list does. Goal: each teardown within twice the time of its build, so leaving
-/// a crowded scene costs no more frames than entering it did.
+/// a crowded scene costs no more frames than entering it did. Each load is followed by the frame that
+/// ends it, timed with it: that frame runs the deferred destroys and lets go of stopped routines and
+/// tweens, so a run without it would neither free them nor count their cost.
 /// </summary>
 [MemoryDiagnoser]
 public class TeardownBenchmark
@@ -61,17 +63,23 @@ public class TeardownBenchmark
         }
     }
 
-    [IterationSetup(Target = nameof(BuildScene))]
-    public void Empty() => SceneManager.LoadScene("Empty");
+    private static void LoadWithItsFrame(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        Engine.RunFrame();
+    }
 
-    [Benchmark(Description = "build: load a scene of windows")]
-    public void BuildScene() => SceneManager.LoadScene("Crowded");
+    [IterationSetup(Target = nameof(BuildScene))]
+    public void Empty() => LoadWithItsFrame("Empty");
+
+    [Benchmark(Description = "build: load a scene of windows, then a frame")]
+    public void BuildScene() => LoadWithItsFrame("Crowded");
 
     [IterationSetup(Target = nameof(TearDownScene))]
-    public void Crowd() => SceneManager.LoadScene("Crowded");
+    public void Crowd() => LoadWithItsFrame("Crowded");
 
-    [Benchmark(Description = "teardown: leave it for an empty scene")]
-    public void TearDownScene() => SceneManager.LoadScene("Empty");
+    [Benchmark(Description = "teardown: leave it for an empty scene, then a frame")]
+    public void TearDownScene() => LoadWithItsFrame("Empty");
 
     private Node? list;
 
@@ -82,7 +90,7 @@ public class TeardownBenchmark
     }
 
     [IterationSetup(Target = nameof(BuildListOfRows))]
-    public void NoList() => SceneManager.LoadScene("Empty");
+    public void NoList() => LoadWithItsFrame("Empty");
 
     [Benchmark(Description = "build: a list of rows")]
     public void BuildListOfRows() => BuildList();
@@ -90,7 +98,7 @@ public class TeardownBenchmark
     [IterationSetup(Target = nameof(EmptyListRowByRow))]
     public void FullList()
     {
-        SceneManager.LoadScene("Empty");
+        LoadWithItsFrame("Empty");
         BuildList();
     }
 

@@ -37,7 +37,9 @@ public static class GameScenes
         new Node(nameof(AudioMgr)).AddBehaviour<AudioMgr>();
         var speech = Theme.CanDraw ? SpeechWindowLook.Create(main.m_NormalTrans) : null;
         var menu = Theme.CanDraw ? ChoiceWindowLook.Create(main.m_NormalTrans) : null;
-        var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
+        // The content check compiles every snippet; here each is compiled at its first run, and one that
+        // does not compile stops its run with the error, as a snippet failing at run time does.
+        var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder, checkLua: false);
         foreach (var error in errors) Log.Error(error.ToString());
         DialogMgr.Create(null, charts, speech, menu);
         new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();

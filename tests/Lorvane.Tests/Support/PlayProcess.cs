@@ -12,6 +12,9 @@ internal static class PlayProcess
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Lorvane.dll"));
         start.ArgumentList.Add("--play");
         start.ArgumentList.Add("play.txt");
+        // Unpaced: the clock is virtual, so the script plays as it would at 60 a second, only sooner.
+        start.ArgumentList.Add("--fps");
+        start.ArgumentList.Add("0");
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment["ALSOFT_DRIVERS"] = "null";
         start.Environment["LORVANE_DATA_DIR"] = DataFolder(folder);

@@ -70,7 +70,7 @@ public static class DesktopHost
                 game = new LorvaneGame(options, g =>
                 {
                     started = true;
-                    if (script is not null) Play(g, script);
+                    if (script is not null) Play(g, script, options.FrameRate > 0);
                     Started(g, options);
                 });
             }
@@ -182,10 +182,14 @@ public static class DesktopHost
     /// <summary>Exit code of a play script with a bad line or a step that could not be done.</summary>
     public const int PlayFailed = 3;
 
-    /// <summary>Hands the input to the script's virtual pointer and keys and plays a step a frame until the end.</summary>
-    private static void Play(LorvaneGame game, PlayScript script)
+    /// <summary>
+    /// Hands the input to the script's virtual pointer and keys and plays a step a frame until the end.
+    /// Frames keep to 60 a second of real time unless --fps 0 asks for no cap: the clock is virtual either
+    /// way, so an unpaced run plays the same, only sooner (as the tests want it).
+    /// </summary>
+    private static void Play(LorvaneGame game, PlayScript script, bool paced)
     {
-        var runner = new PlayRunner(script, new VirtualInput(), game.SaveScreenshot) { RealTimePacing = true };
+        var runner = new PlayRunner(script, new VirtualInput(), game.SaveScreenshot) { RealTimePacing = paced };
         Services.Input = runner.Input;
         game.FrameStarting = () =>
         {

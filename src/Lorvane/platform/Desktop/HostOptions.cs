@@ -64,7 +64,7 @@ public sealed class HostOptions
             }),
         new("--fps", "N", $"draw at most N frames a second (default {DefaultFrameRate}; 0 for no cap)",
             (o, v) => o.FrameRate = Count("--fps", v, "frames a second is a whole number, 0 or more")),
-        new("--play", "FILE", "play this script (one step a line) on the virtual clock, then quit; 3 when a step fails",
+        new("--play", "FILE", "play this script (one step a line) on the virtual clock, 60 frames a second (--fps 0: unpaced), then quit; 3 when a step fails",
             (o, v) =>
             {
                 o.PlayPath = v;

@@ -135,8 +135,9 @@ public sealed class BlockRun
                     chart.Assign(s.Variable, chart.Fill(s.Value));
                     break;
                 case LuaCommand lua:
+                    if (Compile(lua.Code, lua.Line) is not { } function) break;
                     var outcome = new LuaOutcome();
-                    yield return System.Sandbox.Run(Compile(lua.Code), outcome);
+                    yield return System.Sandbox.Run(function, outcome);
                     if (!outcome.Succeeded) Report(outcome, lua.Code, lua.Line);
                     break;
                 case WaitCommand w:
@@ -224,14 +225,31 @@ public sealed class BlockRun
     /// <summary>Lua truth (only nil and false fail); an error counts as false and ends the run.</summary>
     private bool Test(LuaCode condition, int line)
     {
-        var outcome = System.Sandbox.Evaluate(Compile(condition));
+        if (Compile(condition, line) is not { } function) return false;
+        var outcome = System.Sandbox.Evaluate(function);
         if (outcome.Succeeded) return outcome.Value.CastToBool();
         Report(outcome, condition, line);
         return false;
     }
 
-    private MoonSharp.Interpreter.DynValue Compile(LuaCode code) =>
-        System.Sandbox.Compile(code, $"{chart.Chart.File}:{code.FirstLine}");
+    /// <summary>The chunk compiled once for the scene; null, with the run stopped, when it does not compile.</summary>
+    private MoonSharp.Interpreter.DynValue? Compile(LuaCode code, int line)
+    {
+        try
+        {
+            return System.Sandbox.Compile(code, $"{chart.Chart.File}:{code.FirstLine}");
+        }
+        catch (MoonSharp.Interpreter.SyntaxErrorException ex)
+        {
+            int row = LuaSandbox.RowOf(ex);
+            Fail(row > 0 ? code.FirstLine + row - 1 : line, "Lua does not compile: " + ex.Message);
+        }
+        catch (LuaRefused ex)
+        {
+            Fail(code.FirstLine + ex.Row - 1, "Lua does not compile: " + ex.Message);
+        }
+        return null;
+    }
 
     private void Report(LuaOutcome outcome, LuaCode code, int line)
     {

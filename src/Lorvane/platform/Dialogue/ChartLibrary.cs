@@ -13,8 +13,11 @@ public static class ChartLibrary
 
     public static string DefaultFolder => Path.Combine(Services.Files.ContentPath, Folder);
 
-    /// <summary>Reads every chart the manifest lists; charts with problems are left out and their problems returned.</summary>
-    public static (List<Chart> Charts, List<ChartError> Errors) Load(string folder)
+    /// <summary>
+    /// Reads every chart the manifest lists; charts with problems are left out and their problems returned.
+    /// checkLua as in <see cref="ChartParser.Parse"/>.
+    /// </summary>
+    public static (List<Chart> Charts, List<ChartError> Errors) Load(string folder, bool checkLua = true)
     {
         var charts = new List<Chart>();
         var errors = new List<ChartError>();
@@ -43,7 +46,7 @@ public static class ChartLibrary
                 continue;
             }
             if (ReadOrReport(entry, () => File.ReadAllText(path), errors) is not { } text) continue;
-            var (chart, problems) = ChartParser.Parse(entry, text);
+            var (chart, problems) = ChartParser.Parse(entry, text, checkLua);
             errors.AddRange(problems);
             if (chart is null) continue;
             if (charts.Exists(c => c.Name == chart.Name))

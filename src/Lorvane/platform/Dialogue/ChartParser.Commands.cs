@@ -198,6 +198,7 @@ public sealed partial class ChartParser
 
     private LuaCode? Checked(LuaCode code, int commandLine)
     {
+        if (!checkLua) return code;
         var problem = LuaSandbox.CheckSyntax(code);
         if (problem is null) return code;
         Error(problem.Value.Row > 0 ? code.FirstLine + problem.Value.Row - 1 : commandLine, "Lua does not compile: " + problem.Value.Message);

@@ -14,7 +14,14 @@ public sealed partial class ChartParser
     private Chart? chart;
     private readonly System.Text.StringBuilder plain = new();
 
-    private ChartParser(string file) => this.file = file;
+    /// <summary>False when the game reads its charts: each chunk is then compiled once, at its first run.</summary>
+    private readonly bool checkLua;
+
+    private ChartParser(string file, bool checkLua)
+    {
+        this.file = file;
+        this.checkLua = checkLua;
+    }
 
     /// <summary>One line and the lines indented under it; a multi-line Lua body keeps its raw text.</summary>
     private sealed class Line
@@ -75,9 +82,14 @@ public sealed partial class ChartParser
         public string Rest => rest ??= RestSpan.ToString();
     }
 
-    public static (Chart? Chart, List<ChartError> Errors) Parse(string file, string text)
+    /// <summary>
+    /// Reads a chart. With checkLua every snippet is compiled to find its syntax errors, about fifty times
+    /// the cost of the rest of a line: the content check asks for it, while the game, which reads every
+    /// chart on each load of the main scene, leaves compiling to the snippet's first run.
+    /// </summary>
+    public static (Chart? Chart, List<ChartError> Errors) Parse(string file, string text, bool checkLua = true)
     {
-        var parser = new ChartParser(file);
+        var parser = new ChartParser(file, checkLua);
         parser.ReadLines(text);
         if (parser.chart is not null) parser.CheckTargets(parser.chart);
         return (parser.errors.Count == 0 ? parser.chart : null, parser.errors);

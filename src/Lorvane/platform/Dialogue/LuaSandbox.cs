@@ -186,10 +186,27 @@ public sealed partial class LuaSandbox
         return fn;
     }
 
+    /// <summary>How many chunks this scene's sandbox has compiled.</summary>
+    internal int CompiledCount => compiled.Count;
+
     /// <summary>Compiles a chunk given as text each time, as the runner re-reads its text before every run.</summary>
     internal DynValue CompileText(string text, string name) => Load(text, name);
 
-    private static readonly Script Checker = new(CoreModules.None);
+    /// <summary>
+    /// A script keeps the source and code of every chunk it ever loaded, so the checker is replaced after
+    /// a few: checking the charts over and over (each content check, each editor save) holds no more.
+    /// </summary>
+    private static Script checker = new(CoreModules.None);
+
+    internal const int CheckerKeeps = 1024;
+
+    private static readonly object CheckerLock = new();
+
+    /// <summary>How many chunks the checker holds now; never more than <see cref="CheckerKeeps"/>.</summary>
+    internal static int CheckerHolds
+    {
+        get { lock (CheckerLock) return checker.SourceCodeCount; }
+    }
 
     /// <summary>The syntax error of a snippet with its row inside the snippet (1-based), or null.</summary>
     public static (int Row, string Message)? CheckSyntax(LuaCode code)
@@ -198,7 +215,12 @@ public sealed partial class LuaSandbox
         if (row > 0) return (row, TooDeep);
         try
         {
-            lock (Checker) Checker.LoadString(code.Chunk, null, "check");
+            lock (CheckerLock)
+            {
+                // The count starts at one: a new script already holds its own source.
+                if (checker.SourceCodeCount >= CheckerKeeps) checker = new Script(CoreModules.None);
+                checker.LoadString(code.Chunk, null, "check");
+            }
             return null;
         }
         catch (SyntaxErrorException ex)

@@ -86,6 +86,52 @@ public class LuaSandboxTests : DialogueTest
         Assert.Equal("深.chart:5: Lua does not compile: " + LuaSandbox.TooDeep, errors.Single().ToString());
     }
 
+    /// <summary>The game reads its charts without compiling their snippets; a snippet that does not compile fails where it runs.</summary>
+    [Theory]
+    [InlineData("  lua x = = 1", "懒.chart:3: chart '懒' block '一': Lua does not compile")]
+    [InlineData("  lua|    local a = 1|    a = = 2", "懒.chart:5: chart '懒' block '一': Lua does not compile")]
+    [InlineData("  if x ==|    say 甲: 不该出现", "懒.chart:3: chart '懒' block '一': Lua does not compile")]
+    public void A_snippet_read_unchecked_that_does_not_compile_stops_its_run_and_names_its_line(string command, string expected)
+    {
+        var (chart, errors) = ChartParser.Parse("懒.chart", ("chart 懒|block 一|" + command + "|  say 甲: 不该出现|block 二|  say 乙: 照常").Replace('|', '\n'), checkLua: false);
+        Assert.Empty(errors);
+        var system = System();
+        var flow = system.Add(chart!);
+        ExpectErrors(1);
+        flow.ExecuteBlock("一");
+        Host.Steps(3);
+        Assert.False(Speech.IsWaiting);
+        Assert.StartsWith(expected, Lorvane.Platform.Log.Errors.Single().Message);
+        flow.ExecuteBlock("二");
+        Assert.Equal("乙: 照常", ClickLine());
+    }
+
+    [Fact]
+    public void A_snippet_read_unchecked_runs_as_a_checked_one_and_is_compiled_once()
+    {
+        var api = new LuaApi().Namespace("game").Namespace("dia");
+        int calls = 0;
+        api.Register("dia", "Count", new Func<int>(() => ++calls));
+        var (chart, _) = ChartParser.Parse("懒.chart", "chart 懒\nblock 一\n  if dia.Count() > 0\n    lua dia.Count()\n", checkLua: false);
+        var system = System(api);
+        var flow = system.Add(chart!);
+        for (int i = 0; i < 3; i++)
+        {
+            flow.ExecuteBlock("一");
+            Host.Steps(2);
+        }
+        Assert.Equal(6, calls);
+        Assert.Equal(2, system.Sandbox.CompiledCount);
+    }
+
+    [Fact]
+    public void Checking_many_charts_holds_only_a_few_chunks()
+    {
+        for (int i = 0; i < 2 * LuaSandbox.CheckerKeeps + 5; i++) Assert.Null(LuaSandbox.CheckSyntax(new LuaCode($"local n{i} = {i} return n{i}", 1, false)));
+        Assert.InRange(LuaSandbox.CheckerHolds, 1, LuaSandbox.CheckerKeeps);
+        Assert.NotNull(LuaSandbox.CheckSyntax(new LuaCode("x = = 1", 1, false)));
+    }
+
     [Fact]
     public void Each_run_has_globals_of_its_own_and_sees_the_libraries_as_registered()
     {
