@@ -11,19 +11,22 @@ public sealed partial class ShopWindow : Behaviour
     /// The items the trading house may offer, in table order: never what a restocking trade table
     /// sells, and by type otherwise (materials and seeds always, the rest unless barred from trade).
     /// </summary>
-    public static List<Item> GetAllItem()
+    public static List<Item> GetAllItem() => Offerable(GameManager.GameDataIn.Trades, GameManager.GameDataIn.Item);
+
+    /// <summary>The same rule over any tables, for the content check.</summary>
+    public static List<Item> Offerable(IEnumerable<TradeData?> trades, IEnumerable<Item?> items)
     {
         var restocked = new HashSet<string>();
-        foreach (var trade in GameManager.GameDataIn.Trades)
+        foreach (var trade in trades)
         {
             if (trade is null || trade.RefreshTime > 9998) continue;
-            foreach (var slot in trade.Slots)
+            foreach (var slot in trade.Slots ?? new())
             {
                 if (slot is not null && slot.CanRefresh && slot.Type == 0) restocked.Add(slot.Name);
             }
         }
         var result = new List<Item>();
-        foreach (var item in GameManager.GameDataIn.Item)
+        foreach (var item in items)
         {
             if (item is null || restocked.Contains(item.Name)) continue;
             bool free = !item.HasFlag("不可交易");
