@@ -11,7 +11,7 @@ namespace Lorvane;
 public sealed partial class MarketWindow : Behaviour
 {
     public const string TemplateName = "MarketWindow";
-    public const float W = 1240, H = 880;
+    public const float W = 1240, H = 980;
     private const float ListW = TradeTableLook.CellW + 20;
 
     public required Node goodsContent, depotContent;
@@ -35,12 +35,12 @@ public sealed partial class MarketWindow : Behaviour
         float left = 50, right = W - 50 - ListW;
         TradeTableLook.Caption(n, "今日行情", left, 86, ListW, "goodsTitle");
         TradeTableLook.Caption(n, "我的仓库", right, 86, ListW, "depotTitle");
-        var goods = StoryWindowLook.List(n, left, 136, ListW, H - 136 - 120);
+        var goods = StoryWindowLook.List(n, left, 136, ListW, H - 136 - 110);
         goods.Name = "goodsContent";
-        var depot = StoryWindowLook.List(n, right, 136, ListW, H - 136 - 120);
+        var depot = StoryWindowLook.List(n, right, 136, ListW, H - 136 - 110);
         depot.Name = "depotContent";
-        var capacity = StoryWindowLook.Label(n, "", Theme.BodySize + 2, right, H - 96, 360, 56, "capacityText");
-        var add = StoryWindowLook.Button(n, "扩容", W - 50 - 160, H - 96, 160, 56, ButtonSoundType.Normal, "addBtn");
+        var capacity = StoryWindowLook.Label(n, "", Theme.BodySize + 2, right, H - 92, 360, 56, "capacityText");
+        var add = StoryWindowLook.Button(n, "扩容", W - 50 - 160, H - 92, 160, 56, ButtonSoundType.Normal, "addBtn");
         n.AddBehaviour(new MarketWindow
         {
             goodsContent = goods, depotContent = depot, grid = (p, action) => TradeTableLook.OfferCell(p, "MarketGrid", action),
