@@ -107,6 +107,14 @@ public sealed partial class MarketWindow
         return true;
     }
 
+    /// <summary>Room is sold until 150; one enlargement from below may still pass it, up to 249.</summary>
+    public static bool CanGrow()
+    {
+        if (GameManager.SaveDataRT.MarketDepotNum < GrowthLimit) return true;
+        MessageHelper.ShowInfo(FullText, 1);
+        return false;
+    }
+
     /// <summary>Adds n units of room for 10000 money each; false, told, when the dialog should stay.</summary>
     public static bool Grow(int n)
     {

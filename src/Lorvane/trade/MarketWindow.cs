@@ -127,11 +127,7 @@ public sealed partial class MarketWindow : Behaviour
 
     public void MarketAdd()
     {
-        if (GameManager.SaveDataRT.MarketDepotNum >= GrowthLimit)
-        {
-            MessageHelper.ShowInfo(FullText, 1);
-            return;
-        }
+        if (!CanGrow()) return;
         InteractUtility.CreateSlider("仓库扩容", 0, GrowthStep, true, "扩容：0\n所需金钱：0",
             (tip, v) => tip.Text = "扩容：" + (int)v + "\n所需金钱：" + (int)v * GrowthCost,
             (dialog, v) =>
