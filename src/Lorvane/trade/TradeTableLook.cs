@@ -62,7 +62,7 @@ public static class TradeTableLook
         var title = StoryWindowLook.Label(root.Node, "", Theme.BodySize + 2, 134, 12, 270, 48, "Name");
         var price = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 134, 66, 270, 48, "Price");
         var num = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 404, 12, 130, 48, "Num", TextAnchor.MiddleRight);
-        var button = StoryWindowLook.Button(root.Node, action, CellW - 140, 66, 124, 48, ButtonSoundType.Normal, "Button");
+        var button = StoryWindowLook.Button(root.Node, action, CellW - 140, 66, 124, 48, ButtonSoundType.Normal, "actionBtn");
         return new Cell(root, face, icon, title, price, num, button);
     }
 }
