@@ -69,6 +69,7 @@ public sealed partial class MarketWindow : Behaviour
             c.Name.Text = PersonFeedback.PlainName(offer.Name);
             c.Price.Text = "价格:" + offer.Price;
             c.Num.Text = Change(offer.Price, BasePrice(offer.Name));
+            c.Button.Node.Name = "买入" + offer.Name;
             c.Button.OnClick += () => BuyGoods(offer);
             c.Face.OnClick += () => BuyGoods(offer);
         }
@@ -79,6 +80,7 @@ public sealed partial class MarketWindow : Behaviour
             c.Name.Text = PersonFeedback.PlainName(entry.Name);
             c.Price.Text = "库存:" + entry.Num;
             c.Num.Text = "均价:" + entry.Price;
+            c.Button.Node.Name = "卖出" + entry.Name;
             c.Button.OnClick += () => SellGoods(entry);
             c.Face.OnClick += () => SellGoods(entry);
         }

@@ -33,6 +33,7 @@ public sealed class ShopGrid : Behaviour
     {
         slotData = slot;
         shopWindow = wnd;
+        buyBtn.Node.Name = slot.Name;
         if (InventoryMgr.GetItem(slot.Name) is { } item)
         {
             var tip = button.Node.GetBehaviour<UIShowEquipDetail>() ?? button.Node.AddBehaviour<UIShowEquipDetail>();

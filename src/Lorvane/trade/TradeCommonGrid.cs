@@ -37,6 +37,8 @@ public sealed class TradeCommonGrid : Behaviour
     {
         slotData = a;
         tradeData = t;
+        // The buy button goes by the offer's name, so a script can say which offer it buys.
+        buyBtn.Node.Name = a.Name;
         UpdateUI();
         const int offset = 660;
         switch (a.Type)

@@ -20,6 +20,12 @@ public static class TradeTableLook
     public static (UiBox Box, UiText Title, UiButton Close, UISimpleBackground Back) Window(Node? parent, string name, float w, float h)
     {
         var box = StoryWindowLook.Frame(parent, name, w, h, out var title);
+        // The panel's fill lets a little of the scene through; a trade window hides what lies under it.
+        var ground = UiImage.Create(box.Node, null, "ground");
+        ground.Color = Theme.DefaultGround;
+        ground.SetRect(4, 4, w - 8, h - 8);
+        ground.RaycastTarget = false;
+        ground.Node.SetAsFirstSibling();
         var back = new UISimpleBackground { _clickBackClose = true, OpenSound = AudioMgr.Sound("点击通用1") };
         var close = StoryWindowLook.Close(box.Node, w, back);
         return (box, title, close, back);

@@ -141,7 +141,7 @@ public class TradeWindowTests : NoticeTest
         Assert.Equal("仓库容量：17/50", On(() => window.capacityText.Text));
 
         var offer = On(() => Data.MarketGoods[0]);
-        var buy = On(() => window.goodsContent.Children.First().FindChild("actionBtn")!.GetBehaviour<UiButton>()!);
+        var buy = On(() => window.goodsContent.Children.First().FindChild("买入" + offer.Name)!.GetBehaviour<UiButton>()!);
         Click(buy);
         var dialog = Assert.Single(Normal<UICommonSlider>());
         Assert.Equal(("购买商品", "购买：0\n花费：0"), On(() => (dialog.panelTitle.Text, dialog.tipText.Text)));
@@ -152,7 +152,7 @@ public class TradeWindowTests : NoticeTest
         Assert.Equal("仓库容量：50/50", On(() => window.capacityText.Text));
         Assert.Equal((offer.Name, 33), On(() => (Data.MarketDepots[2].Name, Data.MarketDepots[2].Num)));
 
-        var sell = On(() => window.depotContent.Children.First(c => !c.IsDestroyPending).FindChild("actionBtn")!.GetBehaviour<UiButton>()!);
+        var sell = On(() => window.depotContent.Children.First(c => !c.IsDestroyPending).FindChild("卖出" + Data.MarketDepots[0].Name)!.GetBehaviour<UiButton>()!);
         Click(sell);
         var selling = Assert.Single(Normal<UICommonSlider>());
         Assert.Equal("出售商品", On(() => selling.panelTitle.Text));
