@@ -65,7 +65,7 @@ public sealed partial class MarketWindow
             return false;
         }
         MyHelper.AddMoney(-(int)total, true);
-        MessageHelper.ShowInfo("购买成功，获得库存:" + n + offer.Name, 1);
+        MessageHelper.ShowInfo("购买成功，获得库存:" + n + PersonFeedback.PlainName(offer.Name), 1);
         DialogMgr.SetTrigger(Mission, DealsTrigger, 1);
         if (discounted) DialogMgr.AddSpecialTag(TokenTag, 1);
         return true;
@@ -102,7 +102,7 @@ public sealed partial class MarketWindow
         long profit = earned - (long)entry.Price * n;
         DialogMgr.SetTrigger(Mission, MoneyTrigger, GameManager.Saturate(profit));
         MyHelper.AddMoney(GameManager.Saturate(earned), true);
-        MessageHelper.ShowInfo("出售成功，" + entry.Name + "库存减少" + n, 1);
+        MessageHelper.ShowInfo("出售成功，" + PersonFeedback.PlainName(entry.Name) + "库存减少" + n, 1);
         DialogMgr.SetTrigger(Mission, DealsTrigger, 1);
         return true;
     }
