@@ -101,7 +101,12 @@ public sealed class ShopGrid : Behaviour
             return false;
         }
         long total = (long)n * slot.Price;
-        if (total < 0 || total > int.MaxValue || !MyHelper.CheckMoney((int)total, true)) return false;
+        if (total > int.MaxValue)
+        {
+            MessageHelper.ShowInfo("金钱不足！", 1);
+            return false;
+        }
+        if (total < 0 || !MyHelper.CheckMoney((int)total, true)) return false;
         MyHelper.AddMoney(-(int)total, true);
         GameManager.Root.AddItem(slot.Name, n, true);
         slot.Num -= n;

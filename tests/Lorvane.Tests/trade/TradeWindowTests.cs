@@ -162,14 +162,19 @@ public class TradeWindowTests : NoticeTest
         Host.Frames(1);
         Assert.Equal("仓库容量：38/50", On(() => window.capacityText.Text));
 
-        long money = On(() => (long)GameManager.Player.Money);
         Click(window.addBtn);
         var grow = Assert.Single(Normal<UICommonSlider>());
         Assert.Equal(("仓库扩容", "扩容：0\n所需金钱：0"), On(() => (grow.panelTitle.Text, grow.tipText.Text)));
-        On(() => grow.input.Value = 1);
+        Slide(grow.input, 1);
+        Assert.Equal("扩容：100\n所需金钱：1000000", On(() => grow.tipText.Text));
+        Click(grow.confirmBtn);
+        Assert.Contains(MarketWindow.PoorGrowText, Notices());
+        Assert.Single(Normal<UICommonSlider>());
+        On(() => GameManager.Player.Money = 1_500_000);
         Click(grow.confirmBtn);
         Host.Frames(1);
-        Assert.Equal(("仓库容量：38/51", money - 10000), On(() => (window.capacityText.Text, (long)GameManager.Player.Money)));
+        Assert.Empty(Normal<UICommonSlider>());
+        Assert.Equal(("仓库容量：38/150", 500_000), On(() => (window.capacityText.Text, GameManager.Player.Money)));
     }
 
     [Theory]
@@ -198,5 +203,36 @@ public class TradeWindowTests : NoticeTest
             for (int x = left; x < left + (int)w - 12; x++) if (magenta[y * 1920 + x] != lime[y * 1920 + x]) differ++;
         }
         Assert.Equal(0, differ);
+    }
+
+    [Theory]
+    [InlineData(0, UIShowEquipDetail.ItemKind, "ViewItemSimple")]
+    [InlineData(2, UIShowEquipDetail.EquipKind, "ViewEquipSimple")]
+    public void Resting_the_pointer_on_an_offer_shows_what_it_sells(int index, int kind, string template)
+    {
+        var window = On(() => TradeCommonWindow.Open("古玲玲")!);
+        var cell = Cells(window)[index];
+        Host.Frames(2);
+        var r = On(() => cell.nameText.ScreenRect);
+        Input.MovePointer(On(() => UiScreen.ScreenToWindow(new Vector2(r.X + 20, r.Y + r.Height / 2f))));
+        Host.Frames(30);
+        Assert.Equal(kind, On(() => cell.detail.type));
+        Assert.Equal(template, On(() => cell.detail.tip?.Name));
+    }
+
+    [Fact]
+    public void A_table_no_save_holds_opens_empty_and_a_market_too_poor_to_buy_says_so()
+    {
+        var window = On(() => TradeCommonWindow.Open("无此人")!);
+        Host.Frames(2);
+        Assert.Empty(Cells(window));
+        On(() => window.Node.Destroy());
+
+        On(() => GameManager.Player.Money = 0);
+        var market = On(() => MarketWindow.Open()!);
+        On(() => market.BuyGoods(Data.MarketGoods[0]));
+        Host.Frames(2);
+        Assert.Contains(MarketWindow.NoMoneyText, Notices());
+        Assert.Equal(0, On(() => Normal<UICommonSlider>().Single().input.MaxValue));
     }
 }
