@@ -19,7 +19,8 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "BookWindow"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel",
-                          "CookWindow", "MedicineWindow", "MakeWindow", "CharacterWindow", "GiftWindow"],
+                          "CookWindow", "MedicineWindow", "MakeWindow", "CharacterWindow", "GiftWindow",
+                          "TradeCommonWindow", "ShopWindow", "MarketWindow"],
              "effects": ["升级", "击中", "升级1", "武功拳掌", "武功刀剑", "武功棍棒", "武功暗器", "武功内功"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
@@ -46,7 +47,9 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              "魔教弟子": "demon-disciple.png", "古玲玲": "gu-lingling.png", "李小渔": "li-xiaoyu.png", "青衫老剑客": "old-swordsman.png",
              "兰花": "lanhua.png", "雕兄": "eagle-brother.png",
              # A wandering swordsman on the sword platform who hands over a sword art when beaten.
-             "Vellis": "vellis.png"}
+             "Vellis": "vellis.png",
+             # The trading-house keeper and the market keeper in 青石镇.
+             "夏轻荷": "xia-qinghe.png", "市场管理员": "market-keeper.png"}
 
 
 def png(path, w, h, pixel):

@@ -19,6 +19,7 @@ public sealed partial class ContentCheck
         check.CheckRecipes();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
+        check.CheckMarketAndShop(bundlesRoot);
         check.CheckArtsPictures(bundlesRoot);
         check.CheckBattleBackgrounds(bundlesRoot);
         check.CheckStoryBackgrounds();

@@ -83,6 +83,7 @@ public sealed partial class ContentCheck
                 }
                 if (slot.PriceType == 2)
                     Expect(known.Items, slot.PriceItem, "item", "Data/Item", "Data/Trades", trade.Name, member + ".PriceItem");
+                CheckTradeTerms(trade, slot, member);
             }
         }
     }

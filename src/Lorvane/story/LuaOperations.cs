@@ -24,6 +24,7 @@ public static partial class LuaOperations
         RegisterWorld(api);
         RegisterEffects(api);
         RegisterPets(api);
+        RegisterTrade(api);
         RegisterStoryEvents(api, dia);
         return api;
     }

@@ -45,6 +45,7 @@ public sealed partial class TalkWindow
     };
 
     public const string CodeKeeper = "古玲玲";
+    public const string MarketKeeper = "市场管理员", MarketText = "开启市场", ShopKeeper = "夏轻荷", ShopText = "交易行";
 
     /// <summary>The services of the person, by name; a name with none adds nothing.</summary>
     public void SpecialTalk()
@@ -63,7 +64,9 @@ public sealed partial class TalkWindow
             else SchoolQieCuo(school);
             return;
         }
+        if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
+        if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
     }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);

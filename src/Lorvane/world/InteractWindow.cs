@@ -138,7 +138,7 @@ public sealed partial class InteractWindow : Behaviour
     {
         if (nowNpc is not { } npc) return;
         if (npc.Feeling < -40) MessageHelper.ShowInfo(LowTradeText, 1);
-        else if (npc.CanTrade()) StandIn.Note("TradeCommonWindow.Open", $"the trade table '{npc.Name}' does not open");
+        else if (npc.CanTrade()) TradeCommonWindow.Open(npc.Name);
         else MessageHelper.ShowInfo(NoGoodsText, 1);
     }
 

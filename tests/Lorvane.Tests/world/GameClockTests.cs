@@ -11,13 +11,13 @@ public class GameClockTests : WorldTest
         TakeSaid();
     }
 
-    /// <summary>The clock and the auto-save slot's clock each time the day's market is rolled, late in the routine.</summary>
+    /// <summary>The clock and the auto-save slot's clock each time the day tells what it refreshed, late in the routine.</summary>
     private List<(TimeData Now, TimeData? Saved)> WatchDays()
     {
         var days = new List<(TimeData, TimeData?)>();
         Log.Written += e =>
         {
-            if (!e.Message.StartsWith("MarketWindow.MarketNew", StringComparison.Ordinal)) return;
+            if (!e.Message.EndsWith("已刷新", StringComparison.Ordinal)) return;
             TimeData? saved = null;
             if (SaveFile.Read(GameManager.AutoSaveSlot, out string? text) == SaveFileStatus.Ok) saved = UtilityHelper.Deserialize<SaveData>(text!).Time;
             days.Add((new TimeData(Data.Time.Day, Data.Time.Hour), saved));
@@ -37,8 +37,9 @@ public class GameClockTests : WorldTest
         Assert.Equal(new[] { (new TimeData(5, 2), new TimeData(5, 2)), (new TimeData(6, 2), new TimeData(6, 2)) },
             days.Select(d => (d.Now, d.Saved!)));
         Assert.Equal(new[] { "你来到了第5天，已自动存档", "交易行、市场已刷新", "你来到了第6天，已自动存档", "市场、悬赏已刷新" }, TakeMessages());
-        Assert.Equal((1, 1, 2), (StandIns("ShopWindow.RefreshShop").Count, StandIns("PetMgr.RefreshPetMission").Count,
-            StandIns("MarketWindow.MarketNew").Count));
+        Assert.Single(StandIns("PetMgr.RefreshPetMission"));
+        // Day 5 rerolled the trading house; each day rolled the market's five offers.
+        Assert.Equal((ShopWindow.OfferCount, MarketWindow.DailyOffers), (Data.TradeBankData.Slots.Count, Data.MarketGoods.Count));
         // The bounty board is drawn anew on the even day.
         Assert.NotEmpty(Data.Xuanshang);
         Assert.Equal("第6天2时", Scene.dayText);

@@ -23,6 +23,7 @@ public static class RichText
         ["orange"] = "#FFA500FF",
         ["yellow"] = "#FFFF00FF",
         ["lime"] = "#00FF00FF",
+        ["green"] = "#008000FF",
         ["cyan"] = "#00FFFFFF",
         ["red"] = "#FF0000FF",
         ["white"] = "#FFFFFFFF",
