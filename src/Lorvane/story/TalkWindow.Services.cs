@@ -64,6 +64,11 @@ public sealed partial class TalkWindow
             return;
         }
         if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
+        if (name == CasinoWindow.Owner)
+        {
+            CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());
+            if (GameManager.Root.ItemCheck(CasinoWindow.Chip, 1, false)) CreateDialogNew(StringHelper.Purple("兑现"), ServiceKind, CasinoWindow.ExchangeCasino);
+        }
     }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);

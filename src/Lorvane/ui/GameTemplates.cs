@@ -34,6 +34,9 @@ public static class GameTemplates
         PersonLook.Register();
         CharacterWindow.Register();
         GiftWindow.Register();
+        CardGameWindow.Register();
+        PuzzleWindow.Register();
+        CasinoWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
