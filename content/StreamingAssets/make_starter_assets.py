@@ -702,3 +702,9 @@ if __name__ == "__main__":
     story_pictures()
     battle_spoils()
     sheet_and_gifts()
+    # The mini-games' cards, puzzle pictures, choices and jingles (make_minigame_art.py, which says what it needs).
+    if os.environ.get("GAME_ICONS_JSON"):
+        import make_minigame_art
+        make_minigame_art.main()
+    else:
+        print("GAME_ICONS_JSON is not set: the mini-games' pictures are kept as committed")
