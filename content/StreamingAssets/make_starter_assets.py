@@ -47,7 +47,9 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              "魔教弟子": "demon-disciple.png", "古玲玲": "gu-lingling.png", "李小渔": "li-xiaoyu.png", "青衫老剑客": "old-swordsman.png",
              "兰花": "lanhua.png", "雕兄": "eagle-brother.png",
              # A wandering swordsman on the sword platform who hands over a sword art when beaten.
-             "Vellis": "vellis.png"}
+             "Vellis": "vellis.png",
+             # The host of the brain challenge and the casino's owner.
+             "宋师兄": "song-senior.png", "赌场老板": "casino-owner.png"}
 
 
 def png(path, w, h, pixel):
