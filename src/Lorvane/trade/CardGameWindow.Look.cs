@@ -27,9 +27,13 @@ public sealed partial class CardGameWindow
 
     public static string PaintedFace(int set, int i) => "牌面" + PaintedSets[set] + (i + 1);
 
-    /// <summary>The names of a set's faces, as the template fills it.</summary>
-    public static IEnumerable<string> FaceNames(int set) =>
-        set == 0 ? PersonFaces : Enumerable.Range(0, PaintedPerSet).Select(i => PaintedFace(set - 1, i));
+    /// <summary>The names of a set's faces, as the template fills it; a set number past the last reads the last.</summary>
+    public static IEnumerable<string> FaceNames(int set) => set switch
+    {
+        0 => PersonFaces,
+        1 or 2 => Enumerable.Range(0, PaintedPerSet).Select(i => PaintedFace(set - 1, i)),
+        _ => Enumerable.Range(0, PaintedPerSet).Select(i => PaintedFace(2, i)),
+    };
 
     public static void Register() => TemplateRegistry.Register(Bundle, TemplateName, Build);
 
