@@ -53,7 +53,7 @@ public abstract class MiniGameTest : NoticeTest
     });
 
     /// <summary>A press on one element, the pointer carried in steps to another and let go there.</summary>
-    protected void Drag(UiElement from, Vector2 to, Action? midway = null)
+    protected void Drag(UiElement from, Vector2 to, Action? midway = null, Vector2? via = null)
     {
         Host.Frames(1);
         var start = Middle(from);
@@ -61,11 +61,15 @@ public abstract class MiniGameTest : NoticeTest
         Host.Frames(1);
         Input.PressPointer(PointerButton.Left);
         Host.Frames(1);
-        for (int i = 1; i <= 6; i++)
+        var path = via is { } v ? new[] { start, v, to } : new[] { start, to };
+        for (int leg = 1; leg < path.Length; leg++)
         {
-            Input.MovePointer(Vector2.Lerp(start, to, i / 6f));
-            Host.Frames(1);
-            if (i == 4) midway?.Invoke();
+            for (int i = 1; i <= 6; i++)
+            {
+                Input.MovePointer(Vector2.Lerp(path[leg - 1], path[leg], i / 6f));
+                Host.Frames(1);
+                if (i == 4 && leg == path.Length - 1) midway?.Invoke();
+            }
         }
         Input.ReleasePointer(PointerButton.Left);
         Host.Frames(1);
