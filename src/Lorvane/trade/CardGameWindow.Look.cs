@@ -37,11 +37,19 @@ public sealed partial class CardGameWindow
 
     public static void Register() => TemplateRegistry.Register(Bundle, TemplateName, Build);
 
+    /// <summary>The mini-games' frame: the story windows' look with a body nothing under it shows through.</summary>
+    internal static UiBox Frame(Node? parent, string name, float w, float h, out UiText title)
+    {
+        var box = StoryWindowLook.Frame(parent, name, w, h, out title);
+        box.Panel.Background = Theme.Brush(Theme.Frame.Dialog);
+        box.RaycastTarget = true;
+        return box;
+    }
+
     private static Node Build(Node? parent)
     {
-        var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
+        var box = CardGameWindow.Frame(parent, TemplateName, W, H, out var title);
         var n = box.Node;
-        box.RaycastTarget = true;
         title.Text = "翻牌配对";
         var count = StoryWindowLook.Label(n, NotStarted, Theme.BodySize + 4, 60, 84, W - 120, 48, "countDownText", TextAnchor.MiddleCenter);
         count.Color = Theme.Text;

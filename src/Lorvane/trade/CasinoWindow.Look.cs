@@ -18,9 +18,8 @@ public sealed partial class CasinoWindow
 
     private static Node Build(Node? parent)
     {
-        var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
+        var box = CardGameWindow.Frame(parent, TemplateName, W, H, out var title);
         var n = box.Node;
-        box.RaycastTarget = true;
         title.Text = "赌坊";
         var name = StoryWindowLook.Label(n, "", Theme.TitleSize, 0, 380, W, 80, "gameNameText", TextAnchor.MiddleCenter);
         name.Color = Theme.Highlight;

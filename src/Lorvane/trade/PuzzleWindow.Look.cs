@@ -19,9 +19,8 @@ public sealed partial class PuzzleWindow
 
     private static Node Build(Node? parent)
     {
-        var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
+        var box = CardGameWindow.Frame(parent, TemplateName, W, H, out var title);
         var n = box.Node;
-        box.RaycastTarget = true;
         title.Text = "拼图";
         float bx = 70, by = 150;
         var frame = UiBox.Create(n, "boardFrame", Theme.Brush(Theme.Frame.Field));

@@ -168,4 +168,19 @@ public class CasinoWindowTests(GpuHost host) : MiniGameTest(host)
         Assert.Equal((money + 2000, 0), (On(() => GameManager.Player.Money), Chips()));
         Assert.True(Closed(slider));
     }
+
+    [Theory]
+    [InlineData(0, new[] { "博弈" })]
+    [InlineData(1, new[] { "博弈", "兑现" })]
+    public void The_owner_offers_the_casino_and_cashing_only_to_a_player_with_chips(int chips, string[] services)
+    {
+        SetChips(chips);
+        var talk = On(() => TalkWindow.Open(CasinoWindow.Owner)!);
+        Host.Frames(2);
+        var texts = On(() => talk.Entries().Select(e => System.Text.RegularExpressions.Regex.Replace(e.Text, "<[^>]*>", "")).ToList());
+        Assert.Equal(services, texts.Where(t => t is "博弈" or "兑现"));
+        Click(On(() => talk.Entries().First(e => e.Text.Contains("博弈"))));
+        Host.Frames(2);
+        Assert.NotNull(Normal<CasinoWindow>());
+    }
 }
