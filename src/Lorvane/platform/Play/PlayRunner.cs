@@ -83,6 +83,8 @@ public sealed class PlayRunner
             case PlayStepKind.Click:
             case PlayStepKind.Hold:
                 return Press(step, step.Kind == PlayStepKind.Click ? 1 : step.Frames);
+            case PlayStepKind.Drag:
+                return Drag(step);
             case PlayStepKind.Type:
                 Input.Type(step.Argument);
                 return frame >= 1;
@@ -131,6 +133,34 @@ public sealed class PlayRunner
         if (frame == 1) Input.PressPointer(PointerButton.Left);
         if (frame == 1 + frames) Input.ReleasePointer(PointerButton.Left);
         return frame > 1 + frames;
+    }
+
+    private Vector2 dragFrom;
+
+    /// <summary>Presses on one widget, carries the pointer over the step's frames to another and lets go there.</summary>
+    private bool Drag(PlayStep step)
+    {
+        if (frame == 0)
+        {
+            Press(step, 1);
+            dragFrom = target;
+            return false;
+        }
+        if (frame == 1)
+        {
+            var over = Shown(n => n.Name == step.To || Caption(n) == step.To) ?? throw Cannot(step, $"no shown widget '{step.To}' to let go over");
+            var rect = UiScreen.ScreenRectOf(over.Widget!);
+            target = UiScreen.ScreenToWindow(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+            Input.PressPointer(PointerButton.Left);
+            return false;
+        }
+        if (frame <= 1 + step.Frames)
+        {
+            Input.MovePointer(Vector2.Lerp(dragFrom, target, (frame - 1) / (float)step.Frames));
+            return false;
+        }
+        Input.ReleasePointer(PointerButton.Left);
+        return true;
     }
 
     private static bool Related(Node a, Node b)
