@@ -23,6 +23,10 @@ public sealed partial class CasinoWindow
         title.Text = "赌坊";
         var name = StoryWindowLook.Label(n, "", Theme.TitleSize, 0, 380, W, 80, "gameNameText", TextAnchor.MiddleCenter);
         name.Color = Theme.Highlight;
+        var rules = StoryWindowLook.Label(n, "石头胜剪刀，剪刀胜布，布胜石头。三局两胜，赢下的赌局付还双倍筹码。\n每局下注至多" + MaxStake +
+            "枚；一日赢满" + DailyCap + "枚，赌坊便不再收注。", Theme.BodySize, 160, 480, W - 320, 110, "rulesText", TextAnchor.UpperCenter);
+        rules.Wrap = true;
+        rules.Color = Theme.TextDim;
 
         var panel = UiBox.Create(n, "gamePanel0");
         panel.SetRect(0, 80, W, 640);
@@ -69,7 +73,7 @@ public sealed partial class CasinoWindow
             gamePanel = new[] { p }, caiquanSp = pictures, turnText = turn, turnGroup = turnGroup,
             npcImg = npcImg, playerImg = playerImg, npcText = npcText, playerText = playerText,
             npcNameText = npcName, playerNameText = playerName, npcChooseImg = npcChoose, playerChooseImg = playerChoose,
-            caiquanChoosePanel = choosePanel.Node, caiquanBtn = buttons,
+            caiquanChoosePanel = choosePanel.Node, caiquanBtn = buttons, rulesText = rules,
         });
         n.AddBehaviour(new UISimpleBackground { OpenSound = AudioMgr.Sound("点击通用1") });
         return n;

@@ -30,6 +30,9 @@ public sealed partial class CasinoWindow : Behaviour
     public int caiquanChoose = -1;
     public string npcName = Owner;
     public bool isGameStart;
+
+    /// <summary>The table's rules, shown while no game is on it.</summary>
+    public required UiText rulesText;
     private Routine? game;
 
     public static CasinoWindow? Open()
@@ -57,6 +60,7 @@ public sealed partial class CasinoWindow : Behaviour
     {
         foreach (var panel in gamePanel) panel.SetActive(false);
         gameNameText.Node.SetActive(true);
+        rulesText.Node.SetActive(true);
         if (g == 0) gameNameText.Text = "博弈：猜拳";
         gameType = g;
         var candidates = GameManager.SaveDataRT.Npc
@@ -133,6 +137,7 @@ public sealed partial class CasinoWindow : Behaviour
         }
         isGameStart = true;
         gameNameText.Text = "";
+        rulesText.Node.SetActive(false);
         if (gameType >= 0 && gameType < gamePanel.Length) gamePanel[gameType].SetActive(true);
         IconMgr.LoadNpcIcon(npcName, npcImg, false);
         IconMgr.LoadNpcIcon(GameManager.Player.Name ?? "", playerImg, true);
