@@ -55,17 +55,18 @@ public sealed partial class ContentCheck
         if (CardGameWindow.Refusal(cards, int.MaxValue) is { } odd) problems.Add($"CardGameWindow: the window's cards: {odd}");
         foreach (var (set, by) in sets.OrderBy(s => s.Key))
         {
-            var have = pictures(set == 0 ? Config.NpcIcon : Config.OtherIcon);
+            string bundle = set == 0 ? Config.NpcIcon : Config.OtherIcon;
+            var have = pictures(bundle);
             int found = CardGameWindow.FaceNames(set).Count(have.Contains);
             if (found < cards / 2)
-                problems.Add($"CardGameWindow: card set {set} (used by {by}): {found} of its pictures are in the bundles, fewer than the {cards / 2} pairs of {cards} cards");
+                problems.Add($"Bundles/{bundle}/{BundleManifest.FileName}: card set {set} (used by {by}) has {found} pictures, fewer than the {cards / 2} pairs of {cards} cards: the resource is missing");
         }
         var puzzlePictures = pictures(Config.OtherIcon);
         foreach (var (tag, picture, _) in CardGameWindow.PuzzleStages)
         {
             string wanted = CardGameWindow.BrainTag + picture;
             if (!PuzzleWindow.Pictures.Any(p => p.Contains(wanted, StringComparison.Ordinal) && puzzlePictures.Contains(p)))
-                problems.Add($"Bundles/{Config.OtherIcon}/{BundleManifest.FileName}: the brain challenge's stage {tag + 1} has no puzzle picture holding '{wanted}'");
+                problems.Add($"Bundles/{Config.OtherIcon}/{BundleManifest.FileName}: picture '{wanted}' (the brain challenge's stage {tag + 1}): the resource is missing");
         }
         if (Directory.Exists(chartFolder) && !blocks.Contains(CardGameWindow.BrainWonBlock))
             problems.Add($"{ChartLibrary.Manifest}: no block '{CardGameWindow.BrainWonBlock}' (the brain challenge's last stage starts it)");

@@ -40,8 +40,7 @@ public sealed partial class CardGameWindow
     /// <summary>The mini-games' frame: the story windows' look with a body nothing under it shows through.</summary>
     internal static UiBox Frame(Node? parent, string name, float w, float h, out UiText title)
     {
-        var box = StoryWindowLook.Frame(parent, name, w, h, out title);
-        box.Panel.Background = Theme.Brush(Theme.Frame.Dialog);
+        var box = StoryWindowLook.Frame(parent, name, w, h, out title, Theme.Frame.Dialog);
         box.RaycastTarget = true;
         return box;
     }

@@ -180,4 +180,16 @@ public class CardGameWindowTests(GpuHost host) : MiniGameTest(host)
         Assert.Equal(CardGameWindow.PersonFaces, On(() => window.sp0.Select(f => f.Picture?.Name ?? "").ToList()));
         Assert.All(On(() => window.cardList.Select(c => c.IconImg.Sprite?.Name).ToList()), n => Assert.Contains(n ?? "", CardGameWindow.PersonFaces));
     }
+
+    [Fact]
+    public void A_card_game_the_content_opens_goes_on_with_its_win_block()
+    {
+        On(() => DialogMgr.Instance!.ExecuteLuaScript("dia.SetCardGame(20, '赌场翻牌', 3)", null, null));
+        var window = On(() => UIMain.NormalTrans!.GetBehaviourInChildren<CardGameWindow>()!);
+        Assert.Equal((3, true), On(() => (window.spType, window.destroyOnFinish)));
+        Assert.True(Host.FramesUntil(() => window.isStart, 400));
+        Assert.All(On(() => window.cardList.Select(c => c.IconImg.Sprite?.Name ?? "").ToList()), n => Assert.StartsWith("牌面灵兽", n));
+        On(() => window.ForceSuccess());
+        Assert.Equal("好眼力！愿赌服输，五百两拿去。", SpokenLine());
+    }
 }

@@ -35,8 +35,8 @@ public class MiniGameContentCheckTests : IDisposable
         Assert.Equal(new[]
         {
             "CardGameWindow: the window's cards: it has 17 cards, and a game needs an even number above 0",
-            "CardGameWindow: card set 2 (used by G.chart:3): 5 of its pictures are in the bundles, fewer than the 8 pairs of 17 cards",
-            "Bundles/icons/other/manifest.json: the brain challenge's stage 3 has no puzzle picture holding '最强大脑第三关'",
+            "Bundles/icons/other/manifest.json: card set 2 (used by G.chart:3) has 5 pictures, fewer than the 8 pairs of 17 cards: the resource is missing",
+            "Bundles/icons/other/manifest.json: picture '最强大脑第三关' (the brain challenge's stage 3): the resource is missing",
             "charts.txt: no block '最强大脑成功' (the brain challenge's last stage starts it)",
             "G.chart:3: no block '翻牌失败' to go on after the card game's loss",
             "G.chart:4: no block '寻画残卷拼图成功' to go on after the puzzle's success",

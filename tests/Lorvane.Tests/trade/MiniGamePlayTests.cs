@@ -44,7 +44,7 @@ public class MiniGamePlayTests : PlayFolderTest
             "click ClickArea",
             "wait-window ChoiceWindow 120",
             "click 我来试试",
-            "wait-text 二十息之内",
+            "wait-text 三十息之内",
             "click ClickArea",
             "wait-window CardGameWindow 120",
             "wait-text 秒 400",
