@@ -130,5 +130,6 @@ public sealed partial class CasinoWindow
         }
         save.CasinoCoin = 0;
         isGameStart = false;
+        ShowStake();
     }
 }

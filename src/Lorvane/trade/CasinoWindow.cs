@@ -54,7 +54,10 @@ public sealed partial class CasinoWindow : Behaviour
         }
     }
 
-    protected internal override void FixedUpdate() => coinText.Text = "已下注筹码：" + GameManager.SaveDataRT.CasinoCoin;
+    protected internal override void FixedUpdate() => ShowStake();
+
+    /// <summary>Also shown at once where the stake changes, so the line is never a step behind.</summary>
+    private void ShowStake() => coinText.Text = "已下注筹码：" + GameManager.SaveDataRT.CasinoCoin;
 
     public void UIinit(int g)
     {
@@ -107,6 +110,7 @@ public sealed partial class CasinoWindow : Behaviour
         }
         GameManager.Root.AddItem(Chip, -n, true);
         save.CasinoCoin += n;
+        ShowStake();
         UISimpleBackground.Close(dialog);
     }
 

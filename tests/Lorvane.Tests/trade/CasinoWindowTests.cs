@@ -97,6 +97,7 @@ public class CasinoWindowTests(GpuHost host) : MiniGameTest(host)
         bool won = On(() => window.caiquanPlayerSuccess > 1);
         Assert.Equal(won ? "游戏结束\n恭喜，你赢了！" : "游戏结束\n很遗憾，你输了！", On(() => window.turnText.Text));
         Assert.Equal((0, won ? 200 : 0, won ? 200 : 0), (Save.CasinoCoin, Chips(), Save.CasinoGetCount));
+        Assert.Equal("已下注筹码：0", On(() => window.coinText.Text));
         if (!won) return;
         StakeTyped(window, "1");
         Assert.Equal(CasinoWindow.CapLine, SpokenLine());
