@@ -17,6 +17,9 @@ public abstract class MatchCard<TCard> : Behaviour where TCard : MatchCard<TCard
     /// <summary>One leg of a highlight flash; it runs four legs, up and down twice.</summary>
     public const float FlashSeconds = 0.05f;
 
+    /// <summary>How long a card takes to turn over, opening out from its middle line.</summary>
+    public const float TurnSeconds = 0.12f;
+
     public static TCard? FirstCard, NextCard;
 
     /// <summary>The back, with the button that turns the card; shown means face down.</summary>
@@ -66,6 +69,7 @@ public abstract class MatchCard<TCard> : Behaviour where TCard : MatchCard<TCard
         IsMatched = false;
         gameStart = false;
         cardBack.SetActive(true);
+        if (Node.GetBehaviour<UiElement>() is { } card) card.Scale = Microsoft.Xna.Framework.Vector2.One;
     }
 
     public bool IsFaceUp => !cardBack.ActiveSelf;
@@ -73,7 +77,7 @@ public abstract class MatchCard<TCard> : Behaviour where TCard : MatchCard<TCard
     public void OnClickCard()
     {
         if (!gameStart || isWaiting || (FirstCard is not null && NextCard is not null) || IsFaceUp) return;
-        cardBack.SetActive(false);
+        Show(false);
         var self = (TCard)this;
         if (FirstCard is null)
         {
@@ -98,11 +102,20 @@ public abstract class MatchCard<TCard> : Behaviour where TCard : MatchCard<TCard
         yield return Wait.Seconds(PauseSeconds);
         if (!success)
         {
-            first?.cardBack.SetActive(true);
-            next?.cardBack.SetActive(true);
+            first?.Show(true);
+            next?.Show(true);
         }
         ClearTurn();
         isWaiting = false;
+    }
+
+    /// <summary>Shows the back or the face, the card opening out from its middle so the turn is seen.</summary>
+    private void Show(bool back)
+    {
+        cardBack.SetActive(back);
+        if (Node.GetBehaviour<UiElement>() is not { } card) return;
+        card.Scale = new Microsoft.Xna.Framework.Vector2(0.05f, 1f);
+        Node.ScaleTo(Microsoft.Xna.Framework.Vector2.One, TurnSeconds);
     }
 
     public void SetEffect(bool success)

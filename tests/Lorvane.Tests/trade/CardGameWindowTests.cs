@@ -192,4 +192,32 @@ public class CardGameWindowTests(GpuHost host) : MiniGameTest(host)
         On(() => window.ForceSuccess());
         Assert.Equal("好眼力！愿赌服输，五百两拿去。", SpokenLine());
     }
+
+    /// <summary>A second card class on the same engine, as herb gathering's cards are.</summary>
+    private sealed class OtherCard : MatchCard<OtherCard>
+    {
+    }
+
+    [Fact]
+    public void Another_card_class_on_the_engine_keeps_a_turn_of_its_own()
+    {
+        var window = OpenGame();
+        var others = On(() => Enumerable.Range(0, 2).Select(i =>
+        {
+            var card = CardGameGrid.Build(UIMain.NormalTrans!, "Other" + i, 120, 150, CardGameGrid.BackPicture,
+                (back, btn, yes, no, icon) => new OtherCard { cardBack = back, backBtn = btn, cardTrue = yes, cardFalse = no, IconImg = icon });
+            card.Node.GetBehaviour<Lorvane.Platform.Ui.UiBox>()!.Position = new Microsoft.Xna.Framework.Vector2(20 + i * 140, 20);
+            card.InitCard(null, 7);
+            return card;
+        }).ToList());
+        var mine = On(() => PairOf(window, 0));
+        Click(mine[0].backBtn);
+        On(() => others[0].OnClickCard());
+        Assert.Equal((mine[0], others[0]), On(() => (CardGameGrid.FirstCard, OtherCard.FirstCard)));
+        On(() => others[1].OnClickCard());
+        Assert.True(On(() => others[0].IsMatched && others[1].IsMatched));
+        Assert.Equal((mine[0], (CardGameGrid?)null), On(() => (CardGameGrid.FirstCard, CardGameGrid.NextCard)));
+        Click(mine[1].backBtn);
+        Assert.True(On(() => mine[0].IsMatched && mine[1].IsMatched));
+    }
 }
