@@ -29,7 +29,8 @@ FIGURES = {"wooden-dummy.png": "target-dummy", "spider.png": "spider-alt", "wolf
            "black-wind-chief.png": "oni", "beggar-master.png": "muscle-up", "spirit-monkey.png": "monkey", "demonised-bandit.png": "imp",
            "demon-disciple.png": "ninja-head", "gu-lingling.png": "fairy", "li-xiaoyu.png": "fishing-net", "old-swordsman.png": "swordwoman",
            "lanhua.png": "vanilla-flower", "eagle-brother.png": "eagle-head",
-           "vellis.png": "fencer", "xia-qinghe.png": "lotus", "market-keeper.png": "abacus"}
+           "vellis.png": "fencer", "xia-qinghe.png": "lotus", "market-keeper.png": "abacus",
+           "song-senior.png": "brainstorm", "casino-owner.png": "strong-man"}
 
 
 def svg(body, width, height):

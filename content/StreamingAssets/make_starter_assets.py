@@ -31,7 +31,8 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
                           "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc"],
-             "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow"]}
+             "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow",
+                          "CardGameWindow", "PuzzleWindow", "CasinoWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
 PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wolf.png", "狼王": "wolf-king.png", "黑虎": "black-tiger.png",
@@ -49,7 +50,9 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              # A wandering swordsman on the sword platform who hands over a sword art when beaten.
              "Vellis": "vellis.png",
              # The trading-house keeper and the market keeper in 青石镇.
-             "夏轻荷": "xia-qinghe.png", "市场管理员": "market-keeper.png"}
+             "夏轻荷": "xia-qinghe.png", "市场管理员": "market-keeper.png",
+             # The host of the brain challenge and the casino's owner.
+             "宋师兄": "song-senior.png", "赌场老板": "casino-owner.png"}
 
 
 def png(path, w, h, pixel):
@@ -704,3 +707,9 @@ if __name__ == "__main__":
     story_pictures()
     battle_spoils()
     sheet_and_gifts()
+    # The mini-games' cards, puzzle pictures, choices and jingles (make_minigame_art.py, which says what it needs).
+    if os.environ.get("GAME_ICONS_JSON"):
+        import make_minigame_art
+        make_minigame_art.main()
+    else:
+        print("GAME_ICONS_JSON is not set: the mini-games' pictures are kept as committed")

@@ -54,7 +54,7 @@ public sealed partial class DialogMgr
     }
 
     /// <summary>The jigsaw starts its own end conversations, so it gets no callbacks here.</summary>
-    public void SetGamePuzzle(string miss, string name, PuzzleWindow.PuzzleSize size) => PuzzleWindow.Open(miss, name, size);
+    public void SetGamePuzzle(string miss, string name, PuzzleWindow.PuzzleSize size) => PuzzleWindow.Open(miss, name, size, null, null);
 
     public void SetCardGame(int time, string callName, int spriteType) =>
         CardGameWindow.Open(time, () => StartConversation(callName + "成功", ""), () => StartConversation(callName + "失败", ""), true, spriteType);

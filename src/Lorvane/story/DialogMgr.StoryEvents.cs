@@ -121,7 +121,7 @@ public sealed partial class DialogMgr
                 FightClubBout();
                 break;
             case "最强大脑":
-                StandIn.Note("CardGameWindow.ZuiQiangDaNao", "the brain challenge does not start");
+                CardGameWindow.ZuiQiangDaNao();
                 break;
             case "江湖小报":
                 StandIn.Note("OtherMgr.RefreshNews", "no newspaper is written or shown");

@@ -67,6 +67,11 @@ public sealed partial class TalkWindow
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
         if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
+        if (name == CasinoWindow.Owner)
+        {
+            CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());
+            if (GameManager.Root.ItemCheck(CasinoWindow.Chip, 1, false)) CreateDialogNew(StringHelper.Purple("兑现"), ServiceKind, CasinoWindow.ExchangeCasino);
+        }
     }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);

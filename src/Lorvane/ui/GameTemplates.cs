@@ -37,6 +37,9 @@ public static class GameTemplates
         TradeCommonWindow.Register();
         ShopWindow.Register();
         MarketWindow.Register();
+        CardGameWindow.Register();
+        PuzzleWindow.Register();
+        CasinoWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -14,6 +14,9 @@ public static class SceneTemplates
     public const string Cell = "SceneGrid", CellNew = "SceneGridNew";
     public const float CellWidth = 300, CellHeight = 210;
 
+    /// <summary>Two rows and their gap, ending above the message log's top edge.</summary>
+    public const float CellAreaHeight = 2 * CellHeight + 40 + 10;
+
     /// <summary>Where each region's seal sits on the painted big map, as shares of its width and height.</summary>
     public static readonly (string Scene, float U, float V)[] BigMapButtons =
     {
@@ -44,11 +47,15 @@ public static class SceneTemplates
         back.Stretch();
         back.Node.SetActive(false);
 
-        var cells = UiBox.Create(n, "SceneContent");
-        cells.SetRect(150, 170, 1620, 760);
+        // Two rows of cells show; a scene of more persons scrolls, so no cell ever lies under the
+        // message log or the bottom bar, where it could be seen but not tapped.
+        var scroll = ScrollView.Create(n, 1620, CellAreaHeight, true, "sceneScroll");
+        scroll.Position = new Vector2(150, 260);
+        var cells = scroll.Content;
+        cells.Node.Name = "SceneContent";
         var grid = GridLayout.On(cells.Node, new Vector2(CellWidth, CellHeight), 5);
         grid.Spacing = new Vector2(30, 40);
-        grid.Padding = new Padding(0, 90, 0, 0);
+        grid.FitHeight = true;
 
         var (bigMap, mapContent, paper, buttons, clouds) = BuildBigMap(n);
 
@@ -72,7 +79,7 @@ public static class SceneTemplates
             look = new UISceneLook
             {
                 backSceneBtn = backBtn, otherRect = bar, sceneNameText = name, dayText = day,
-                BigMap = bigMap, MapContent = mapContent, Paper = paper, bigmapBtnTrans = buttons, SceneContent = cells.Node,
+                BigMap = bigMap, MapContent = mapContent, Paper = paper, bigmapBtnTrans = buttons, SceneContent = cells.Node, sceneScroll = scroll,
                 sceneGrid = TemplateRegistry.Find(NewGameTemplates.Bundle, Cell)!, sceneGridNew = TemplateRegistry.Find(NewGameTemplates.Bundle, CellNew)!,
                 backImg = back, clouds = clouds,
             },

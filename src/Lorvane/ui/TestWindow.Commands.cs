@@ -103,7 +103,14 @@ public sealed partial class TestWindow
 
     private static bool KnownMission(string name) => Known(MissionMgr.GetOriMission(name) is not null, "任务", name);
 
-    /// <summary>The mini-games are not in the game yet, so none is ever open to win.</summary>
-    private static void WinMiniGames() =>
-        StandIn.Note("PuzzleWindow.ForceSuccess, HerbWindow.ForceSuccess and CardGameWindow.ForceSuccess", "no mini-game is open, so nothing is won");
+    /// <summary>Wins every open puzzle and card game; herb gathering is not in the game yet.</summary>
+    private static void WinMiniGames()
+    {
+        foreach (var puzzle in OpenWindows<PuzzleWindow>()) puzzle.ForceSuccess();
+        foreach (var cards in OpenWindows<CardGameWindow>()) cards.ForceSuccess();
+        StandIn.Note("HerbWindow.ForceSuccess", "there is no herb gathering to win");
+    }
+
+    private static List<T> OpenWindows<T>() where T : Behaviour =>
+        UIMain.NormalTrans?.Children.Where(c => !c.IsDestroyPending).Select(c => c.GetBehaviour<T>()).OfType<T>().ToList() ?? new();
 }

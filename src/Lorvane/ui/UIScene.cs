@@ -95,6 +95,8 @@ public sealed partial class UIScene : Singleton<UIScene>
         }
         gridIndex = 0;
         bool same = nowMap is not null && nowMap.Name == scene;
+        // Another scene starts at its first row; the same one, refreshed, keeps where the player scrolled.
+        if (!same) l.sceneScroll.Offset = Vector2.Zero;
         l.sceneNameText.Text = scene;
         nowMap = WorldMgr.Instance?.GetRTMap(scene);
         missTypes.Clear();
@@ -181,7 +183,7 @@ public sealed partial class UIScene : Singleton<UIScene>
             l.Paper.SetActive(false);
         }
         l.backSceneBtn.Node.SetActive(!active);
-        l.SceneContent.SetActive(!active);
+        l.sceneScroll.Node.SetActive(!active);
         l.otherRect.Color = active ? Color.White : saveColor;
         // On the white bar of the big map the clock is written in ink, as the light text would vanish.
         l.dayText.Color = active ? InkText : Theme.Text;

@@ -18,6 +18,9 @@ public sealed class UISceneLook
     public required Node BigMap, MapContent, Paper;
 
     public required Node bigmapBtnTrans, SceneContent;
+
+    /// <summary>The view the cells scroll in when a scene holds more than two rows of them.</summary>
+    public required ScrollView sceneScroll;
     public required Template sceneGrid, sceneGridNew;
     public required UiImage backImg;
     public required UICloud clouds;

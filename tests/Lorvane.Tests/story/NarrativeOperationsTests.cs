@@ -96,20 +96,6 @@ public class NarrativeOperationsTests : StoryTest
         Assert.EndsWith("a scene or content name is empty; nothing changes", Log.Errors.Single().Message);
     }
 
-    [Theory]
-    [InlineData("dia.SetGamePuzzle('最强大脑', '第二关', 1)", "PuzzleWindow.Open is not in the game yet: no jigsaw '第二关' (Medium) for '最强大脑'")]
-    [InlineData("dia.SetCardGame(60, '翻牌', 2)", "CardGameWindow.Open is not in the game yet: no card game of 60 s with card set 2")]
-    public void The_mini_games_say_they_are_not_built_yet(string lua, string said)
-    {
-        var mgr = Mgr();
-        var warnings = new List<string>();
-        Action<LogEntry> hear = e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); };
-        Log.Written += hear;
-        Run(mgr, Host, lua);
-        Log.Written -= hear;
-        Assert.Contains(said, warnings);
-    }
-
     [Fact]
     public void Switching_scene_moves_without_passing_time_and_a_move_to_the_same_scene_logs_no_arrival()
     {

@@ -83,6 +83,8 @@ public sealed class PlayRunner
             case PlayStepKind.Click:
             case PlayStepKind.Hold:
                 return Press(step, step.Kind == PlayStepKind.Click ? 1 : step.Frames);
+            case PlayStepKind.Drag:
+                return Drag(step);
             case PlayStepKind.Type:
                 // The step lasts two frames; typing on both would enter the text twice.
                 if (frame == 0) Input.Type(step.Argument);
@@ -112,13 +114,19 @@ public sealed class PlayRunner
         return true;
     }
 
+    /// <summary>The frame of the step on which the pointer was put on its widget; -1 while it has not been.</summary>
+    private int aimedAt = -1;
+
     /// <summary>Moves to the widget, then holds the button down for the given frames and lets go.</summary>
     private bool Press(PlayStep step, int frames)
     {
-        if (frame == 0)
+        if (frame == 0) aimedAt = -1;
+        if (aimedAt < 0)
         {
             var node = Shown(n => n.Name == step.Argument || Caption(n) == step.Argument)
                        ?? throw Cannot(step, "no shown widget with this caption or name");
+            // A player scrolls a list to what they want; the runner does so too, then aims a frame later.
+            if (ScrollIntoView(node)) return false;
             var rect = UiScreen.ScreenRectOf(node.Widget!);
             var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
             if (PointerLayer.HitTest(centre) is { } hit && !Related(hit, node))
@@ -127,11 +135,63 @@ public sealed class PlayRunner
             }
             target = UiScreen.ScreenToWindow(centre);
             Input.MovePointer(target);
+            aimedAt = frame;
             return false;
         }
-        if (frame == 1) Input.PressPointer(PointerButton.Left);
-        if (frame == 1 + frames) Input.ReleasePointer(PointerButton.Left);
-        return frame > 1 + frames;
+        int since = frame - aimedAt;
+        if (since == 1) Input.PressPointer(PointerButton.Left);
+        if (since == 1 + frames) Input.ReleasePointer(PointerButton.Left);
+        return since > 1 + frames;
+    }
+
+    private Vector2 dragFrom;
+
+    /// <summary>Presses on one widget, carries the pointer over the step's frames to another and lets go there.</summary>
+    private bool Drag(PlayStep step)
+    {
+        if (frame == 0 || aimedAt < 0)
+        {
+            Press(step, 1);
+            dragFrom = target;
+            return false;
+        }
+        int since = frame - aimedAt;
+        if (since == 1)
+        {
+            var over = Shown(n => n.Name == step.To || Caption(n) == step.To) ?? throw Cannot(step, $"no shown widget '{step.To}' to let go over");
+            var rect = UiScreen.ScreenRectOf(over.Widget!);
+            target = UiScreen.ScreenToWindow(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+            Input.PressPointer(PointerButton.Left);
+            return false;
+        }
+        if (since <= 1 + step.Frames)
+        {
+            Input.MovePointer(Vector2.Lerp(dragFrom, target, (since - 1) / (float)step.Frames));
+            return false;
+        }
+        Input.ReleasePointer(PointerButton.Left);
+        return true;
+    }
+
+    /// <summary>Scrolls the nearest scroll view holding the node until the node lies inside it; true when it moved.</summary>
+    private static bool ScrollIntoView(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.GetBehaviour<ScrollView>() is not { } scroll || scroll.Node.Widget is not { } view) continue;
+            var outer = UiScreen.ScreenRectOf(view);
+            var inner = UiScreen.ScreenRectOf(node.Widget!);
+            if (outer.Height <= 0 || outer.Width <= 0) return false;
+            // Screen pixels per unit of the view, to turn the overlap into an offset.
+            float perUnit = outer.Height / Math.Max(1f, scroll.Size.Y);
+            float dy = inner.Bottom > outer.Bottom ? inner.Bottom - outer.Bottom : inner.Top < outer.Top ? inner.Top - outer.Top : 0;
+            float dx = inner.Right > outer.Right ? inner.Right - outer.Right : inner.Left < outer.Left ? inner.Left - outer.Left : 0;
+            if (dx == 0 && dy == 0) return false;
+            var before = scroll.Offset;
+            scroll.Offset = before + new Vector2(dx, dy) / perUnit;
+            return scroll.Offset != before;
+        }
+        return false;
     }
 
     private static bool Related(Node a, Node b)

@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Lorvane.Platform.Play;
 
-public enum PlayStepKind { Click, Hold, Type, Key, Wait, Screenshot, WaitWindow, WaitText, Echo }
+public enum PlayStepKind { Click, Hold, Type, Key, Wait, Screenshot, WaitWindow, WaitText, Echo, Drag }
 
-/// <summary>One line of a play script: what to do, on what, and for how many frames.</summary>
-public sealed record PlayStep(int Line, string Source, PlayStepKind Kind, string Argument, int Frames, Key[] Keys);
+/// <summary>One line of a play script: what to do, on what (and, for a drag, onto what), and for how many frames.</summary>
+public sealed record PlayStep(int Line, string Source, PlayStepKind Kind, string Argument, int Frames, Key[] Keys, string To = "");
 
 /// <summary>A line that cannot be read, or a step that cannot be done: file, line, step and why.</summary>
 public sealed class PlayScriptException(string file, int line, string step, string problem)
@@ -20,8 +20,11 @@ public sealed class PlayScript
     /// <summary>Frames a wait for a window or a text allows when the line gives no limit.</summary>
     public const int DefaultLimit = 600;
 
+    /// <summary>Frames a drag takes to carry the pointer from where it pressed to where it lets go.</summary>
+    public const int DragFrames = 12;
+
     public const string Steps =
-        "click X | hold X N | type TEXT | key K[+K...] | wait N | screenshot FILE | wait-window NAME [LIMIT] | wait-text TEXT [LIMIT] | echo TEXT";
+        "click X | hold X N | drag X Y | type TEXT | key K[+K...] | wait N | screenshot FILE | wait-window NAME [LIMIT] | wait-text TEXT [LIMIT] | echo TEXT";
 
     private PlayScript(string file, IReadOnlyList<PlayStep> steps)
     {
@@ -83,6 +86,12 @@ public sealed class PlayScript
                 var (target, count) = SplitLast(Needed("a caption or node name and a number of frames"));
                 if (target.Length == 0) throw Bad("needs a caption or node name and a number of frames");
                 return Step(PlayStepKind.Hold, target, Count(count, "N"));
+            }
+            case "drag":
+            {
+                var (from, to) = SplitLast(Needed("the widget to press and the widget to let go over"));
+                if (from.Length == 0) throw Bad("needs the widget to press and the widget to let go over");
+                return Step(PlayStepKind.Drag, from, DragFrames) with { To = to };
             }
             case "type":
                 return Step(PlayStepKind.Type, Needed("the text to type"));

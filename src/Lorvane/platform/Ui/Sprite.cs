@@ -51,6 +51,13 @@ public sealed class Sprite
         return new Sprite(texture, border: new Thickness(border), name: name) { pixels = premultiplied };
     }
 
+    /// <summary>A rectangle of this picture (pixels from its top-left corner, clamped to it) as a picture of its own.</summary>
+    public Sprite Part(Rectangle part, string name = "")
+    {
+        var r = Rectangle.Intersect(new Rectangle(0, 0, Region.Width, Region.Height), part);
+        return new Sprite(Texture, new Rectangle(Region.X + r.X, Region.Y + r.Y, r.Width, r.Height), name: name);
+    }
+
     /// <summary>The region's colours, read back once (for fills the renderer cannot cut with a rectangle).</summary>
     internal Color[] Pixels()
     {

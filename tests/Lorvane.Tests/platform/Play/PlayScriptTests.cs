@@ -38,9 +38,17 @@ public class PlayScriptTests
     [InlineData("key 5", "play.txt:2: key 5: no key named '5'")]
     [InlineData("screenshot", "play.txt:2: screenshot: needs a PNG file")]
     [InlineData("wait-window", "play.txt:2: wait-window: needs a window name")]
+    [InlineData("drag piece0", "play.txt:2: drag piece0: needs the widget to press and the widget to let go over")]
     public void A_bad_line_names_the_file_the_line_and_the_step(string line, string message)
     {
         var ex = Assert.Throws<PlayScriptException>(() => PlayScript.Parse("play.txt", "# 开局\n" + line + "\nwait 1\n"));
         Assert.Equal(message, ex.Message);
+    }
+
+    [Fact]
+    public void A_drag_names_the_widget_pressed_and_the_widget_let_go_over()
+    {
+        var step = PlayScript.Parse("play.txt", "drag piece0 piece5\n").StepList.Single();
+        Assert.Equal((PlayStepKind.Drag, "piece0", "piece5", PlayScript.DragFrames), (step.Kind, step.Argument, step.To, step.Frames));
     }
 }
