@@ -58,7 +58,19 @@ public sealed partial class BattleEngine
     /// <summary>Steps a routine whose yields are waits in seconds of battle time.</summary>
     private void RunRoutine(IEnumerator routine)
     {
-        if (IsClosed || !routine.MoveNext()) return;
+        if (IsClosed) return;
+        bool more;
+        try
+        {
+            more = routine.MoveNext();
+        }
+        catch (Exception ex)
+        {
+            ReportFailure("the result", ex);
+            LeaveAsEscape();
+            return;
+        }
+        if (!more) return;
         float seconds = routine.Current is float s ? s : 0f;
         Schedule(seconds, () => RunRoutine(routine));
     }
@@ -67,7 +79,7 @@ public sealed partial class BattleEngine
     {
         yield return 0.5f;
         var state = battlestate;
-        View.PlayAudio(state is BattleState.SUCCESS or BattleState.FINISH ? SuccessSound : FailSound, 1f, 1f);
+        Shown.PlayAudio(state is BattleState.SUCCESS or BattleState.FINISH ? SuccessSound : FailSound, 1f, 1f);
         Rewards.Open();
         ResultTitle = "";
         var reward = Reward = new BattleRewardData();
