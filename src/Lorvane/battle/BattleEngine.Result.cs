@@ -104,8 +104,8 @@ public sealed partial class BattleEngine
                         if (enemy.RTData.Name == "幼年野猪") DialogMgr.SetTrigger("特色菜", "野猪", 1);
                     }
                 }
-                statistics.SuccessCount++;
-                statistics.EnemyCount += enemies.Count;
+                StatisticsData.Count(ref statistics.SuccessCount, 1);
+                StatisticsData.Count(ref statistics.EnemyCount, enemies.Count);
                 AchievementData.AddConditions((AchievementData.DefeatKey, enemies.Count), (AchievementData.VictoryKey, 1));
                 ResultTitle = StringHelper.Yellow("胜利");
                 if (battleType == BattleType.PeiLian)
@@ -137,7 +137,7 @@ public sealed partial class BattleEngine
                     reward.money += (int)((1 + 0.05f * layers) * reward.money);
                 break;
             case BattleState.FAIL:
-                statistics.FailureCount++;
+                StatisticsData.Count(ref statistics.FailureCount, 1);
                 if (!candie)
                 {
                     if (battleType == BattleType.Arena && root.ItemCheck(ArenaLifeSaver, 1, false))
@@ -154,7 +154,7 @@ public sealed partial class BattleEngine
                 reward.OtherMeg = "大侠需要提高实力哦";
                 break;
             case BattleState.ESCAPE:
-                statistics.EscapeCount++;
+                StatisticsData.Count(ref statistics.EscapeCount, 1);
                 ResultTitle = StringHelper.Cyan("逃跑");
                 reward.OtherMeg = "保存实力也不失为一种对策";
                 EndSeries();
@@ -170,7 +170,7 @@ public sealed partial class BattleEngine
         Rewards.UIInit(reward, BattleQuit, ResultTitle);
         foreach (var pet in GameManager.SaveDataRT.Pet)
         {
-            if (pet.IsEquip) pet.Exp += reward.exp / 4;
+            if (pet.IsEquip) pet.Exp = GameManager.Saturate((long)pet.Exp + reward.exp / 4);
         }
         if (battleType == BattleType.Null && root.AutoBattleCount >= 1)
         {
