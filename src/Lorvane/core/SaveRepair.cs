@@ -4,9 +4,9 @@ using Newtonsoft.Json.Serialization;
 namespace Lorvane;
 
 /// <summary>
-/// The repairs of a slot's text that the reader cannot make: empty entries in lists of records and
-/// records without the name they are known by. Every rule that walks a list reads its entries'
-/// members, so a null an edited or damaged file holds would stop the world's build half-way.
+/// Empty entries in lists of records, found through the members the reader fills. Every rule that
+/// walks a list reads its entries' members, so a null an edited or damaged file holds would stop the
+/// game the first time it is read: a loaded slot drops them, a table refuses them.
 /// </summary>
 public static class SaveRepair
 {
@@ -16,73 +16,106 @@ public static class SaveRepair
     /// </summary>
     public static List<string> DropEmptyEntries(object save)
     {
-        var warnings = new List<string>();
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        Walk(save, "", warnings, seen);
-        return warnings;
+        var walk = new Walk(drop: true);
+        walk.Record(save, "");
+        return walk.Warnings;
     }
 
-    private static void Walk(object value, string path, List<string> warnings, HashSet<object> seen)
+    /// <summary>The place of the first null entry in any list, array or dictionary of a record ("EffectData[0]"), or none; nothing changes.</summary>
+    public static string? FirstEmptyEntry(object record)
     {
-        if (!seen.Add(value)) return;
-        if (UtilityHelper.Contracts.ResolveContract(value.GetType()) is not JsonObjectContract contract) return;
-        foreach (var property in contract.Properties)
+        var walk = new Walk(drop: false);
+        walk.Record(record, "");
+        return walk.First;
+    }
+
+    private sealed class Walk(bool drop)
+    {
+        public readonly List<string> Warnings = new();
+        public string? First;
+        private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
+
+        /// <summary>Only finding, the first empty entry ends the walk.</summary>
+        private bool Done => !drop && First is not null;
+
+        public void Record(object value, string path)
         {
-            if (property.Ignored || !property.Readable || property.ValueProvider is not { } provider) continue;
-            if (!IsRecordType(property.PropertyType)) continue;
-            if (provider.GetValue(value) is not { } member) continue;
-            string at = path.Length == 0 ? property.PropertyName ?? "" : path + "." + property.PropertyName;
-            if (member is Array array)
+            if (Done || !seen.Add(value)) return;
+            if (UtilityHelper.Contracts.ResolveContract(value.GetType()) is not JsonObjectContract contract) return;
+            foreach (var property in contract.Properties)
             {
-                if (Array.IndexOf(array, null) >= 0 && property.Writable)
+                if (Done) return;
+                if (property.Ignored || !property.Readable || property.ValueProvider is not { } provider) continue;
+                if (!IsRecordType(property.PropertyType) || provider.GetValue(value) is not { } member) continue;
+                string at = path.Length == 0 ? property.PropertyName ?? "" : path + "." + property.PropertyName;
+                switch (member)
                 {
-                    var kept = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - CountNulls(array));
-                    int k = 0;
-                    foreach (var entry in array)
-                    {
-                        if (entry is not null) kept.SetValue(entry, k++);
-                    }
-                    provider.SetValue(value, kept);
-                    Said(warnings, at, array.Length - kept.Length);
-                    member = kept;
+                    case Array array:
+                        int nulls = CountNulls(array);
+                        if (nulls > 0) First ??= $"{at}[{Array.IndexOf(array, null)}]";
+                        if (nulls > 0 && drop && property.Writable)
+                        {
+                            var kept = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - nulls);
+                            int k = 0;
+                            foreach (var entry in array)
+                            {
+                                if (entry is not null) kept.SetValue(entry, k++);
+                            }
+                            provider.SetValue(value, kept);
+                            member = kept;
+                        }
+                        Said(at, nulls);
+                        Entries((IEnumerable)member, at);
+                        break;
+                    case IDictionary dictionary:
+                        var empty = new List<object>();
+                        foreach (DictionaryEntry entry in dictionary)
+                        {
+                            if (entry.Value is null) empty.Add(entry.Key);
+                        }
+                        if (drop)
+                        {
+                            foreach (var key in empty) dictionary.Remove(key);
+                        }
+                        if (empty.Count > 0) First ??= $"{at}[{empty[0]}]";
+                        Said(at, empty.Count);
+                        Entries(dictionary.Values, at);
+                        break;
+                    case IList list:
+                        int dropped = 0;
+                        for (int i = list.Count - 1; i >= 0; i--)
+                        {
+                            if (list[i] is not null) continue;
+                            if (!drop) First = $"{at}[{i}]";
+                            if (drop) list.RemoveAt(i);
+                            dropped++;
+                        }
+                        Said(at, dropped);
+                        Entries(list, at);
+                        break;
+                    case IEnumerable:
+                        break;
+                    default:
+                        Record(member, at);
+                        break;
                 }
-                WalkEntries((IEnumerable)member, at, warnings, seen);
-            }
-            else if (member is IDictionary dictionary)
-            {
-                var empty = new List<object>();
-                foreach (DictionaryEntry entry in dictionary)
-                {
-                    if (entry.Value is null) empty.Add(entry.Key);
-                }
-                foreach (var key in empty) dictionary.Remove(key);
-                if (empty.Count > 0) Said(warnings, at, empty.Count);
-                WalkEntries(dictionary.Values, at, warnings, seen);
-            }
-            else if (member is IList list)
-            {
-                int dropped = 0;
-                for (int i = list.Count - 1; i >= 0; i--)
-                {
-                    if (list[i] is not null) continue;
-                    list.RemoveAt(i);
-                    dropped++;
-                }
-                if (dropped > 0) Said(warnings, at, dropped);
-                WalkEntries(list, at, warnings, seen);
-            }
-            else if (member is not IEnumerable)
-            {
-                Walk(member, at, warnings, seen);
             }
         }
-    }
 
-    private static void WalkEntries(IEnumerable entries, string path, List<string> warnings, HashSet<object> seen)
-    {
-        foreach (var entry in entries)
+        private void Entries(IEnumerable entries, string path)
         {
-            if (entry is not null && IsRecordType(entry.GetType())) Walk(entry, path + "[]", warnings, seen);
+            foreach (var entry in entries)
+            {
+                if (Done) return;
+                if (entry is not null && IsRecordType(entry.GetType())) Record(entry, path + "[]");
+            }
+        }
+
+        private void Said(string path, int count)
+        {
+            if (count == 0) return;
+            First ??= path;
+            Warnings.Add($"the save's '{path}' held {count} empty entr{(count == 1 ? "y" : "ies")}; dropped");
         }
     }
 
@@ -100,7 +133,4 @@ public static class SaveRepair
     private static bool IsRecordType(Type? type) =>
         type is not null && !type.IsPrimitive && !type.IsEnum && type != typeof(string) && type != typeof(decimal)
         && (type.Assembly == typeof(SaveRepair).Assembly || typeof(IEnumerable).IsAssignableFrom(type));
-
-    private static void Said(List<string> warnings, string path, int count) =>
-        warnings.Add($"the save's '{path}' held {count} empty entr{(count == 1 ? "y" : "ies")}; dropped");
 }
