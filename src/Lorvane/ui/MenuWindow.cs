@@ -80,8 +80,8 @@ public sealed class MenuWindow : Behaviour
         FrontWindows.Closable(frame);
         n.AddBehaviour(new MenuWindow
         {
-            saveBtn = buttons[0], loadBtn = buttons[1], quicksaveBtn = buttons[2], quickloadBtn = buttons[3], helpBtn = buttons[4],
-            settingsBtn = buttons[5], contentPanel = content.Node, settingsPanel = panel.Node, achievementNew = badge, settings = settings,
+            saveBtn = buttons[0].Named("saveBtn"), loadBtn = buttons[1].Named("loadBtn"), quicksaveBtn = buttons[2].Named("quicksaveBtn"), quickloadBtn = buttons[3].Named("quickloadBtn"), helpBtn = buttons[4].Named("helpBtn"),
+            settingsBtn = buttons[5].Named("settingsBtn"), contentPanel = content.Node, settingsPanel = panel.Node, achievementNew = badge, settings = settings,
         });
         return n;
     }
