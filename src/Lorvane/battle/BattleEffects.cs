@@ -13,8 +13,9 @@ public static class BattleEffects
         Enum.GetValues<SkillType>().Select(t => new Skill { Type = t }.GetTypeName()).Where(w => w.Length > 0);
 
     /// <summary>The cry of the first beast the fighter is named after, whatever the skill; none for anyone else.</summary>
-    public static string? BeastSound(string fighterName)
+    public static string? BeastSound(string? fighterName)
     {
+        if (fighterName is null) return null;
         foreach (string beast in Beasts)
         {
             if (fighterName.Contains(beast)) return beast + "攻击";
@@ -46,14 +47,14 @@ public sealed partial class BattleEngine
 {
     public void PlaySkillReleaseEffect(Skill skillData, BattleUnit unit)
     {
-        string sound = BattleEffects.ReleaseSound(skillData, unit.RTData.Name, View.HaveSkillAudio);
+        string sound = BattleEffects.ReleaseSound(skillData, unit.RTData.Name, Shown.HaveSkillAudio);
         var row = AudioMgr.GetAudioData(sound);
-        View.PlaySkillAudio(sound, row?.Volume ?? 1, row?.Speed ?? 1);
+        Shown.PlaySkillAudio(sound, row?.Volume ?? 1, row?.Speed ?? 1);
         if (skillData.Skillobject == BattleTargetType.Self) PlaySkillReceiveEffect(skillData, unit, unit);
     }
 
     public void PlaySkillReceiveEffect(Skill skillData, BattleUnit receiver, BattleUnit giver)
     {
-        if (BattleEffects.ReceiveEffect(skillData, View.HaveEffect) is { } effect) View.PlayEffect(effect, receiver, null);
+        if (BattleEffects.ReceiveEffect(skillData, View.HaveEffect) is { } effect) Shown.PlayEffect(effect, receiver, null);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>A player-side turn in automatic battle: medicine for the player when allowed, else the best affordable skill.</summary>
-    public void BattleAuto(BattleUnit unit)
+    public void BattleAuto(BattleUnit unit) => Step("an automatic turn", () =>
     {
         var p = unit.RTData;
         if (autoHpMedicineList.Count == 0) FillMedicineLists();
@@ -76,7 +76,7 @@ public sealed partial class BattleEngine
         var best = SortSkills(candidates, GetEnemys(unit, false).Count)[0];
         if (BattleSkillMp(unit, best.Name, best.Level)) UseSkill(unit, best.Name, best.Level, null, true, 1);
         else UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
-    }
+    });
 
     /// <summary>The medicines automatic battle knows: the items numbered 200 to 220 and their restoring lines.</summary>
     private void FillMedicineLists()

@@ -58,7 +58,7 @@ public sealed partial class BattleEngine
         bool crit = GameRandom.Value < c;
         if (crit)
         {
-            View.UpdateCritDodge(unit, true);
+            Shown.UpdateCritDodge(unit, true);
             t = cd * t;
         }
         t = DamageRule(t, d, GameManager.SystemData.BattleNumType);
@@ -72,7 +72,7 @@ public sealed partial class BattleEngine
         double j;
         if (dodged)
         {
-            View.UpdateCritDodge(tar, false);
+            Shown.UpdateCritDodge(tar, false);
             j = 0;
         }
         else

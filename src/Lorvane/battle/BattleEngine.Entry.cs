@@ -65,7 +65,7 @@ public sealed partial class BattleEngine
             var named = Array.FindAll(backSpriteArray, n => n.Contains(back));
             if (named.Length > 0) backImg = named[GameRandom.Range(0, named.Length)];
         }
-        View.ShowBackground(backImg);
+        Shown.ShowBackground(backImg);
     }
 
     /// <summary>The player, then the party (or the companions given), then the enemies, in that order.</summary>
@@ -103,8 +103,8 @@ public sealed partial class BattleEngine
             unit.speedGrid.X = unitSpeedInitPos;
             unit.speedGrid.Shown = true;
         }
-        View.ShowStart();
-        View.PlayMusic("战斗", 0.7f);
+        Shown.ShowStart();
+        Shown.PlayMusic("战斗", 0.7f);
         BattleStartProcess();
         isBattleStart = true;
         Record($"start {string.Join(",", m_units.ConvertAll(u => u.Kind + ":" + u.RTData.Name))}");

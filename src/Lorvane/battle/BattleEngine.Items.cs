@@ -25,28 +25,28 @@ public sealed partial class BattleEngine
         bag.ItemList.Where(s => InventoryMgr.GetItem(s.Name)?.GetEffectData(UsableInBattle).Length > 0).Take(ItemCells).ToList();
 
     /// <summary>Opens the item panel for the player's side fighter whose turn it is.</summary>
-    public void ActionItem(BattleUnit unit)
+    public void ActionItem(BattleUnit unit) => Step("the item button", () =>
     {
         if (!CanPlayerInteractCheck()) return;
         itemUnit = unit;
         ItemChoices = BattleUsable(GameManager.Player);
-        View.ShowItemPanel(unit, ItemChoices);
-    }
+        Shown.ShowItemPanel(unit, ItemChoices);
+    });
 
     /// <summary>A cell's "Add": the panel closes and the fighter uses that item.</summary>
-    public void ChooseItem(string name)
+    public void ChooseItem(string name) => Step("choosing an item", () =>
     {
         if (ItemChoices is null || itemUnit is not { } unit || !ItemChoices.Any(s => s.Name == name)) return;
         CloseItems();
         UseItem(unit, name);
-    }
+    });
 
     /// <summary>Closes the item panel without a choice; the fighter may choose again.</summary>
     public void CloseItems()
     {
         ItemChoices = null;
         itemUnit = null;
-        View.HideItemPanel();
+        Shown.HideItemPanel();
     }
 
     /// <summary>Sets the item of the action and settles it.</summary>
@@ -74,7 +74,7 @@ public sealed partial class BattleEngine
     {
         var item = InventoryMgr.GetItem(a);
         UpdateMessage(unit.ColorName() + "使用了" + (item?.ColorName() ?? a));
-        View.ShowActionLabel(unit, a);
+        Shown.ShowActionLabel(unit, a);
         // The player's side drinks from the player's bag, whoever drinks; an enemy's decider already took its own.
         if (unit.IsPlayerTeam()) MyHelper.AddItem(a, -1, false);
         Record($"item {unit.RTData.Name} {a}");
@@ -107,7 +107,7 @@ public sealed partial class BattleEngine
         if (marks.Sound is { } sound)
         {
             var row = AudioMgr.GetAudioData(sound);
-            View.PlaySkillAudio(sound, row?.Volume ?? 1, row?.Speed ?? 1);
+            Shown.PlaySkillAudio(sound, row?.Volume ?? 1, row?.Speed ?? 1);
         }
         WaitFinishAction(unit);
     }

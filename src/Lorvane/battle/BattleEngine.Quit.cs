@@ -36,14 +36,18 @@ public sealed partial class BattleEngine
     public void BattleQuit()
     {
         if (IsClosed) return;
-        CarryBack();
-        BattleData.WearDownStates(GameManager.Player);
-        if (battleType == BattleType.Story) GoOnWithStory();
-        Abandon();
-        if (AudioMgr.Instance is { } audio && GameManager.Instance is not null) audio.UpdateMusicOnSceneChanged(GameManager.SaveDataRT.SceneName);
-        OnBattleFinish?.Invoke(battlestate);
+        LeaveStep("carrying the player's condition back", CarryBack);
+        LeaveStep("wearing down lasting states", () => BattleData.WearDownStates(GameManager.Player));
+        if (battleType == BattleType.Story) LeaveStep("going on with the story", GoOnWithStory);
+        LeaveStep("closing the battle", Abandon);
+        LeaveStep("changing the music back", () =>
+        {
+            if (AudioMgr.Instance is { } audio && GameManager.Instance is not null) audio.UpdateMusicOnSceneChanged(GameManager.SaveDataRT.SceneName);
+        });
+        var state = battlestate;
+        LeaveStep("telling the caller of the outcome", () => OnBattleFinish?.Invoke(state));
         if (GameManager.Root.IsMissStepOnly("天下为棋", 10)) ReportDemonRecord();
-        if (battleType == BattleType.Null) NextOfSeries();
+        if (battleType == BattleType.Null) LeaveStep("starting the next battle of the series", NextOfSeries);
     }
 
     /// <summary>

@@ -58,7 +58,19 @@ public sealed partial class BattleEngine
     /// <summary>Steps a routine whose yields are waits in seconds of battle time.</summary>
     private void RunRoutine(IEnumerator routine)
     {
-        if (IsClosed || !routine.MoveNext()) return;
+        if (IsClosed) return;
+        bool more;
+        try
+        {
+            more = routine.MoveNext();
+        }
+        catch (Exception ex)
+        {
+            ReportFailure("the result", ex);
+            LeaveAsEscape();
+            return;
+        }
+        if (!more) return;
         float seconds = routine.Current is float s ? s : 0f;
         Schedule(seconds, () => RunRoutine(routine));
     }
@@ -67,7 +79,7 @@ public sealed partial class BattleEngine
     {
         yield return 0.5f;
         var state = battlestate;
-        View.PlayAudio(state is BattleState.SUCCESS or BattleState.FINISH ? SuccessSound : FailSound, 1f, 1f);
+        Shown.PlayAudio(state is BattleState.SUCCESS or BattleState.FINISH ? SuccessSound : FailSound, 1f, 1f);
         Rewards.Open();
         ResultTitle = "";
         var reward = Reward = new BattleRewardData();
@@ -92,8 +104,8 @@ public sealed partial class BattleEngine
                         if (enemy.RTData.Name == "幼年野猪") DialogMgr.SetTrigger("特色菜", "野猪", 1);
                     }
                 }
-                statistics.SuccessCount++;
-                statistics.EnemyCount += enemies.Count;
+                StatisticsData.Count(ref statistics.SuccessCount, 1);
+                StatisticsData.Count(ref statistics.EnemyCount, enemies.Count);
                 AchievementData.AddConditions((AchievementData.DefeatKey, enemies.Count), (AchievementData.VictoryKey, 1));
                 ResultTitle = StringHelper.Yellow("胜利");
                 if (battleType == BattleType.PeiLian)
@@ -125,7 +137,7 @@ public sealed partial class BattleEngine
                     reward.money += (int)((1 + 0.05f * layers) * reward.money);
                 break;
             case BattleState.FAIL:
-                statistics.FailureCount++;
+                StatisticsData.Count(ref statistics.FailureCount, 1);
                 if (!candie)
                 {
                     if (battleType == BattleType.Arena && root.ItemCheck(ArenaLifeSaver, 1, false))
@@ -142,7 +154,7 @@ public sealed partial class BattleEngine
                 reward.OtherMeg = "大侠需要提高实力哦";
                 break;
             case BattleState.ESCAPE:
-                statistics.EscapeCount++;
+                StatisticsData.Count(ref statistics.EscapeCount, 1);
                 ResultTitle = StringHelper.Cyan("逃跑");
                 reward.OtherMeg = "保存实力也不失为一种对策";
                 EndSeries();
@@ -158,7 +170,7 @@ public sealed partial class BattleEngine
         Rewards.UIInit(reward, BattleQuit, ResultTitle);
         foreach (var pet in GameManager.SaveDataRT.Pet)
         {
-            if (pet.IsEquip) pet.Exp += reward.exp / 4;
+            if (pet.IsEquip) pet.Exp = GameManager.Saturate((long)pet.Exp + reward.exp / 4);
         }
         if (battleType == BattleType.Null && root.AutoBattleCount >= 1)
         {

@@ -91,7 +91,7 @@ public sealed partial class BattleEngine
                 StrikeAtRandom(unit, m_units.FindAll(u => u != unit));
                 break;
             case BattleUnit.ShiChong:
-                View.ShowActionLabel(unit, "迷惑");
+                Shown.ShowActionLabel(unit, "迷惑");
                 StunLine(unit, BattleUnit.ShiChong);
                 StrikeAtRandom(unit, new List<BattleUnit>(m_units));
                 break;
@@ -108,7 +108,7 @@ public sealed partial class BattleEngine
     private void ShakeOff(BattleUnit unit, string buff)
     {
         unit.AddBuff(buff, 1, -(unit.GetBuffLayer(buff) / 2), -1, false, true);
-        View.ShowActionLabel(unit, buff);
+        Shown.ShowActionLabel(unit, buff);
         StunLine(unit, buff);
     }
 
@@ -159,7 +159,7 @@ public sealed partial class BattleEngine
             CalculateDemage(unit, m, n);
         }
         UpdateMessage(unit.ColorName() + "施放了" + skill.ColorName());
-        View.ShowActionLabel(unit, "");
+        Shown.ShowActionLabel(unit, "");
         WaitFinishAction(unit);
     }
 
@@ -179,8 +179,8 @@ public sealed partial class BattleEngine
         learned.Use = real.Use;
         learned.Level = real.Level;
         if (!raised) return;
-        View.PlayAudio(BattleEffects.LevelUpSound, 1, 2);
-        View.PlayEffect(BattleEffects.LevelUpEffect, null, skill.Name);
+        Shown.PlayAudio(BattleEffects.LevelUpSound, 1, 2);
+        Shown.PlayEffect(BattleEffects.LevelUpEffect, null, skill.Name);
     }
 
     /// <summary>A mastered two-handed manual may add a hit, and a layer of divided mind one more.</summary>

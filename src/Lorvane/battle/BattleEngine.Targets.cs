@@ -45,7 +45,7 @@ public sealed partial class BattleEngine
             target.Clear();
             chooserUnit = unit;
             TargetCandidates = new List<BattleUnit>(targetUnits);
-            View.ShowTargetChooser(TargetCandidates);
+            Shown.ShowTargetChooser(TargetCandidates);
             return;
         }
         target = new List<BattleUnit>(targetUnits);
@@ -53,14 +53,14 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>The player picks one candidate of the open chooser; the last pick settles the action.</summary>
-    public void ChooseTarget(BattleUnit picked)
+    public void ChooseTarget(BattleUnit picked) => Step("choosing a target", () =>
     {
         if (TargetCandidates is null || chooserUnit is null || !TargetCandidates.Remove(picked)) return;
         if (target.Count < targetTotalNum) target.Add(picked);
         if (target.Count < targetTotalNum) return;
         CloseChooser();
         BattleActionSettle(chooserUnit);
-    }
+    });
 
     /// <summary>Closes the chooser; the fighter may choose again, but what it paid stays paid.</summary>
     public void CancelTarget()
@@ -72,7 +72,7 @@ public sealed partial class BattleEngine
     private void CloseChooser()
     {
         TargetCandidates = null;
-        View.ShowTargetChooser(null);
+        Shown.ShowTargetChooser(null);
     }
 
     /// <summary>The automatic-battle switch, written to the settings file at once; it counts from the next turn.</summary>
@@ -80,11 +80,11 @@ public sealed partial class BattleEngine
     {
         GameManager.SystemData.AutoBattle = a;
         GameManager.SystemData.SaveSystem();
-        View.UpdateAutoUI(a);
+        Shown.UpdateAutoUI(a);
     }
 
     /// <summary>The escape button: refused outside the player's turn, in story battles and the arena.</summary>
-    public void ActionEscape()
+    public void ActionEscape() => Step("the escape button", () =>
     {
         if (!CanPlayerInteractCheck())
         {
@@ -118,7 +118,7 @@ public sealed partial class BattleEngine
         MessageHelper.ShowInfo("<color=red>逃跑失败！</color>");
         unit.IsActioning = true;
         WaitFinishAction(unit);
-    }
+    });
 
     /// <summary>0.6, plus a share of the lead over the enemies' average speed, the fallen counted too.</summary>
     public double EscapeChance(BattleUnit unit)
@@ -134,13 +134,13 @@ public sealed partial class BattleEngine
     public const string ArenaLine = "嘿，打擂台呢，你还想逃跑不成？赶紧回来吧！";
 
     /// <summary>The "普通攻击" button.</summary>
-    public void PlayerAttack()
+    public void PlayerAttack() => Step("the attack button", () =>
     {
         if (CanPlayerInteractCheck()) UseSkill(NowUnit!, Skill.BasicAttack, 0, null, true, 1);
-    }
+    });
 
     /// <summary>The button of an equipped skill: refused with a notice when the fighter cannot pay for it.</summary>
-    public void PlayerSkill(string name)
+    public void PlayerSkill(string name) => Step("a skill button", () =>
     {
         if (!CanPlayerInteractCheck()) return;
         var unit = NowUnit!;
@@ -148,11 +148,11 @@ public sealed partial class BattleEngine
         if (skill is null || !unit.RTData.EquipedSkill.Contains(name)) return;
         if (BattleSkillMp(unit, name, skill.Level)) UseSkill(unit, name, skill.Level, null, true, 1);
         else MessageHelper.ShowInfo(unit.ColorName() + "内力不足，无法施放" + name + "!");
-    }
+    });
 
     /// <summary>An item picked in the battle's item panel.</summary>
-    public void PlayerItem(string name)
+    public void PlayerItem(string name) => Step("an item of the panel", () =>
     {
         if (CanPlayerInteractCheck() && GameManager.Root.ItemCheck(name, 1, true)) UseItem(NowUnit!, name);
-    }
+    });
 }

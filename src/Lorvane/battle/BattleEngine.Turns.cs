@@ -48,6 +48,8 @@ public sealed partial class BattleEngine
             if (unit.speedGrid.X > unitSpeedEndPos) continue;
             unit.speedGrid.X = unitSpeedEndPos;
             isPause = true;
+            turnUnit = unit;
+            finishPending = false;
             WaitPreAction(unit);
             return;
         }
@@ -58,14 +60,14 @@ public sealed partial class BattleEngine
     {
         if (unit.IsDead) return;
         Turns++;
-        View.UpdateState(unit, true);
+        Shown.UpdateState(unit, true);
         if (!unit.IsPlayerTeam())
         {
             Schedule(battleWaitTime, () => PreAction(unit));
             return;
         }
         if (GameManager.SystemData.AutoBattle) ShowAutoToggle(false);
-        else View.UpdateFunctionUI(unit, true);
+        else Shown.UpdateFunctionUI(unit, true);
         PreAction(unit);
     }
 
@@ -97,26 +99,33 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>Ends a turn after the usual pause.</summary>
-    public void WaitFinishAction(BattleUnit unit) => Schedule(battleWaitTime, () => FinishAction(unit));
+    public void WaitFinishAction(BattleUnit unit)
+    {
+        finishPending = true;
+        Schedule(battleWaitTime, () => FinishAction(unit));
+    }
 
     /// <summary>The end of every turn: buttons away, turn-end phase, a little inner force back, and the bar runs again.</summary>
     public void FinishAction(BattleUnit unit)
     {
-        View.UpdateFunctionUI(unit, false);
+        finishing = true;
+        Shown.UpdateFunctionUI(unit, false);
         if (!AutoToggleShown) ShowAutoToggle(true);
-        View.UpdateState(unit, false);
+        Shown.UpdateState(unit, false);
         unit.HandleBuff(2);
         unit.ChangeMp((float)(0.05 * unit.RTData.Mplimit), true);
         unit.speedGrid.X = unitSpeedInitPos;
         unit.IsActioning = false;
         NowUnit = null;
+        turnUnit = null;
+        finishPending = finishing = false;
         isPause = false;
     }
 
     private void ShowAutoToggle(bool shown)
     {
         AutoToggleShown = shown;
-        View.ShowAutoToggle(shown);
+        Shown.ShowAutoToggle(shown);
     }
 
     public const string Dizzy = "Dizzy";

@@ -51,7 +51,22 @@ public sealed partial class BattleEngine
     /// <summary>Whether the automatic-battle switch is shown.</summary>
     public bool AutoToggleShown { get; private set; } = true;
 
-    public IBattleView View { get; set; } = NullBattleView.Instance;
+    private IBattleView view = NullBattleView.Instance;
+    private GuardedBattleView? guardedView;
+
+    /// <summary>What shows the battle. The engine itself reaches it through a guard, so a failing picture or sound never stops a rule.</summary>
+    public IBattleView View
+    {
+        get => view;
+        set
+        {
+            view = value;
+            guardedView = null;
+        }
+    }
+
+    /// <summary>The view as the rules call it: behind the guard.</summary>
+    internal IBattleView Shown => guardedView ??= new GuardedBattleView(this, view);
 
     /// <summary>The battle's log when a caller switched it on; none otherwise.</summary>
     public List<string>? BattleLog { get; set; }
@@ -99,7 +114,7 @@ public sealed partial class BattleEngine
     public void Tick(float fixedDt)
     {
         Now += fixedDt;
-        BattleProcess(fixedDt);
+        Step("the speed bar", () => BattleProcess(fixedDt));
         RunDueWaits();
     }
 
@@ -127,7 +142,7 @@ public sealed partial class BattleEngine
         foreach (var wait in due)
         {
             if (IsClosed) return;
-            Guard.Run("a battle wait", wait.Run);
+            Step("a battle wait", wait.Run);
         }
     }
 
@@ -172,7 +187,7 @@ public sealed partial class BattleEngine
     public void PauseBattle()
     {
         isSpeedPausing = !isSpeedPausing;
-        View.ShowPause(isSpeedPausing);
+        Shown.ShowPause(isSpeedPausing);
     }
 
     /// <summary>Adds a line to the battle's message log, which keeps the last 30.</summary>
@@ -180,7 +195,7 @@ public sealed partial class BattleEngine
     {
         messages.Add(a);
         if (messages.Count > MaxMessages) messages.RemoveAt(0);
-        View.AddMessage(a);
+        Shown.AddMessage(a);
     }
 
     public const int MaxMessages = 30;

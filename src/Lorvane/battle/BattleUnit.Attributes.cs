@@ -117,7 +117,7 @@ public sealed partial class BattleUnit
         var slot = GetBattleItem(name);
         if (slot is not null)
         {
-            slot.Num += count;
+            slot.Num = GameManager.Saturate((long)slot.Num + count);
             if (slot.Num <= 0) BattleItems.Remove(slot);
         }
         else if (count > 0)

@@ -37,7 +37,7 @@ public sealed partial class BattleUnit
     /// <summary>The battle this fighter belongs to; none for a fighter made on its own.</summary>
     public BattleEngine? Battle { get; internal set; }
 
-    private IBattleView View => Battle?.View ?? NullBattleView.Instance;
+    private IBattleView View => Battle?.Shown ?? NullBattleView.Instance;
 
     /// <summary>Makes a fighter of that person; the battle kind decides what medicine an enemy carries.</summary>
     public BattleUnit UnitInit(Npc oriData, BattleUnitKind kind, BattleType battleType)

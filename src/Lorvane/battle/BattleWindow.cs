@@ -42,7 +42,18 @@ public sealed partial class BattleWindow : Singleton<BattleWindow>
         view?.Attach(window.Engine);
         if (view is not null) window.Engine.Rewards = new BattleRewardView(window.Engine);
         window.Engine.OnClose = node.Destroy;
-        if (init(window)) return true;
+        bool started;
+        try
+        {
+            started = init(window);
+        }
+        catch (Exception ex)
+        {
+            // A half-built battle left standing would refuse every later one as "already running".
+            Guard.Report("battle refused: setting it up failed", ex);
+            started = false;
+        }
+        if (started) return true;
         node.DestroyImmediate();
         return false;
     }

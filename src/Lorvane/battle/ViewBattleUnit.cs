@@ -132,8 +132,8 @@ public sealed class ViewBattleUnit : Behaviour
         close.OnClick += () => back.Close();
         n.AddBehaviour(new ViewBattleUnit
         {
-            buffTrans = buffs, buffGrid = ViewBuffGrid.Create, nameText = name, descriptionText = description, iconImg = icon,
-            detailText = detail, group = group, levelText = level, skillGrid = ViewNpcSkillGrid.Create, skillTrans = skills, gongfaTrans = books,
+            buffTrans = buffs.Named("buffTrans"), buffGrid = ViewBuffGrid.Create, nameText = name, descriptionText = description, iconImg = icon,
+            detailText = detail, group = group, levelText = level, skillGrid = ViewNpcSkillGrid.Create, skillTrans = skills.Named("skillTrans"), gongfaTrans = books.Named("gongfaTrans"),
         });
         n.AddBehaviour(back);
         return n;

@@ -94,6 +94,11 @@ public sealed partial class ContentCheck
         {
             return read();
         }
+        catch (GameDataException ex) when (ex is { RecordName: { } record, Member: { } member })
+        {
+            Report(resource, record, member, ex.Problem[(member.Length + 2)..]);
+            return null;
+        }
         catch (GameDataException ex)
         {
             problems.Add(FileOf(resource) + ": " + (ex.Row >= 0 ? $"row {ex.Row}: " : "") + ex.Problem);

@@ -6,14 +6,18 @@ namespace Lorvane;
 /// <summary>A data error in a static table: the table, the row when known, and what is wrong.</summary>
 public sealed partial class GameDataException : Exception
 {
-    public GameDataException(string table, int row, string? name, string problem, Exception? inner = null)
+    public GameDataException(string table, int row, string? name, string problem, Exception? inner = null, string? member = null)
         : base(Format(table, row, name, problem), inner)
     {
         Table = table;
         Row = row;
         RecordName = name;
         Problem = problem;
+        Member = member;
     }
+
+    /// <summary>The member of the record the problem is in ("EffectData"), when one is named.</summary>
+    public string? Member { get; }
 
     public string Table { get; }
 

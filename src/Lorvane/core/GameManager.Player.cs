@@ -89,7 +89,8 @@ public sealed partial class GameManager
     {
         var player = saveData.Character;
         if (a > 0) saveData.Statistics.TotalExp += a;
-        player.Exp = Saturate((long)player.Exp + a);
+        // A chart or the test window may take more than is held: experience stops at none.
+        player.Exp = Math.Max(0, Saturate((long)player.Exp + a));
         if (show) MessageHelper.ShowSideInfo(Signed("经验", a));
     }
 

@@ -17,7 +17,7 @@ public sealed partial class GameManager
     public void AddItem(string name, int num, bool show)
     {
         var player = saveData.Character;
-        if (num > 0) saveData.Statistics.ItemCount += num;
+        if (num > 0) StatisticsData.Count(ref saveData.Statistics.ItemCount, num);
         if (num < 0) num = Math.Max(num, -player.ItemNum(name));
         player.AddItem(name, num, show);
         RaiseItemChanged();
@@ -122,16 +122,16 @@ public sealed partial class GameManager
         RaiseEquipChanged();
     }
 
-    /// <summary>Divine-weapon points have no bounds; no event, as no window lists them.</summary>
+    /// <summary>Divine-weapon points stop at the ends of a whole number; no event, as no window lists them.</summary>
     public void AddEquipPoint(int a, bool show)
     {
-        saveData.EquipPoint += a;
+        saveData.EquipPoint = Saturate((long)saveData.EquipPoint + a);
         if (show) MessageHelper.ShowSideInfo(Signed("神兵点数", a));
     }
 
     private void Store(Equip piece)
     {
-        saveData.Statistics.EquipCount++;
+        StatisticsData.Count(ref saveData.Statistics.EquipCount, 1);
         saveData.Character.EquipList.Add(piece);
         RaiseEquipChanged();
     }

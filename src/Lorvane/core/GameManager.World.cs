@@ -101,6 +101,19 @@ public sealed partial class GameManager
     /// </summary>
     public void InitializeWorld()
     {
+        try
+        {
+            BuildWorld();
+        }
+        catch (Exception ex)
+        {
+            // Whatever a save holds that no repair foresaw, the cover must not stay up for good.
+            FailLoad("building the world failed: " + Guard.Message("the world build", ex));
+        }
+    }
+
+    private void BuildWorld()
+    {
         MessageHelper.MessageShow("欢迎来到" + GameName + "！当前版本：<color=cyan>" + GameVersion.ToString(CultureInfo.InvariantCulture) + "</color>");
         WorldMgr.isWorldMapChanged = true;
         if (DataError is not null)
@@ -122,6 +135,9 @@ public sealed partial class GameManager
         saveData = loaded;
         RepairNullRecords();
         IndexPersons();
+        foreach (string warning in SaveRepair.DropEmptyEntries(saveData)) Log.Warning(warning);
+        DropNamelessMaps();
+        RepairRanges();
         NpcMgr.UpdateNpcData();
         UIScene.Instance?.UpdateTimeUI();
         foreach (var equip in Player.EquipList) equip.UpdateScoreAndPrice();
@@ -226,6 +242,15 @@ public sealed partial class GameManager
             Log.Warning($"the save holds the person '{npc.Name}' more than once; the first is kept");
             saveData.Npc.Remove(npc);
         }
+    }
+
+    /// <summary>An added map is found by its name; one without a name would stop the world's build.</summary>
+    private void DropNamelessMaps()
+    {
+        int nameless = saveData.MapAdd.RemoveAll(m => string.IsNullOrEmpty(m.Name));
+        if (nameless > 0) Log.Warning($"the save holds {nameless} added map(s) without a name; they are dropped");
+        nameless = saveData.MapSave.RemoveAll(m => string.IsNullOrEmpty(m.Name));
+        if (nameless > 0) Log.Warning($"the save holds {nameless} map change(s) without a map name; they are dropped");
     }
 
     /// <summary>Every static trade table the save lacks joins it restocked; the saved tables stay as they are.</summary>

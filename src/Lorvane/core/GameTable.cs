@@ -172,7 +172,29 @@ public sealed class GameTable<T> : GameTable where T : class
 
     internal override object? From(GameData data) => fetch(data);
 
-    internal override object Read(byte[] bytes) => ReadAs(Resource, bytes);
+    internal override object Read(byte[] bytes)
+    {
+        var value = ReadAs(Resource, bytes);
+        RefuseEmptyEntries(value);
+        return value;
+    }
+
+    /// <summary>A null among a row's entries passes the reader, then stops whatever walks that list: it is refused here, by its place.</summary>
+    private void RefuseEmptyEntries(T value)
+    {
+        if (value is not System.Collections.IList list)
+        {
+            if (SaveRepair.FirstEmptyEntry(value) is { } at) throw new GameDataException(Resource, -1, null, $"{at}: a null entry", member: at);
+            return;
+        }
+        var names = rows?.Invoke(value);
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not { } row || SaveRepair.FirstEmptyEntry(row) is not { } at) continue;
+            string? name = names is not null && i < names.Length ? names[i].Item1 : null;
+            throw new GameDataException(Resource, i, name, $"{at}: a null entry", member: at);
+        }
+    }
 
     /// <summary>Any resource read as a T, with the same reading rules as the tables.</summary>
     internal static T ReadAs(string resource, byte[] bytes) =>

@@ -12,4 +12,7 @@ public sealed class StatisticsData
     public long TotalExp;
     public long TotalMoney;
     public long TotalFame;
+
+    /// <summary>Counts on a counter; like the achievement counters it stops at the largest whole number instead of wrapping.</summary>
+    public static void Count(ref int counter, long by) => counter = GameManager.Saturate(counter + by);
 }

@@ -22,6 +22,9 @@ public sealed class TimeData
         Hour = hour;
     }
 
+    /// <summary>The calendar's last day: a time's count of hours still fits a whole number.</summary>
+    public const int MaxDay = int.MaxValue / 24 - 1;
+
     public int TotalHour() => Day * 24 + Hour;
 
     public static TimeData Parse(int hours) => new(hours / 24, hours % 24);

@@ -43,6 +43,9 @@ public static partial class UtilityHelper
         ContractResolver = new NullCollectionsKeepDefault(),
     });
 
+    /// <summary>How the reader sees each record's members: the repairs of a loaded save walk exactly what it read.</summary>
+    internal static IContractResolver Contracts => Serializer.ContractResolver;
+
     /// <summary>The writer of the quick save path; it must write exactly what <see cref="Serialize{T}"/> writes.</summary>
     private static readonly JsonSerializer WriteSerializer = JsonSerializer.Create(Settings);
 

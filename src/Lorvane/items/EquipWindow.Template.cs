@@ -47,7 +47,7 @@ public sealed partial class EquipWindow
 
         window = new EquipWindow
         {
-            tabArray = tabs, tabBar = tabs[0].Node.Parent!, _contentScroll = grid, refreshPanel = refresh,
+            tabArray = tabs, tabBar = tabs[0].Node.Parent!, _contentScroll = grid.Named("_contentScroll"), refreshPanel = refresh,
             sortBtn = sortBtn, sortConfirmBtn = sortConfirm, multiBtn = multiBtn, mutliConfirmBtn = confirm,
             sortPanel = sortPanel.Node, multiPanel = multiPanel.Node, sortDrop1 = drop1, sortDrop2 = drop2,
             multiQuaDrop = quality, multiTypeDrop = type, multiLevelDrop = level, multiScoreInput = score, multiText = text,

@@ -120,14 +120,19 @@ public static partial class InventoryMgr
 
     /// <summary>
     /// The rename dialog. The item is taken, and the rest of its script acts, only once a name is
-    /// accepted: a dialog closed without one keeps the item.
+    /// accepted: a dialog closed without one keeps the item, and an item no longer held renames nobody.
     /// </summary>
     private static void OpenRename(Item item, ItemEffect[] lines)
     {
         InteractUtility.CreateInput(ContentType.Standard, "修改名字", "", "请输入要改的名字", null, (dialog, text) =>
         {
+            // The item may have left the bag while the dialog was open: no name is given for an item not held.
+            if (GameManager.Instance is not { } root || !root.ItemCheck(item.Name, 1, true))
+            {
+                UISimpleBackground.Close(dialog);
+                return;
+            }
             if (!OtherMgr.ChanName(text, null, true, true)) return;
-            if (GameManager.Instance is not { } root || root.ItemNum(item.Name) <= 0) return;
             root.AddItem(item.Name, -1, true);
             new ItemUse(item.Name, 1).Run(lines.Where(l => l?.Key != "改名"));
             UISimpleBackground.Close(dialog);

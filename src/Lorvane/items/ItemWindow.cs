@@ -40,7 +40,7 @@ public sealed class ItemWindow : Behaviour
         ItemWindow? window = null;
         // Cells are made as they come into view, by then the window exists.
         var grid = BagLook.Grid(n, cell => ItemGrid.Create(cell, window!));
-        window = new ItemWindow { tabs = tabs, showIconToggle = icons, sortBtn = sort, grid = grid, refreshPanel = BagLook.RefreshPanel(n) };
+        window = new ItemWindow { tabs = tabs, showIconToggle = icons, sortBtn = sort, grid = grid.Named("grid"), refreshPanel = BagLook.RefreshPanel(n) };
         n.AddBehaviour(window);
         return n;
     }

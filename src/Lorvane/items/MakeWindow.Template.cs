@@ -33,7 +33,7 @@ public sealed partial class MakeWindow
         var final = BuildFinal(scene.Panel, w);
         var window = new MakeWindow
         {
-            content = list, grid = MixGrid.Create, detailBtn = detail, detailIcon = icon, detailName = detailName,
+            content = list.Named("content"), grid = MixGrid.Create, detailBtn = detail, detailIcon = icon, detailName = detailName,
             moneyText = money, materialContent = area, slots = slots, specialLevelDrop = drop, cookBtn = press, closeBtn = close,
             cookingPanel = scene.Panel, potImg = scene.Pot, hammerImg = hammer, matAnims = scene.Mats,
             leftStartTrans = scene.Left, rightStartTrans = scene.Right, centerTrans = scene.Center,

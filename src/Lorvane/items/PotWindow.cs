@@ -57,7 +57,7 @@ public abstract class PotWindow : Behaviour
     [SetsRequiredMembers]
     protected PotWindow(Parts p)
     {
-        content = p.Content;
+        content = p.Content.Named("content");
         grid = MixGrid.Create;
         detailBtn = p.Detail;
         detailIcon = p.DetailIcon;

@@ -37,7 +37,7 @@ public sealed class RewardWindow : Behaviour
         box.Node.AddBehaviour(new UISimpleBackground { _clickBackClose = false });
         box.Node.AddBehaviour(new RewardWindow
         {
-            titleText = title, rewardText = reward, rewardContent = content, Grid = RewardCell.Create,
+            titleText = title, rewardText = reward, rewardContent = content.Named("rewardContent"), Grid = RewardCell.Create,
             closeBtn = close, backCloseBtn = back,
         });
         return box.Node;

@@ -42,11 +42,11 @@ public sealed class ViewEquip : Behaviour
         if (window) root.Node.AddBehaviour(new UISimpleBackground { _clickBackClose = true });
         root.Node.AddBehaviour(new ViewEquip
         {
-            nowPanel = now, equipPanel = worn, nowImg = t.Img, equipImg = w.Img,
+            nowPanel = now, equipPanel = worn, nowImg = t.Img.Named("nowImg"), equipImg = w.Img.Named("equipImg"),
             nameText = t.Name, typeText = t.Type, levelText = t.Level, inText = t.In, addText = t.Add,
-            descriptionText = t.Desc, priceText = t.Price, scoreText = t.Score, specialText = t.Special,
-            nameText1 = w.Name, typeText1 = w.Type, levelText1 = w.Level, inText1 = w.In, addText1 = w.Add,
-            descriptionText1 = w.Desc, priceText1 = w.Price, scoreText1 = w.Score, specialText1 = w.Special,
+            descriptionText = t.Desc, priceText = t.Price.Named("priceText"), scoreText = t.Score.Named("scoreText"), specialText = t.Special.Named("specialText"),
+            nameText1 = w.Name.Named("nameText1"), typeText1 = w.Type.Named("typeText1"), levelText1 = w.Level.Named("levelText1"), inText1 = w.In.Named("inText1"), addText1 = w.Add.Named("addText1"),
+            descriptionText1 = w.Desc.Named("descriptionText1"), priceText1 = w.Price.Named("priceText1"), scoreText1 = w.Score.Named("scoreText1"), specialText1 = w.Special.Named("specialText1"),
         });
         return root.Node;
     }

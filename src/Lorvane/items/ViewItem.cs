@@ -56,7 +56,7 @@ public sealed class ViewItem : Behaviour
         }
         return new ViewItem
         {
-            iconImg = icon, panel = box,
+            iconImg = icon, panel = box.Named("panel"),
             nameText = Line("nameText", 136, 24, size + 4),
             typeText = Line("typeText", 136, 62, Math.Max(size - 2, Theme.SmallSize)),
             subTypeText = Line("subTypeText", 136, 92, Math.Max(size - 2, Theme.SmallSize)),

@@ -23,6 +23,7 @@ public sealed class HeadlessHost
         Services.Screen = Screen;
         Services.Files = Files;
         Services.Random = new SeededRandom(seed);
+        Services.Looks = new SeededRandom(~seed);
         Services.Background = new InlineWork();
         Ui.PointerLayer.Hook();
         Services.FolderViewer = FolderViewer;

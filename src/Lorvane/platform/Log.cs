@@ -14,7 +14,10 @@ public static class Log
 
     public static event Action<LogEntry>? Written;
 
-    /// <summary>The errors since the last <see cref="ClearErrors"/>, oldest first.</summary>
+    /// <summary>The errors kept: a game that runs for weeks must not keep every one it ever met.</summary>
+    public const int MaxKeptErrors = 1000;
+
+    /// <summary>The errors since the last <see cref="ClearErrors"/>, oldest first; the newest <see cref="MaxKeptErrors"/>.</summary>
     public static List<LogEntry> Errors { get; } = new();
 
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message, null));
@@ -36,7 +39,11 @@ public static class Log
     {
         lock (Gate)
         {
-            if (entry.Level == LogLevel.Error) Errors.Add(entry);
+            if (entry.Level == LogLevel.Error)
+            {
+                if (Errors.Count >= MaxKeptErrors) Errors.RemoveAt(0);
+                Errors.Add(entry);
+            }
         }
         Written?.Invoke(entry);
     }

@@ -9,6 +9,13 @@ public static class Services
 {
     public static IClock Clock { get; set; } = new SystemClock();
     public static IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
+
+    /// <summary>
+    /// The source of looks that decide nothing (idle chat bubbles, drifting clouds): they run while a
+    /// battle runs over the scene, and drawing from the shared source would make one seed give
+    /// another battle whenever they are on screen.
+    /// </summary>
+    public static IRandomSource Looks { get; set; } = new SeededRandom(Environment.TickCount ^ 0x5A5A5A);
     public static IFileSystem Files { get; set; } = DiskFileSystem.ForProgram();
     public static IInput Input { get; set; } = new VirtualInput();
     public static IAudio Audio { get; set; } = new SilentAudio();

@@ -26,7 +26,7 @@ public sealed class AchievementGrid : Behaviour
         float x = Width - 180, y = (Height - 52) / 2;
         var grid = new AchievementGrid
         {
-            button = face, nameText = name, descriptionText = description,
+            button = face.Named("button"), nameText = name, descriptionText = description,
             processingObj = StoryWindowLook.Mark(root.Node, "进行中", Theme.TextDim, x, y, "processingObj"),
             getObj = StoryWindowLook.Mark(root.Node, "可领取", Theme.Highlight, x, y, "getObj"),
             completedObj = StoryWindowLook.Mark(root.Node, "已领取", new Color(120, 200, 120), x, y, "completedObj"),

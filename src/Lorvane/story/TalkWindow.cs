@@ -124,7 +124,7 @@ public sealed partial class TalkWindow : Behaviour
     internal static TalkWindow Attach(Node parent, float x, float y, float w, float h)
     {
         var list = StoryWindowLook.List(parent, x, y, w, h);
-        return parent.AddBehaviour(new TalkWindow { talkTrans = list });
+        return parent.AddBehaviour(new TalkWindow { talkTrans = list.Named("talkTrans") });
     }
 
     private static Node Build(Node? parent)
@@ -137,7 +137,7 @@ public sealed partial class TalkWindow : Behaviour
         var list = StoryWindowLook.List(panel.Node, 10, 10, W - 440, H - 150);
         var back = new UISimpleBackground { _clickBackClose = true };
         StoryWindowLook.Close(n, W, back);
-        n.AddBehaviour(new TalkWindow { iconImg = icon, nameText = name, talkTrans = list });
+        n.AddBehaviour(new TalkWindow { iconImg = icon, nameText = name, talkTrans = list.Named("talkTrans") });
         n.AddBehaviour(back);
         return n;
     }

@@ -31,8 +31,8 @@ public sealed partial class CasinoWindow
         var panel = UiBox.Create(n, "gamePanel0");
         panel.SetRect(0, 80, W, 640);
         var p = panel.Node;
-        var (npcImg, npcName, npcText) = Side(p, 60);
-        var (playerImg, playerName, playerText) = Side(p, W - 60 - 300);
+        var (npcImg, npcName, npcText) = Side(p, 60, "npc");
+        var (playerImg, playerName, playerText) = Side(p, W - 60 - 300, "player");
         var pictures = ChoicePictures.Select(c => AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, c)).ToArray();
         var npcChoose = Choice(p, "npcChooseImg", 420);
         var playerChoose = Choice(p, "playerChooseImg", W - 420 - 200);
@@ -79,18 +79,18 @@ public sealed partial class CasinoWindow
         return n;
     }
 
-    /// <summary>One side of the table: a framed portrait, the name under it and the remark above.</summary>
-    private static (UiImage Portrait, UiText Name, UiText Remark) Side(Node panel, float x)
+    /// <summary>One side of the table (who: "npc" or "player"): a framed portrait, the name under it and the remark above.</summary>
+    private static (UiImage Portrait, UiText Name, UiText Remark) Side(Node panel, float x, string who)
     {
-        var remark = StoryWindowLook.Label(panel, "", Theme.BodySize, x - 20, 20, 340, 90, "Text", TextAnchor.MiddleCenter);
+        var remark = StoryWindowLook.Label(panel, "", Theme.BodySize, x - 20, 20, 340, 90, who + "Text", TextAnchor.MiddleCenter);
         remark.Wrap = true;
         var frame = UiBox.Create(panel, "portraitFrame", Theme.Brush(Theme.Frame.Field));
         frame.SetRect(x, 120, 300, 300);
-        var portrait = UiImage.Create(frame.Node, null, "Img");
+        var portrait = UiImage.Create(frame.Node, null, who + "Img");
         portrait.SetRect(10, 10, 280, 280);
         portrait.PreserveAspect = true;
         portrait.RaycastTarget = false;
-        var name = StoryWindowLook.Label(panel, "", Theme.TitleSize - 6, x, 430, 300, 56, "NameText", TextAnchor.MiddleCenter);
+        var name = StoryWindowLook.Label(panel, "", Theme.TitleSize - 6, x, 430, 300, 56, who + "NameText", TextAnchor.MiddleCenter);
         name.Color = Theme.Highlight;
         return (portrait, name, remark);
     }

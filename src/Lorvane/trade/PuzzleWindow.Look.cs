@@ -31,7 +31,7 @@ public sealed partial class PuzzleWindow
         step.Color = Theme.Highlight;
         var previewFrame = UiBox.Create(n, "previewFrame", Theme.Brush(Theme.Frame.Field));
         previewFrame.SetRect(rx, by + 80, rw, rw);
-        var preview = UiImage.Create(previewFrame.Node, null, "previewImg");
+        var preview = UiImage.Create(previewFrame.Node, null, "preview");
         preview.SetRect(8, 8, rw - 16, rw - 16);
         preview.RaycastTarget = false;
         var hint = StoryWindowLook.Label(n, "按住一块拖到另一块上，两块互换位置。", Theme.SmallSize, rx, by + 100 + rw, rw, 90, "hintText", TextAnchor.UpperCenter);

@@ -41,7 +41,7 @@ public sealed class TradeCommonWindow : Behaviour
     {
         var (box, title, close, back) = TradeTableLook.Window(parent, TemplateName, W, H);
         var n = box.Node;
-        var list = TradeTableLook.Grid(n, 50, 100, W - 100, H - 100 - 40, "content");
+        var list = TradeTableLook.Grid(n, 50, 100, W - 100, H - 100 - 40).Named("content");
         n.AddBehaviour(new TradeCommonWindow { titleText = title, content = list, grid = TradeCommonGrid.Create, closeBtn = close });
         n.AddBehaviour(back);
         return n;

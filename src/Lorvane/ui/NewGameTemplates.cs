@@ -73,7 +73,7 @@ public static class NewGameTemplates
         n.AddBehaviour(new UISimpleBackground());
         n.AddBehaviour(new StartWindow
         {
-            startBtn = start, randomBtn = random, nameInput = name, RandomTrans = rows.Node,
+            startBtn = start.Named("startBtn"), randomBtn = random.Named("randomBtn"), nameInput = name, RandomTrans = rows.Node,
             profileBtns = portraits, iconImg = icon, profilePanel = panel,
         });
         return n;

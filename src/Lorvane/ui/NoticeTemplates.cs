@@ -68,7 +68,7 @@ public static class NoticeTemplates
         content.SetRect(0, 0, SideWidth, SideHeight);
         var text = Caption(content.Node, Theme.BodySize, TextAnchor.MiddleLeft);
         text.SetRect(18, 0, SideWidth - 36, SideHeight);
-        root.Node.AddBehaviour(new UISideInfo { infoText = text, contentTrans = content.Node, contentGroup = content.Node.AlphaGroup() });
+        root.Node.AddBehaviour(new UISideInfo { infoText = text.Named("infoText"), contentTrans = content.Node.Named("contentTrans"), contentGroup = content.Node.AlphaGroup() });
         return root.Node;
     }
 
@@ -80,7 +80,7 @@ public static class NoticeTemplates
         text.LineSpacing = 6;
         var group = box.Node.AlphaGroup();
         group.Alpha = 0;
-        box.Node.AddBehaviour(new UIBigTip { box = box, text = text, group = group });
+        box.Node.AddBehaviour(new UIBigTip { box = box, text = text.Named("text"), group = group });
         box.Node.AddBehaviour(new UISimpleBackground { _clickBackClose = true });
         return box.Node;
     }
@@ -90,7 +90,7 @@ public static class NoticeTemplates
         var box = UiBox.Create(parent, SmallTip, Theme.Brush(Theme.Frame.Panel));
         box.RaycastTarget = false;
         var text = Caption(box.Node, Theme.SmallSize, TextAnchor.UpperLeft);
-        box.Node.AddBehaviour(new UISmallTip { box = box, text = text });
+        box.Node.AddBehaviour(new UISmallTip { box = box, text = text.Named("text") });
         return box.Node;
     }
 
@@ -111,7 +111,7 @@ public static class NoticeTemplates
         close.Position = new Vector2(w - 66, 14);
         close.Node.AddBehaviour(new SimpleBtn { btnSound = ButtonSoundType.Close, text = close.Caption, normalColor = Theme.Text, hoverColor = Theme.Highlight });
         box.Node.AddBehaviour(new UISimpleBackground());
-        box.Node.AddBehaviour(new ConfirmWindow { _confirmBtn = confirm, _cancelBtn = cancel, _closeBtn = close, _megText = meg, _titleText = title });
+        box.Node.AddBehaviour(new ConfirmWindow { _confirmBtn = confirm.Named("_confirmBtn"), _cancelBtn = cancel.Named("_cancelBtn"), _closeBtn = close.Named("_closeBtn"), _megText = meg.Named("_megText"), _titleText = title.Named("_titleText") });
         return box.Node;
     }
 

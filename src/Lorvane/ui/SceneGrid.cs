@@ -60,7 +60,7 @@ public sealed class SceneGrid : Behaviour
         if (anim) GridAnim();
         HaveChat = false;
         chatObj.SetActive(false);
-        randomWaitMax = Services.Random.Range(3f, 6f);
+        randomWaitMax = Services.Looks.Range(3f, 6f);
         data = content;
         houseData = null;
         ShowName(content.Name, alone: content.Type == MapContentType.Location);
@@ -155,11 +155,11 @@ public sealed class SceneGrid : Behaviour
         waitTime += Time.DeltaTime;
         if (waitTime <= randomWaitMax) return;
         waitTime = 0;
-        if (Services.Random.Value() >= ChatChance) return;
+        if (Services.Looks.Value() >= ChatChance) return;
         if (!GameManager.GameDataIn.NormalTalk.TryGetValue(data.Name, out var lines) || lines is not { Length: > 0 }) return;
         HaveChat = true;
         StartRoutine(ReleaseChat());
-        chatText.Text = lines[Services.Random.Range(0, lines.Length)];
+        chatText.Text = lines[Services.Looks.Range(0, lines.Length)];
         chatObj.SetActive(true);
     }
 

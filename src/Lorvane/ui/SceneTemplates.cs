@@ -119,8 +119,8 @@ public static class SceneTemplates
         }
         var clouds = cloudLayer.Node.AddBehaviour(new UICloud
         {
-            leftTrans = Bound("left", -700), rightTrans = Bound("right", ScreenLayout.ReferenceWidth + 60),
-            topTrans = Bound("top", 0), bottomTrans = Bound("bottom", 0), Clouds = cloudTemplates, Content = cloudLayer.Node,
+            leftTrans = (Bound("left", -700)).Named("leftTrans"), rightTrans = (Bound("right", ScreenLayout.ReferenceWidth + 60)).Named("rightTrans"),
+            topTrans = (Bound("top", 0)).Named("topTrans"), bottomTrans = (Bound("bottom", 0)).Named("bottomTrans"), Clouds = cloudTemplates, Content = cloudLayer.Node,
         });
         big.Node.SetActive(false);
         return (big.Node, content.Node, paper.Node, buttons.Node, clouds);

@@ -41,7 +41,7 @@ public sealed class UIBottomBtns : Behaviour
         buttons[0].Node.AddBehaviour(new PrefabOpener { ResourcePath = CharacterWindow.TemplateName });
         bar.Node.AddBehaviour(new UIBottomBtns
         {
-            characterBtn = buttons[0], itemBtn = buttons[1], equipBtn = buttons[2], missionBtn = buttons[3], settingsBtn = buttons[4],
+            characterBtn = buttons[0].Named("characterBtn"), itemBtn = buttons[1].Named("itemBtn"), equipBtn = buttons[2].Named("equipBtn"), missionBtn = buttons[3].Named("missionBtn"), settingsBtn = buttons[4].Named("settingsBtn"),
         });
         return bar.Node;
     }

@@ -24,7 +24,7 @@ public sealed class UICloud : Behaviour
 
     protected internal override void OnEnable()
     {
-        waitTime = Services.Random.Range(0.2f, 0.4f);
+        waitTime = Services.Looks.Range(0.2f, 0.4f);
         RefreshClouds();
     }
 
@@ -43,11 +43,11 @@ public sealed class UICloud : Behaviour
         {
             var cloud = template.Instantiate(Content);
             cloud.SetActive(true);
-            int row = Services.Random.Range(0, free.Count);
+            int row = Services.Looks.Range(0, free.Count);
             float y = free[row];
             free.RemoveAt(row);
             // Positions are about the map's middle with y upwards, as the rows are written.
-            var at = new Vector2(x + Services.Random.Range(0, 80), y + Services.Random.Range(-40, 40));
+            var at = new Vector2(x + Services.Looks.Range(0, 80), y + Services.Looks.Range(-40, 40));
             cloud.SetLocalPosition(ToScreen(at));
             float left = leftTrans.LocalPosition().X, right = rightTrans.LocalPosition().X;
             float cx = cloud.LocalPosition().X;

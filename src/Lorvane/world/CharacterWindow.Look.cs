@@ -69,11 +69,11 @@ public sealed partial class CharacterWindow
         n.AddBehaviour(back);
         n.AddBehaviour(new CharacterWindow
         {
-            nameText = name, levelText = level, expText = exp, hpText = hp, mpText = mp, attackText = attack, defendText = defend,
-            speedText = speed, quanzhangText = quan, daojianText = dao, gunbangText = gun, anqiText = anqi, neigongText = nei,
-            yishuText = yi, dushuText = du, critText = crit, critDemageText = critDemage, dodgeText = dodge, hitText = hit,
-            fameText = fame, goodText = good, geniusText = genius, skillPointText = point, schoolText = school, tpText = tp,
-            titleText = title, equipPointText = equipPoint, buffBtn = buff, skillBtn = skill, upgradeBtn = upgrade, titleBtn = titleBtn,
+            nameText = name, levelText = level.Named("levelText"), expText = exp.Named("expText"), hpText = hp.Named("hpText"), mpText = mp.Named("mpText"), attackText = attack.Named("attackText"), defendText = defend.Named("defendText"),
+            speedText = speed.Named("speedText"), quanzhangText = quan.Named("quanzhangText"), daojianText = dao.Named("daojianText"), gunbangText = gun.Named("gunbangText"), anqiText = anqi.Named("anqiText"), neigongText = nei.Named("neigongText"),
+            yishuText = yi.Named("yishuText"), dushuText = du.Named("dushuText"), critText = crit.Named("critText"), critDemageText = critDemage.Named("critDemageText"), dodgeText = dodge.Named("dodgeText"), hitText = hit.Named("hitText"),
+            fameText = fame.Named("fameText"), goodText = good.Named("goodText"), geniusText = genius.Named("geniusText"), skillPointText = point.Named("skillPointText"), schoolText = school.Named("schoolText"), tpText = tp.Named("tpText"),
+            titleText = title, equipPointText = equipPoint.Named("equipPointText"), buffBtn = buff, skillBtn = skill, upgradeBtn = upgrade, titleBtn = titleBtn,
             titleTips = tips, titleGroup = titleGroup, EquipGrids = cells,
         });
         return n;

@@ -49,7 +49,7 @@ public sealed partial class GiftWindow
 
         window = new GiftWindow
         {
-            tabs = tabs, detailBtn = detailBtn, detailPanel = detail.Node, detailText = text, titleText = title, _contentScroll = grid,
+            tabs = tabs, detailBtn = detailBtn, detailPanel = detail.Node, detailText = text, titleText = title.Named("titleText"), _contentScroll = grid.Named("_contentScroll"),
             gridTemplate = cell => GiftGrid.Create(cell, window!), changePanel = change.Node,
         };
         n.AddBehaviour(window);

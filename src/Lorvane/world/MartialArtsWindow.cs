@@ -48,7 +48,7 @@ public sealed class MartialArtsWindow : Behaviour
         bookPage.SetActive(false);
         var books = GongFaWindow.Build(bookPage);
         n.AddBehaviour(back);
-        n.AddBehaviour(new MartialArtsWindow { pages = pages, skillWindow = skills, gongFaWindow = books, closeBtn = close });
+        n.AddBehaviour(new MartialArtsWindow { pages = pages, skillWindow = skills.Named("skillWindow"), gongFaWindow = books.Named("gongFaWindow"), closeBtn = close });
         return n;
     }
 

@@ -15,7 +15,7 @@ public partial class Npc
         foreach (var entry in ItemList)
         {
             if (entry.Name != a) continue;
-            entry.Num += num;
+            entry.Num = GameManager.Saturate((long)entry.Num + num);
             found = entry;
         }
         if (found is null)

@@ -61,6 +61,20 @@ public partial class Npc : ObjectBase
     protected List<int> m_equipedEquip = new();
     protected List<WornChange> m_wornChanges = new();
 
+    /// <summary>
+    /// The largest size of a person's numbers. Far beyond any the game grants, yet small enough that
+    /// the battle's products of them (attack by multiplier by critical damage) stay finite.
+    /// </summary>
+    public const double MaxAttribute = 1e15;
+
+    /// <summary>
+    /// A record never holds a number a file cannot: an infinity from arithmetic on huge numbers stops
+    /// a thousandfold past the largest (room for a battle's own sums; a loaded slot is brought back
+    /// to the largest itself), and a NaN keeps what was held, so the next save is never refused.
+    /// </summary>
+    protected static double Finite(double value, double had) =>
+        double.IsNaN(value) ? (double.IsFinite(had) ? had : 0) : Math.Clamp(value, -MaxAttribute * 1e3, MaxAttribute * 1e3);
+
     public virtual int Level
     {
         get => m_level;
@@ -70,43 +84,43 @@ public partial class Npc : ObjectBase
     public double Hplimit
     {
         get => m_hplimit;
-        set => m_hplimit = Math.Max(value, 1);
+        set => m_hplimit = Math.Max(Finite(value, m_hplimit), 1);
     }
 
     public double Hp
     {
         get => m_hp;
-        set => m_hp = Math.Min(Math.Max(value, 0), Hplimit);
+        set => m_hp = Math.Min(Math.Max(Finite(value, m_hp), 0), Hplimit);
     }
 
     public double Mplimit
     {
         get => m_mplimit;
-        set => m_mplimit = Math.Max(value, 1);
+        set => m_mplimit = Math.Max(Finite(value, m_mplimit), 1);
     }
 
     public double Mp
     {
         get => m_mp;
-        set => m_mp = Math.Min(Math.Max(value, 0), Mplimit);
+        set => m_mp = Math.Min(Math.Max(Finite(value, m_mp), 0), Mplimit);
     }
 
     public double Attack
     {
         get => m_attack;
-        set => m_attack = Math.Max(value, 1);
+        set => m_attack = Math.Max(Finite(value, m_attack), 1);
     }
 
     public double Defend
     {
         get => m_defend;
-        set => m_defend = Math.Max(value, 1);
+        set => m_defend = Math.Max(Finite(value, m_defend), 1);
     }
 
     public double Speed
     {
         get => m_speed;
-        set => m_speed = Math.Max(value, 1);
+        set => m_speed = Math.Max(Finite(value, m_speed), 1);
     }
 
     public int Quan
@@ -178,25 +192,25 @@ public partial class Npc : ObjectBase
     public double Hit
     {
         get => m_hit;
-        set => m_hit = Math.Min(value, 6);
+        set => m_hit = Math.Min(Finite(value, m_hit), 6);
     }
 
     public double Crit
     {
         get => m_crit;
-        set => m_crit = Math.Min(value, 3);
+        set => m_crit = Math.Min(Finite(value, m_crit), 3);
     }
 
     public double Critdemage
     {
         get => m_critdemage;
-        set => m_critdemage = Math.Min(value, 6);
+        set => m_critdemage = Math.Min(Finite(value, m_critdemage), 6);
     }
 
     public double Dodge
     {
         get => m_dodge;
-        set => m_dodge = Math.Min(value, 3);
+        set => m_dodge = Math.Min(Finite(value, m_dodge), 3);
     }
 
     public int Smart

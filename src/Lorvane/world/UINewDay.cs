@@ -29,7 +29,7 @@ public sealed class UINewDay : Behaviour
         var accent = UiBox.Create(box.Node, "Accent", Theme.Brush(Theme.Frame.Fill));
         accent.SetRect(0, Height - 6, Width, 6);
         box.Node.AddBehaviour(new AutoDestory { DestroyTime = ShowSeconds });
-        box.Node.AddBehaviour(new UINewDay { dayText = text });
+        box.Node.AddBehaviour(new UINewDay { dayText = text.Named("dayText") });
         return box.Node;
     }
 }

@@ -29,7 +29,7 @@ public sealed class ViewBook : Behaviour
     {
         look.Root.Node.AddBehaviour(new ViewBook
         {
-            panel = look.Box, iconImg = look.Icon(),
+            panel = look.Box.Named("panel"), iconImg = look.Icon(),
             nameText = look.Line("nameText", 0), levelText = look.Line("levelText", 1),
             pointText = look.Para("pointText"), effectText = look.Para("effectText"), battleEffectText = look.Para("battleEffectText"),
             limitText = look.Para("limitText"), specialText = look.Para("specialText"),

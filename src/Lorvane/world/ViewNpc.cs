@@ -208,7 +208,7 @@ public sealed class ViewNpc : Behaviour
         {
             nameText = nameText, descriptionText = description, fameText = fameText, feelingText = feelingText, levelText = levelText,
             typeText = typeText, statsLeftText = left, statsRightText = right, skillGrid = ViewNpcSkillGrid.Create,
-            skillTrans = skills, gongfaTrans = gongfa, iconImg = iconImg, group = group, panel = box,
+            skillTrans = skills, gongfaTrans = gongfa, iconImg = iconImg, group = group, panel = box.Named("panel"),
         };
     }
 }

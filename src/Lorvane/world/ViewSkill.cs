@@ -29,7 +29,7 @@ public sealed class ViewSkill : Behaviour
     {
         look.Root.Node.AddBehaviour(new ViewSkill
         {
-            panel = look.Box, iconImg = look.Icon(),
+            panel = look.Box.Named("panel"), iconImg = look.Icon(),
             nameText = look.Line("nameText", 0), kindText = look.Line("kindText", 1), levelText = look.Line("levelText", 2),
             effectText = look.Para("effectText"), useText = look.Para("useText"), specialText = look.Para("specialText"),
             descriptionText = description ? look.Para("descriptionText") : null,

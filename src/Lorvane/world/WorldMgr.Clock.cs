@@ -12,11 +12,17 @@ public sealed partial class WorldMgr
     /// <summary>The banner slides in from off the left edge to just inside it.</summary>
     public const float NewDayStartX = -300, NewDayEndX = 30, NewDaySlideSeconds = 0.5f;
 
+    /// <summary>The longest pass of time one call may ask for: a hundred days. Every day crossed runs the daily systems.</summary>
+    public const int MaxHoursPerPass = 2400;
+
     /// <summary>
     /// Passes value hours: the mission timers first, then the clock, the new-day routine once for every
     /// midnight crossed, the clock label, and at most one conversation that came due. canDialog lets the
-    /// day auto-save and the due conversations start. A negative number is refused and changes nothing:
-    /// the clock has no way back and the timers would count up.
+    /// day auto-save and the due conversations start; over several days the slot is written once, on
+    /// the last. A negative number is refused and changes nothing: the clock has no way back and the
+    /// timers would count up. So is a pass of more than a hundred days, or one past the calendar's
+    /// last day: each day crossed runs its routine on the game thread, and a runaway number would
+    /// keep the game busy for hours.
     /// </summary>
     public bool AddHour(int value, bool canDialog = true)
     {
@@ -25,16 +31,26 @@ public sealed partial class WorldMgr
             Log.Warning($"refused to pass {value} hours: time does not run backwards");
             return false;
         }
-        MissionMgr.CountHours(value);
+        if (value > MaxHoursPerPass)
+        {
+            Log.Warning($"refused to pass {value} hours: at most {MaxHoursPerPass} (a hundred days) pass at once");
+            return false;
+        }
         var time = Time;
         // The hour is put within 0..23 before any new day runs, so an auto-save never holds hour 26.
         int hours = time.Hour + value;
         int days = hours / 24;
+        if (time.Day > TimeData.MaxDay - days)
+        {
+            Log.Warning($"refused to pass {value} hours: day {time.Day} is too near the calendar's end ({TimeData.MaxDay})");
+            return false;
+        }
+        MissionMgr.CountHours(value);
         time.Hour = hours % 24;
         for (int i = 0; i < days; i++)
         {
             time.Day += 1;
-            RefreshOnNewDay(canDialog);
+            RefreshOnNewDay(canDialog && i == days - 1);
         }
         UIScene.Instance?.UpdateTimeUI();
         return CheckMissionOnTimePass(value, canDialog);

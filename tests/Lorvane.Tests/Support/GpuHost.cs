@@ -123,6 +123,7 @@ public abstract class GpuTest : IDisposable
             Services.Input = Input;
             Services.Audio = new SilentAudio();
             Services.Random = new SeededRandom(12345);
+            Services.Looks = new SeededRandom(54321);
             Services.Background = new InlineWork();
             Services.Files = new DiskFileSystem(Path.Combine(AppContext.BaseDirectory, "content"), host.DataPath);
             g.ReinstallClock();

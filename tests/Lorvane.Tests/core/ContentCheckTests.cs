@@ -96,6 +96,15 @@ public class ContentCheckTests : GameTest
     }
 
     [Fact]
+    public void A_null_among_a_rows_entries_is_named_instead_of_stopping_the_check()
+    {
+        var files = TableFiles.Install();
+        files["Data/Item"] = "[{\"Name\":\"丹\"},{\"Name\":\"药\"},{\"Name\":\"丸\",\"EffectData\":[null]}]";
+        var problems = ContentCheck.Run(Services.Files.LoadResourceBytes);
+        Assert.Contains("Item.json: record '丸'.EffectData[0]: a null entry", problems);
+    }
+
+    [Fact]
     public void Rows_and_texts_of_every_table_are_checked_even_where_no_other_check_looks()
     {
         var files = TableFiles.Install();

@@ -137,6 +137,9 @@ public class GameDataTests : GameTest
         { "Data/Pet", Utf8("[{\"Name\":\"甲\",\"Hp\":1e400}]"), "Data/Pet row 0: Infinity is not a number a file can hold" },
         { "Data/Pet", Utf8("[{\"Name\":\"甲\",\"School\":123456789012345678901234567890}]"), "Data/Pet row 0: Error converting value 123456789012345678901234567890" },
         { "Data/Trades", Utf8("[{\"Name\":\"甲\",\"Multi\":\"Infinity\"}]"), "Data/Trades row 0: Infinity is not a number a file can hold" },
+        { "Data/Item", Utf8("[{\"Name\":\"丹\"},{\"Name\":\"药\"},{\"Name\":\"丸\",\"EffectData\":[null]}]"), "Data/Item row 2 '丸': EffectData[0]: a null entry" },
+        { "Data/Skill", Utf8("[{\"Name\":\"拳\",\"State\":[{\"Name\":\"晕眩\"},null]}]"), "Data/Skill row 0 '拳': State[1]: a null entry" },
+        { "Data/Trades", Utf8("[{\"Name\":\"甲\",\"Slots\":[null]}]"), "Data/Trades row 0 '甲': Slots[0]: a null entry" },
     };
 
     [Theory]

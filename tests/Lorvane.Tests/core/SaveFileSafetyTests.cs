@@ -128,11 +128,12 @@ public class SaveFileSafetyTests : GameTest
     [InlineData(float.NaN, 1.0)]
     [InlineData(0f, double.PositiveInfinity)]
     [InlineData(0f, double.NaN)]
-    public void A_game_holding_a_number_no_save_can_hold_is_not_written_and_the_old_slot_stays(float playTime, double hplimit)
+    public void A_game_holding_a_number_no_save_can_hold_is_not_written_and_the_old_slot_stays(float playTime, double acceptTime)
     {
         byte[] old = SaveGood(arena: 1);
         GameManager.SaveDataRT.PlayTotalTime = playTime;
-        GameManager.SaveDataRT.Npc.Add(new Npc { Name = "甲", Hplimit = hplimit });
+        // A person's numbers can no longer hold one; a mission's play-time stamp still can.
+        GameManager.SaveDataRT.Mission.Add(new MissionSave { Name = "甲", AcceptTime = acceptTime });
         ExpectErrors(1);
 
         Assert.Equal(SaveFileStatus.WriteFailed, root.SaveGame(Slot, false, false));

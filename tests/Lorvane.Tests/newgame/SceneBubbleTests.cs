@@ -23,7 +23,7 @@ public class SceneBubbleTests(GpuHost host) : SceneTest(host)
             GameManager.GameDataIn.Map[1].Content.Add(new MapContentData { Name = "丙", Type = MapContentType.Npc });
             GameManager.GameDataIn.Map[1].Content.RemoveAll(c => c.Type == MapContentType.Object);
             WorldMgr.isWorldMapChanged = true;
-            Services.Random = new LowestRandom();
+            Services.Looks = new LowestRandom();
             Scene.UpdateUI(Village);
         });
         var cells = new[] { "甲", "乙", "丙" }.ToDictionary(n => n, CellOf);
@@ -41,5 +41,56 @@ public class SceneBubbleTests(GpuHost host) : SceneTest(host)
         Assert.InRange(Math.Abs(shownAt["甲"] - shownAt["丙"]), 60 * SceneGrid.ChatHoldSeconds, 60 * 12);
         Assert.Equal("今天天气不错。", On(() => cells["甲"].chatText.Text));
         Screenshot("scene-bubble");
+    }
+
+    /// <summary>A battle from the scene on a seed, entered after some frames of bubbles; its log.</summary>
+    private List<string> BattleAfter(int idleFrames)
+    {
+        Host.Frames(idleFrames);
+        var engine = On(() =>
+        {
+            GameManager.SystemData.AutoBattle = true;
+            // The same fighter each time: the first battle's wounds and counts are not carried into the second.
+            GameManager.SaveDataRT.Character = UtilityHelper.NewT(GameManager.GameDataIn.Character);
+            var p = GameManager.Player;
+            p.Hplimit = p.Hp = 800;
+            p.Attack = 40;
+            if (p.GetSkill(Skill.BasicAttack) is null) p.SkillList.Add(new SkillSave { Name = Skill.BasicAttack });
+            var foe = new Npc { Name = "甲", Level = 5, Hplimit = 400, Hp = 400, Attack = 20, Speed = 30, Dodge = 0.2, Crit = 0.2 };
+            foe.SkillList.Add(new SkillSave { Name = Skill.BasicAttack });
+            Services.Random = new SeededRandom(7);
+            Assert.True(BattleWindow.EnterBattle(new List<Npc> { foe }, true, BattleType.Null));
+            var e = BattleWindow.Instance!.Engine;
+            e.BattleLog = new List<string>();
+            return e;
+        });
+        Assert.True(Host.FramesUntil(() => engine.battlestate != BattleState.NULL, 30000), "the battle did not end");
+        var log = On(() => engine.BattleLog!.ToList());
+        Assert.True(Host.FramesUntil(() => engine.Reward is { Granted: true }, 3000));
+        On(() =>
+        {
+            engine.Rewards.Close();
+            engine.BattleQuit();
+        });
+        Host.Frames(2);
+        Assert.Null(On(() => BattleWindow.Instance));
+        return log;
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_battle_from_a_scene_whose_persons_are_chatting()
+    {
+        On(() =>
+        {
+            Services.Looks = new LowestRandom();
+            Scene.UpdateUI(Village);
+        });
+
+        var first = BattleAfter(1);
+        var second = BattleAfter(97);
+
+        Assert.True(first.Count > 5, string.Join("\n", first));
+        Assert.Equal(first, second);
+        Assert.True(On(() => ((LowestRandom)Services.Looks).Draws) > 2, "no bubble was drawn while the battles ran");
     }
 }

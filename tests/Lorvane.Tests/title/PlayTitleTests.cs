@@ -38,6 +38,8 @@ public class PlayTitleTests : TitleTest
     {
         string folder = Path.Combine(Host.DataPath, "play");
         string menu = Path.Combine(folder, "menu.png"), about = Path.Combine(folder, "about.png");
+        // A script saves into folders that are there; it makes none.
+        Directory.CreateDirectory(folder);
 
         var failure = Play($"# the title's about panel\nwait-text 新游戏\nscreenshot {menu}\nclick 关于\nwait-window aboutPanel 5\n" +
                            $"wait-text Lorvane 5\nscreenshot {about}\nclick aboutCloseBtn\nwait 2\n");
@@ -45,6 +47,16 @@ public class PlayTitleTests : TitleTest
         Assert.Null(failure);
         Assert.True(File.Exists(menu) && File.Exists(about));
         Assert.False(On(() => StartInterfaceMgr.Instance!.aboutPanel.ActiveSelf));
+    }
+
+    [Fact]
+    public void Typed_text_goes_into_the_field_once()
+    {
+        var failure = Play("wait-text 新游戏\nclick 新游戏\nwait-window StartWindow 2000\nwait 10\nclick nameInput\n" +
+                           "key Back\nkey Back\nkey Back\nkey Back\ntype 张\nwait 2\n", 5000);
+
+        Assert.Null(failure);
+        Assert.Equal("张", On(() => UIMain.NormalTrans!.GetBehaviourInChildren<StartWindow>()!.nameInput.Text));
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public class MiniGamePlayTests : PlayFolderTest
             "click confirmBtn",
             "wait-text 已下注筹码：1 60",
             "click startBtn",
-        }).Concat(bouts.Take(6)).Concat(new[]
+        }).Concat(bouts.Take(9)).Concat(new[]
         {
             "screenshot bout.png",
             "wait-text 游戏结束 1200",

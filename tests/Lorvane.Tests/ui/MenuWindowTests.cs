@@ -53,6 +53,18 @@ public class MenuWindowTests(GpuHost host) : FrontTest(host)
     }
 
     [Fact]
+    public void The_achievement_button_carries_the_badge_and_opens_the_achievement_window()
+    {
+        var menu = Open();
+        Assert.Same(On(() => menu.achievementBtn.Node), On(() => menu.achievementNew.Node.Parent));
+        Assert.Equal("成就", On(() => menu.achievementBtn.Text));
+
+        Click(menu.achievementBtn);
+
+        Assert.NotNull(On(() => UIMain.NormalTrans!.GetBehaviourInChildren<AchievementWindow>()));
+    }
+
+    [Fact]
     public void Quick_load_of_a_damaged_slot_says_it_cannot_be_read_and_never_that_it_began()
     {
         On(() => File.WriteAllText(GameManager.FullSavePath(GameManager.QuickSaveSlot), "坏了"));

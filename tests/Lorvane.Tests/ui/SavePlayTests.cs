@@ -75,4 +75,26 @@ public class SavePlayTests : PlayFolderTest
         Assert.Equal(2, log.Split("message: 欢迎来到Lorvane").Length - 1);
     }
 
+    [Fact]
+    public void A_name_typed_by_the_script_is_the_saved_heros_name()
+    {
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n',
+            "wait-text 新游戏",
+            "click 新游戏",
+            "wait-window StartWindow 2000",
+            "wait 10",
+            "click nameInput",
+            "# The field starts with a name of four letters.",
+            "key Back", "key Back", "key Back", "key Back",
+            "type 张",
+            "click 开始",
+            "wait-text 取消 60",
+            "click 取消",
+            "wait 120",
+            ""));
+        Assert.True(code == 0, error);
+        string slot = Path.Combine(PlayProcess.DataFolder(folder), GameManager.AutoSaveSlot + ".json");
+        var saved = UtilityHelper.Deserialize<SaveData>(UtilityHelper.DecipherFile(slot)!);
+        Assert.Equal("张", saved.Character.Name);
+    }
 }

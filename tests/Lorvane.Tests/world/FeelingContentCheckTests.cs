@@ -29,17 +29,15 @@ public class FeelingContentCheckTests : GameTest
         }, problems);
     }
 
-    [Fact]
-    public void A_row_without_a_milestone_list_is_read_and_an_empty_milestone_is_named()
+    [Theory]
+    [InlineData("[null,{\"Feeling\":5,\"Reward\":{}}]", "Feelings.json: record '阿香'.Rewards[0]: a null entry")]
+    [InlineData("[{\"Feeling\":3,\"Reward\":{}},{\"Feeling\":5,\"Reward\":null}]", "Feelings.json: record '阿香'.Rewards[1]: the milestone has no Reward")]
+    public void A_row_without_a_milestone_list_is_read_and_an_empty_milestone_is_named(string milestones, string told)
     {
         var files = TableFiles.Install();
-        files["Data/Feelings"] = "[{\"Name\":\"王大婶\",\"Rewards\":null},{\"Name\":\"阿香\",\"Rewards\":[null,{\"Feeling\":5,\"Reward\":null}]}]";
+        files["Data/Feelings"] = "[{\"Name\":\"王大婶\",\"Rewards\":null},{\"Name\":\"阿香\",\"Rewards\":" + milestones + "}]";
         var problems = ContentCheck.Run(Services.Files.LoadResourceText).Where(p => p.StartsWith("Feelings.json", StringComparison.Ordinal) && !p.Contains(".Name:"));
-        Assert.Equal(new[]
-        {
-            "Feelings.json: record '阿香'.Rewards[0]: the milestone is null",
-            "Feelings.json: record '阿香'.Rewards[1]: the milestone has no Reward",
-        }, problems);
+        Assert.Equal(new[] { told }, problems);
     }
 
     [Fact]

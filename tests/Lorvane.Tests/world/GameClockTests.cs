@@ -26,7 +26,7 @@ public class GameClockTests : WorldTest
     }
 
     [Fact]
-    public void Thirty_hours_from_day_4_hour_20_run_days_5_and_6_and_save_within_the_day()
+    public void Thirty_hours_from_day_4_hour_20_run_days_5_and_6_and_save_once_within_the_last_day()
     {
         var days = WatchDays();
         Data.Time = new TimeData(4, 20);
@@ -34,9 +34,9 @@ public class GameClockTests : WorldTest
         World.AddHour(30);
 
         Assert.Equal(new TimeData(6, 2), Data.Time);
-        Assert.Equal(new[] { (new TimeData(5, 2), new TimeData(5, 2)), (new TimeData(6, 2), new TimeData(6, 2)) },
-            days.Select(d => (d.Now, d.Saved!)));
-        Assert.Equal(new[] { "你来到了第5天，已自动存档", "交易行、市场已刷新", "你来到了第6天，已自动存档", "市场、悬赏已刷新" }, TakeMessages());
+        Assert.Equal(new[] { (new TimeData(5, 2), (TimeData?)null), (new TimeData(6, 2), new TimeData(6, 2)) },
+            days.Select(d => (d.Now, d.Saved)));
+        Assert.Equal(new[] { "你来到了第5天", "交易行、市场已刷新", "你来到了第6天，已自动存档", "市场、悬赏已刷新" }, TakeMessages());
         Assert.Single(StandIns("PetMgr.RefreshPetMission"));
         // Day 5 rerolled the trading house; each day rolled the market's five offers.
         Assert.Equal((ShopWindow.OfferCount, MarketWindow.DailyOffers), (Data.TradeBankData.Slots.Count, Data.MarketGoods.Count));

@@ -89,7 +89,7 @@ public class GiftScoreTests : PersonTest
 
     [Theory]
     [InlineData("null")]
-    [InlineData("[null,{\"Feeling\":5,\"Reward\":null}]")]
+    [InlineData("[{\"Feeling\":5,\"Reward\":null}]")]
     public void Milestones_missing_or_empty_grant_and_list_nothing(string rewards)
     {
         Files["Data/Feelings"] = "[{\"Name\":\"阿香\",\"Rewards\":" + rewards + "}]";

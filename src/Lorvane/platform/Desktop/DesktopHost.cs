@@ -191,11 +191,14 @@ public static class DesktopHost
     {
         var runner = new PlayRunner(script, new VirtualInput(), game.SaveScreenshot) { RealTimePacing = paced };
         Services.Input = runner.Input;
+        bool ended = false;
         game.FrameStarting = () =>
         {
-            if (runner.Done) return;
-            runner.BeforeFrame();
+            // A script without steps is done before its first frame, and ends the run there.
+            if (ended) return;
+            if (!runner.Done) runner.BeforeFrame();
             if (!runner.Done) return;
+            ended = true;
             if (runner.Failure is not null)
             {
                 Console.Error.WriteLine(runner.Failure);

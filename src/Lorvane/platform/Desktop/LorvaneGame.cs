@@ -66,6 +66,7 @@ public sealed partial class LorvaneGame : Game
         {
             Platform.Services.Clock = clock = new VirtualClock();
             Platform.Services.Random = new SeededRandom(VirtualClockSeed);
+            Platform.Services.Looks = new SeededRandom(~VirtualClockSeed);
         }
         Platform.Services.Background = options.VirtualClock ? new InlineWork() : new PoolWork();
 

@@ -86,7 +86,7 @@ public sealed class PlayRunner
             case PlayStepKind.Drag:
                 return Drag(step);
             case PlayStepKind.Type:
-                // The step lasts two frames; typing on both would enter the text twice.
+                // The text goes in once; the step's second frame lets the field take it.
                 if (frame == 0) Input.Type(step.Argument);
                 return frame >= 1;
             case PlayStepKind.Key:
@@ -96,7 +96,7 @@ public sealed class PlayRunner
             case PlayStepKind.Wait:
                 return frame >= step.Frames;
             case PlayStepKind.Screenshot:
-                screenshot(step.Argument);
+                Shoot(step);
                 return true;
             case PlayStepKind.Echo:
                 Console.Out.WriteLine(step.Argument);
@@ -112,6 +112,33 @@ public sealed class PlayRunner
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Saves the picture into a folder that is already there: a script that names a missing folder
+    /// has a typing mistake, and making folders as it goes would hide it. A file that cannot be
+    /// written ends the script on this step, like any other step that cannot be done.
+    /// </summary>
+    private void Shoot(PlayStep step)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(step.Argument);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw Cannot(step, "not a file path: " + ex.Message);
+        }
+        if (Path.GetDirectoryName(full) is { } folder && !Directory.Exists(folder)) throw Cannot(step, $"no folder '{folder}'");
+        try
+        {
+            screenshot(full);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw Cannot(step, "cannot be written: " + ex.Message);
+        }
     }
 
     /// <summary>The frame of the step on which the pointer was put on its widget; -1 while it has not been.</summary>

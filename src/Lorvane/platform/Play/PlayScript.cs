@@ -7,9 +7,34 @@ public enum PlayStepKind { Click, Hold, Type, Key, Wait, Screenshot, WaitWindow,
 /// <summary>One line of a play script: what to do, on what (and, for a drag, onto what), and for how many frames.</summary>
 public sealed record PlayStep(int Line, string Source, PlayStepKind Kind, string Argument, int Frames, Key[] Keys, string To = "");
 
-/// <summary>A line that cannot be read, or a step that cannot be done: file, line, step and why.</summary>
+/// <summary>
+/// A line that cannot be read, or a step that cannot be done: file, line, step and why, on one short
+/// line. A script may hold anything (a binary file, a line of a megabyte), so the step and the problem
+/// are shown with their control characters escaped and cut to a length a terminal shows whole.
+/// </summary>
 public sealed class PlayScriptException(string file, int line, string step, string problem)
-    : Exception($"{file}:{line}: {step}: {problem}");
+    : Exception($"{Shown(file)}:{line}: {Shown(step)}: {Shown(problem)}")
+{
+    /// <summary>How much of a step or a problem the line shows.</summary>
+    public const int MaxShown = 200;
+
+    public static string Shown(string text)
+    {
+        var sb = new System.Text.StringBuilder(Math.Min(text.Length, MaxShown) + 8);
+        foreach (char c in text)
+        {
+            if (sb.Length >= MaxShown)
+            {
+                sb.Append('…');
+                break;
+            }
+            if (c == '\t') sb.Append("\\t");
+            else if (char.IsControl(c) || c == '\uFFFD') sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else sb.Append(c);
+        }
+        return sb.ToString();
+    }
+}
 
 /// <summary>
 /// A script that plays the game: UTF-8 text, one step a line, blank lines and lines starting with '#'

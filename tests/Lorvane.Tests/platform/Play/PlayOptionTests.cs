@@ -22,6 +22,45 @@ public class PlayOptionTests : IDisposable
         Assert.Equal(message, error);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n\n")]
+    [InlineData("# nothing to do\n   # still nothing\n")]
+    public void A_script_without_steps_ends_at_once_with_exit_0(string script)
+    {
+        var (code, error) = Run(script);
+        Assert.True(code == 0, error);
+    }
+
+    [Theory]
+    [InlineData("missing/deeper/shot.png", "no folder")]
+    [InlineData("play.txt/shot.png", "no folder")]
+    public void A_screenshot_that_cannot_be_written_exits_3_with_its_line_and_makes_no_folder(string path, string why)
+    {
+        var (code, error) = Run($"wait-text 新游戏\nscreenshot {path}\n");
+        Assert.Equal(3, code);
+        Assert.StartsWith($"play.txt:2: screenshot {path}: {why}", error);
+        Assert.DoesNotContain('\n', error);
+        Assert.False(Directory.Exists(Path.Combine(folder, "missing")));
+    }
+
+    public static TheoryData<string, string> Garbage => new()
+    {
+        { "\u0001\u0002bin\u0000\uFFFD\t\u001b[31mred", "play.txt:1: \\u0001\\u0002bin\\u0000\\ufffd\\t\\u001b[31mred: unknown step; steps are " },
+        { new string('x', 1 << 20), "play.txt:1: " + new string('x', 200) + "…: unknown step; steps are " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Garbage))]
+    public void A_line_of_garbage_or_of_a_megabyte_is_told_escaped_and_short(string script, string start)
+    {
+        var (code, error) = Run(script);
+        Assert.Equal(3, code);
+        Assert.StartsWith(start, error);
+        Assert.True(error.Length < 600, $"{error.Length} characters");
+        Assert.DoesNotContain(error, c => char.IsControl(c));
+    }
+
     [Fact]
     public void A_good_script_exits_0_with_its_screenshots()
     {
