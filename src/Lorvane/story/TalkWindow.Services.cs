@@ -63,7 +63,17 @@ public sealed partial class TalkWindow
             else SchoolQieCuo(school);
             return;
         }
-        if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
+        if (name == CodeKeeper) KeeperServices();
+    }
+
+    public const string GuaJiText = "挂机", MaoXianText = "冒险", MaoXianTag = "冒险开启";
+
+    /// <summary>古玲玲 keeps the idle cards and, once the adventures are open, the training trips.</summary>
+    private void KeeperServices()
+    {
+        CreateDialogNew(StringHelper.Red(GuaJiText), ServiceKind, () => GuaJiWindow.Open());
+        if (DialogMgr.CheckSpeciaTag(MaoXianTag) != -1) CreateDialogNew(StringHelper.Red(MaoXianText), ServiceKind, () => LiLianWindow.Open());
+        CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
     }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);

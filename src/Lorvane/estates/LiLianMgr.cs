@@ -1,0 +1,129 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>
+/// The ticker of the main scene: every frame of a loaded game it moves, in this order, meditation,
+/// the running training trip, the ranch pens, the mine areas and pet training. It keeps no state of
+/// its own; everything it moves lives in the save. Farm plots and idle cards need no step: their
+/// windows compare the stored end with the real clock when they look.
+/// </summary>
+public sealed class LiLianMgr : Singleton<LiLianMgr>
+{
+    /// <summary>Each meditation step, with the experience it gave.</summary>
+    public readonly TickerEvent<float> OnGetExp = new();
+
+    /// <summary>Every frame a trip runs, with the running trip's id (its new end is already set).</summary>
+    public readonly TickerEvent<int> OnLiLianMiss = new();
+
+    /// <summary>The ranch's figures filmed for the ranch window; the scene places it, code never does.</summary>
+    public Node? RanchTrans;
+
+    private static bool petTrainingNoted;
+
+    public static LiLianData LiLian => GameManager.SaveDataRT.LiLian;
+
+    public static int XiuXingMinExp() => GameManager.Player.Level * 3 + 5;
+
+    public static int XiuXingMaxExp() => GameManager.Player.Level * 4 + 10;
+
+    public static LiLianMgr Create() => new Node(nameof(LiLianMgr)).AddBehaviour<LiLianMgr>();
+
+    protected internal override void Update()
+    {
+        if (GameManager.Instance is not { IsLoaded: true }) return;
+        UpdateXiuXing();
+        UpdateLiLian();
+        UpdateRanch();
+        UpdateMine();
+        UpdatePetXiuLian();
+    }
+
+    /// <summary>
+    /// A step every ten seconds of play. The frame's time is taken whole, past the engine's stall cap, so
+    /// a frame after the app sat in the background gives its step at once; what it runs over is dropped.
+    /// </summary>
+    public void UpdateXiuXing()
+    {
+        var l = LiLian;
+        if (l.XiuXingTimes <= 0)
+        {
+            l.XiuXingTimes = 0;
+            return;
+        }
+        if (!float.IsFinite(l.XiuXingProcessTime) || l.XiuXingProcessTime > LiLianData.XiuXingAddExpTime)
+        {
+            Log.Warning($"the meditation countdown read {l.XiuXingProcessTime} s; it starts again from {LiLianData.XiuXingAddExpTime} s");
+            l.XiuXingProcessTime = LiLianData.XiuXingAddExpTime;
+        }
+        l.XiuXingProcessTime -= (float)(Platform.Time.RealDeltaTime * Platform.Time.TimeScale);
+        if (l.XiuXingProcessTime > 0) return;
+        l.XiuXingTimes--;
+        l.XiuXingProcessTime = LiLianData.XiuXingAddExpTime;
+        int e = GameRandom.Range(XiuXingMinExp(), XiuXingMaxExp());
+        GameManager.Root.AddExp(e, false);
+        l.MaoXianExp += 5;
+        OnGetExp.Raise(e);
+    }
+
+    public void UpdateLiLian()
+    {
+        var l = LiLian;
+        if (!l.IsLiLianStart) return;
+        long now = RealClock.Now;
+        RealClock.Rein(ref l.LiLianEndTime, now, LiLianData.LiLianTotalMinutes * 60, $"the training trip {l.LiLianCurrentMission}");
+        if (l.LiLianEndTime <= now) l.CompleteLiLian();
+        OnLiLianMiss.Raise(l.LiLianCurrentMission);
+    }
+
+    /// <summary>A pen due gives one period's produce, however long it waited, and counts its next period from now.</summary>
+    public static void UpdateRanch()
+    {
+        long now = RealClock.Now;
+        foreach (var pen in GameManager.SaveDataRT.Ranch.Grids)
+        {
+            if (RanchData.GetOriRanch(pen.Name) is not { } kind)
+            {
+                LogUnknownOnce("ranch pen", pen.Name);
+                continue;
+            }
+            RealClock.Rein(ref pen.EndTime, now, kind.NeedSeconds, $"the ranch pen '{pen.Name}'");
+            if (pen.EndTime > now) continue;
+            pen.EndTime = RealClock.Add(now, kind.NeedSeconds);
+            foreach (var product in kind.Items) pen.RewardAdd(product.Key, product.Value);
+        }
+    }
+
+    /// <summary>An area due rolls once into the bag and counts its next period from now.</summary>
+    public static void UpdateMine()
+    {
+        long now = RealClock.Now;
+        foreach (var area in GameManager.SaveDataRT.Mine.Grids)
+        {
+            if (MineData.GetOriMine(area.Name) is not { } mine)
+            {
+                LogUnknownOnce("mine area", area.Name);
+                continue;
+            }
+            RealClock.Rein(ref area.EndTime, now, mine.NeedSeconds, $"the mine area '{area.Name}'");
+            if (area.EndTime > now) continue;
+            area.EndTime = RealClock.Add(now, mine.NeedSeconds);
+            area.GetReward();
+        }
+    }
+
+    public static void UpdatePetXiuLian()
+    {
+        if (petTrainingNoted || GameManager.SaveDataRT.PetXiuLians.Count == 0) return;
+        petTrainingNoted = true;
+        StandIn.Note("LiLianMgr.UpdatePetXiuLian", "pets in training gain nothing");
+    }
+
+    private static readonly HashSet<string> unknownNoted = new();
+
+    /// <summary>Pens and areas come only from the catalogues; a save that names another is told once, not every frame.</summary>
+    private static void LogUnknownOnce(string what, string? name)
+    {
+        if (unknownNoted.Add(what + name)) Log.Warning($"the {what} '{name}' is not in the catalogue; it produces nothing");
+    }
+}

@@ -1,0 +1,48 @@
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>
+/// The device's clock as the timed activities read it: stamps are local ticks, due when at or before
+/// now. Everything that waits for real hours (trips, cards, plots, pens, mines) asks here, so a test
+/// that moves the platform clock moves all of them.
+/// </summary>
+public static class RealClock
+{
+    public static long Now => Services.Clock.LocalNowTicks;
+
+    public static bool IsDue(long stamp) => stamp <= Now;
+
+    /// <summary>The stamp a number of seconds from now; a span past the calendar's end is held at its end.</summary>
+    public static long After(double seconds) => Add(Now, seconds);
+
+    public static long Add(long stamp, double seconds)
+    {
+        double sum = stamp + seconds * TimeSpan.TicksPerSecond;
+        if (double.IsNaN(sum)) return stamp;
+        if (sum >= DateTime.MaxValue.Ticks) return DateTime.MaxValue.Ticks;
+        if (sum <= 0) return 0;
+        return (long)sum;
+    }
+
+    /// <summary>
+    /// A device clock set back (by hand, or by the end of summer time) leaves stamps far ahead of now:
+    /// a five-minute trip would wait an hour and five minutes. No stamp of a repeating activity may lie
+    /// more than one period ahead; one that does starts its period again from now.
+    /// </summary>
+    public static bool Rein(ref long stamp, long now, double periodSeconds, string what)
+    {
+        long limit = Add(now, periodSeconds);
+        if (stamp <= limit) return false;
+        Log.Warning($"{what} was due {new TimeSpan(stamp - now).TotalMinutes:f0} minutes from now, more than its period of {periodSeconds:f0} s: the device clock went back; it is due one period from now");
+        stamp = limit;
+        return true;
+    }
+
+    /// <summary>Whole hours, minutes and seconds of a span, "29:59:59": a long span keeps its days as hours.</summary>
+    public static string HoursMinutesSeconds(long ticks)
+    {
+        var span = new TimeSpan(Math.Max(0, ticks));
+        return $"{(long)span.TotalHours:d2}:{span.Minutes:d2}:{span.Seconds:d2}";
+    }
+}
