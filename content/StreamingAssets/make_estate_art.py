@@ -1,5 +1,5 @@
 """Pictures of the training window and the idle cards: the ranch's and the mines' goods, the card items,
-and the two painted scenes of the training window (meditation under the moon, a traveller on a mountain
+the sweeping monk's portrait and the two painted scenes of the training window (meditation under the moon, a traveller on a mountain
 road). Glyphs from the Game Icons set (CC BY 3.0), inked on the dialogs' lacquer tiles
 (make_dialog_art.py). Run with GAME_ICONS_JSON pointing at the set's icons.json."""
 import os
@@ -51,8 +51,18 @@ def scene_svg(figure, scenery, ground, sky):
 </svg>"""
 
 
+# The sweeping monk, whom the strongest battle card shows, inked on paper like the other portraits.
+PORTRAITS = {"扫地僧": ("sweeping-monk.png", "monk-face")}
+
+
 def main():
     glyphs = art.game_icons()
+    import make_portraits
+    npcs = add_to_manifest("icons/npcs", [{"name": n, "kind": "picture", "file": f} for n, (f, _) in PORTRAITS.items()])
+    for name, (file, glyph) in PORTRAITS.items():
+        icon = glyphs[glyph]
+        art.rasterise(make_portraits.svg(icon["body"], icon.get("width", 512), icon.get("height", 512)), os.path.join(npcs, file),
+                      make_portraits.SIZE, make_portraits.SIZE)
     items = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f"estate_{g}_{q}.png"} for n, (g, q, _) in ITEMS.items()])
     for name, (glyph, quality, ink) in ITEMS.items():
         art.rasterise(art.tile_svg(art.icon_body(glyphs, glyph), quality, ink), os.path.join(items, f"estate_{glyph}_{quality}.png"), 128, 128)

@@ -23,7 +23,7 @@ public static class EstateLook
 
     public static UiBox Frame(Node? parent, string name, float w, float h, string title)
     {
-        var box = DialogTemplates.Window(parent, name, w, h, Theme.Frame.Panel);
+        var box = DialogTemplates.Window(parent, name, w, h);
         box.RaycastTarget = true;
         DialogTemplates.Heading(box.Node, w).Text = title;
         var back = new UISimpleBackground { _clickBackClose = true, OpenSound = AudioMgr.Sound("点击通用1") };
@@ -32,9 +32,9 @@ public static class EstateLook
         return box;
     }
 
-    public static UiBox Panel(Node parent, string name, float x, float y, float w, float h)
+    public static UiBox Panel(Node parent, string name, float x, float y, float w, float h, Theme.Frame frame = Theme.Frame.Field)
     {
-        var panel = UiBox.Create(parent, name, Theme.Brush(Theme.Frame.Field));
+        var panel = UiBox.Create(parent, name, Theme.Brush(frame));
         panel.SetRect(x, y, w, h);
         return panel;
     }

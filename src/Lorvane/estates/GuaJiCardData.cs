@@ -18,8 +18,6 @@ public sealed class GuaJiCardData
     public long StartTime;
     public long EndTime;
 
-    private static readonly HashSet<string> standInsNoted = new();
-
     /// <summary>The card's running time in hours, when its item gives a usable one.</summary>
     public static bool TryHours(Item card, out double hours) =>
         double.TryParse(card.GetEffectData("挂机时间"), NumberStyles.Float, CultureInfo.InvariantCulture, out hours)
@@ -42,7 +40,7 @@ public sealed class GuaJiCardData
     {
         if (InventoryMgr.GetItem(Name) is not { } item)
         {
-            if (standInsNoted.Add("item " + Name)) Log.Warning($"the idle card '{Name}' has no item row; it stays in its slot unpaid");
+            EstateNotes.Once("card " + Name, () => Log.Warning($"the idle card '{Name}' has no item row; it stays in its slot unpaid"));
             return false;
         }
         string kind = item.GetEffectData("挂机种类");
@@ -53,7 +51,7 @@ public sealed class GuaJiCardData
             _ => null,
         };
         if (waiting is null) return true;
-        if (standInsNoted.Add(waiting)) StandIn.Note(waiting, $"a finished '{kind}' card waits unpaid in its slot");
+        EstateNotes.Once(waiting, () => StandIn.Note(waiting, $"a finished '{kind}' card waits unpaid in its slot"));
         return false;
     }
 

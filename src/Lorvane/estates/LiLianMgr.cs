@@ -19,8 +19,6 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
     /// <summary>The ranch's figures filmed for the ranch window; the scene places it, code never does.</summary>
     public Node? RanchTrans;
 
-    private static bool petTrainingNoted;
-
     public static LiLianData LiLian => GameManager.SaveDataRT.LiLian;
 
     public static int XiuXingMinExp() => GameManager.Player.Level * 3 + 5;
@@ -28,6 +26,12 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
     public static int XiuXingMaxExp() => GameManager.Player.Level * 4 + 10;
 
     public static LiLianMgr Create() => new Node(nameof(LiLianMgr)).AddBehaviour<LiLianMgr>();
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        EstateNotes.Forget();
+    }
 
     protected internal override void Update()
     {
@@ -114,16 +118,11 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
 
     public static void UpdatePetXiuLian()
     {
-        if (petTrainingNoted || GameManager.SaveDataRT.PetXiuLians.Count == 0) return;
-        petTrainingNoted = true;
-        StandIn.Note("LiLianMgr.UpdatePetXiuLian", "pets in training gain nothing");
+        if (GameManager.SaveDataRT.PetXiuLians.Count == 0) return;
+        EstateNotes.Once("pet training", () => StandIn.Note("LiLianMgr.UpdatePetXiuLian", "pets in training gain nothing"));
     }
-
-    private static readonly HashSet<string> unknownNoted = new();
 
     /// <summary>Pens and areas come only from the catalogues; a save that names another is told once, not every frame.</summary>
-    private static void LogUnknownOnce(string what, string? name)
-    {
-        if (unknownNoted.Add(what + name)) Log.Warning($"the {what} '{name}' is not in the catalogue; it produces nothing");
-    }
+    private static void LogUnknownOnce(string what, string? name) =>
+        EstateNotes.Once(what + name, () => Log.Warning($"the {what} '{name}' is not in the catalogue; it produces nothing"));
 }

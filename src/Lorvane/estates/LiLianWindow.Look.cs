@@ -17,8 +17,9 @@ public sealed partial class LiLianWindow
         var n = box.Node;
 
         var meditation = EstateLook.Panel(n, "xiuxingPanel", LeftX, Top, LeftW, 500).Node;
-        EstateLook.Picture(meditation, MeditationPicture, (LeftW - 260) / 2, 16, 260, 260, "xiuxingImg");
-        var gain = EstateLook.Label(meditation, "xiuxingGetText", Theme.TitleSize, 0, 120, LeftW, 60, TextAnchor.MiddleCenter);
+        EstateLook.Picture(meditation, MeditationPicture, 30, 16, 260, 260, "xiuxingImg");
+        // The gain rises beside the figure, not across it.
+        var gain = EstateLook.Label(meditation, "xiuxingGetText", Theme.TitleSize + 6, 300, 110, LeftW - 320, 70, TextAnchor.MiddleCenter);
         gain.Color = new Color(150, 230, 130);
         gain.Bold = true;
         var speed = EstateLook.Label(meditation, "xiuxingSpeedText", Theme.BodySize, 24, 290, LeftW - 48, 40, TextAnchor.MiddleCenter);
@@ -43,7 +44,8 @@ public sealed partial class LiLianWindow
         hint.Text = "点击「历练」查看可接的历练任务";
         hint.Color = Theme.TextDim;
 
-        var panel = EstateLook.Panel(n, "PanelLilian", RightX, Top, RightW, H - Top - 40);
+        // Shown over the cover, so nothing of the cover's picture may show through it.
+        var panel = EstateLook.Panel(n, "PanelLilian", RightX, Top, RightW, H - Top - 40, Theme.Frame.Dialog);
         var heading = EstateLook.Label(panel.Node, "lilianTitle", Theme.BodySize + 2, 24, 12, RightW - 48, 44);
         heading.Text = "历练任务（每" + LiLianData.LiLianTotalMinutes + "分钟完成一次，直到开始新的历练）";
         heading.Color = Theme.Highlight;

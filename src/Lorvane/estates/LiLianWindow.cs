@@ -90,12 +90,9 @@ public sealed partial class LiLianWindow : Behaviour
 
     public const string TradeName = "历练兑换";
 
-    private static bool tradeNoted;
-
     private static void OpenTrade()
     {
-        if (!tradeNoted) StandIn.Note("TradeCommonWindow.Open", $"the trade table '{TradeName}' does not open");
-        tradeNoted = true;
+        EstateNotes.Once(TradeName, () => StandIn.Note("TradeCommonWindow.Open", $"the trade table '{TradeName}' does not open"));
         MessageHelper.ShowInfo("冒险兑换暂未开放");
     }
 
