@@ -67,6 +67,7 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
         int e = GameRandom.Range(XiuXingMinExp(), XiuXingMaxExp());
         GameManager.Root.AddExp(e, false);
         l.MaoXianExp += 5;
+        Log.Info($"meditation: +{e} experience, {l.XiuXingTimes} steps left");
         OnGetExp.Raise(e);
     }
 
