@@ -44,7 +44,7 @@ public class WorldLoadTests : WorldTest
         LoadWorld(save);
         LoadWorld(UtilityHelper.Serialize(Data));
 
-        Assert.Equal(new[] { "王大婶", "铁匠老张" }, Data.Trades.Select(t => t.Name));
+        Assert.Equal(new[] { "王大婶", "铁匠老张", LiLianWindow.TradeName }, Data.Trades.Select(t => t.Name));
         Assert.Equal(1, Data.Trades[0].Slots[0].Num);
         var smith = Data.Trades[1];
         Assert.Equal(smithRow.Slots.Select(s => s.MaxNum), smith.Slots.Select(s => s.Num));
