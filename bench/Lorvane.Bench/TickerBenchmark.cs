@@ -40,14 +40,7 @@ public class TickerBenchmark
         foreach (var area in save.Mine.Grids) area.EndTime = due;
     }
 
-    private void Frame()
-    {
-        ticker.UpdateXiuXing();
-        ticker.UpdateLiLian();
-        LiLianMgr.UpdateRanch();
-        LiLianMgr.UpdateMine();
-        LiLianMgr.UpdatePetXiuLian();
-    }
+    private void Frame() => ticker.Step();
 
     [Benchmark(Baseline = true, Description = "first frame after one minute away: everything due")]
     public int AfterOneMinute()
@@ -105,11 +98,7 @@ public class TickerIdleBenchmark
     [Benchmark(Description = "ticker frame with nothing due")]
     public int NothingDue()
     {
-        ticker.UpdateXiuXing();
-        ticker.UpdateLiLian();
-        LiLianMgr.UpdateRanch();
-        LiLianMgr.UpdateMine();
-        LiLianMgr.UpdatePetXiuLian();
+        ticker.Step();
         return save.LiLian.MaoXianPoint;
     }
 

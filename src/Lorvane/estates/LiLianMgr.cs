@@ -36,20 +36,29 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
     protected internal override void Update()
     {
         if (GameManager.Instance is not { IsLoaded: true }) return;
-        UpdateXiuXing();
-        UpdateLiLian();
-        UpdateRanch();
-        UpdateMine();
-        UpdatePetXiuLian();
+        Step();
+    }
+
+    /// <summary>The five steps in their order, over one reading of the device's clock and of the save.</summary>
+    public void Step()
+    {
+        var save = GameManager.SaveDataRT;
+        long now = RealClock.Now;
+        UpdateXiuXing(save.LiLian);
+        UpdateLiLian(save.LiLian, now);
+        UpdateRanch(save.Ranch, now);
+        UpdateMine(save.Mine, now);
+        UpdatePetXiuLian(save);
     }
 
     /// <summary>
     /// A step every ten seconds of play. The frame's time is taken whole, past the engine's stall cap, so
     /// a frame after the app sat in the background gives its step at once; what it runs over is dropped.
     /// </summary>
-    public void UpdateXiuXing()
+    public void UpdateXiuXing() => UpdateXiuXing(LiLian);
+
+    private void UpdateXiuXing(LiLianData l)
     {
-        var l = LiLian;
         if (l.XiuXingTimes <= 0)
         {
             l.XiuXingTimes = 0;
@@ -71,55 +80,70 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
         OnGetExp.Raise(e);
     }
 
-    public void UpdateLiLian()
+    private const long TripTicks = 5 * 60 * TimeSpan.TicksPerSecond;
+
+    public void UpdateLiLian() => UpdateLiLian(LiLian, RealClock.Now);
+
+    private void UpdateLiLian(LiLianData l, long now)
     {
-        var l = LiLian;
         if (!l.IsLiLianStart) return;
-        long now = RealClock.Now;
-        RealClock.Rein(ref l.LiLianEndTime, now, LiLianData.LiLianTotalMinutes * 60, $"the training trip {l.LiLianCurrentMission}");
+        if (RealClock.Rein(ref l.LiLianEndTime, now, TripTicks, "the training trip"))
+            Log.Info($"the running trip is {l.LiLianCurrentMission}");
         if (l.LiLianEndTime <= now) l.CompleteLiLian();
         OnLiLianMiss.Raise(l.LiLianCurrentMission);
     }
 
     /// <summary>A pen due gives one period's produce, however long it waited, and counts its next period from now.</summary>
-    public static void UpdateRanch()
+    public static void UpdateRanch() => UpdateRanch(GameManager.SaveDataRT.Ranch, RealClock.Now);
+
+    private static void UpdateRanch(RanchData ranch, long now)
     {
-        long now = RealClock.Now;
-        foreach (var pen in GameManager.SaveDataRT.Ranch.Grids)
+        foreach (var pen in ranch.Grids)
         {
-            if (RanchData.GetOriRanch(pen.Name) is not { } kind)
+            if (pen.Kind() is not { } kind)
             {
                 LogUnknownOnce("ranch pen", pen.Name);
                 continue;
             }
-            RealClock.Rein(ref pen.EndTime, now, kind.NeedSeconds, $"the ranch pen '{pen.Name}'");
-            if (pen.EndTime > now) continue;
-            pen.EndTime = RealClock.Add(now, kind.NeedSeconds);
+            long period = kind.NeedSeconds * TimeSpan.TicksPerSecond;
+            if (pen.EndTime > now)
+            {
+                RealClock.Rein(ref pen.EndTime, now, period, "a ranch pen");
+                continue;
+            }
+            pen.EndTime = now + period;
             foreach (var product in kind.Items) pen.RewardAdd(product.Key, product.Value);
         }
     }
 
     /// <summary>An area due rolls once into the bag and counts its next period from now.</summary>
-    public static void UpdateMine()
+    public static void UpdateMine() => UpdateMine(GameManager.SaveDataRT.Mine, RealClock.Now);
+
+    private static void UpdateMine(MineData mines, long now)
     {
-        long now = RealClock.Now;
-        foreach (var area in GameManager.SaveDataRT.Mine.Grids)
+        foreach (var area in mines.Grids)
         {
-            if (MineData.GetOriMine(area.Name) is not { } mine)
+            if (area.Area() is not { } mine)
             {
                 LogUnknownOnce("mine area", area.Name);
                 continue;
             }
-            RealClock.Rein(ref area.EndTime, now, mine.NeedSeconds, $"the mine area '{area.Name}'");
-            if (area.EndTime > now) continue;
-            area.EndTime = RealClock.Add(now, mine.NeedSeconds);
+            long period = mine.NeedSeconds * TimeSpan.TicksPerSecond;
+            if (area.EndTime > now)
+            {
+                RealClock.Rein(ref area.EndTime, now, period, "a mine area");
+                continue;
+            }
+            area.EndTime = now + period;
             area.GetReward();
         }
     }
 
-    public static void UpdatePetXiuLian()
+    public static void UpdatePetXiuLian() => UpdatePetXiuLian(GameManager.SaveDataRT);
+
+    private static void UpdatePetXiuLian(SaveData save)
     {
-        if (GameManager.SaveDataRT.PetXiuLians.Count == 0) return;
+        if (save.PetXiuLians.Count == 0) return;
         EstateNotes.Once("pet training", () => StandIn.Note("LiLianMgr.UpdatePetXiuLian", "pets in training gain nothing"));
     }
 

@@ -4,7 +4,14 @@ namespace Lorvane;
 
 public sealed partial class MineData
 {
-    public static MineAreaData? GetOriMine(string? name) => Data.FirstOrDefault(a => a.Name == name);
+    public static MineAreaData? GetOriMine(string? name)
+    {
+        foreach (var area in Data)
+        {
+            if (area.Name == name) return area;
+        }
+        return null;
+    }
 
     /// <summary>Adds to the last entry of that item, or appends one; gives the same list back.</summary>
     public static List<StringToInt> RewardAdd(List<StringToInt> list, string item, int count)
@@ -34,6 +41,17 @@ public sealed partial class MineData
 
 public sealed partial class MineGridData
 {
+    [Newtonsoft.Json.JsonIgnore]
+    private MineAreaData? area;
+
+    /// <summary>The area of the catalogue, looked up once: the ticker asks every frame.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public MineAreaData? Area()
+    {
+        if (area is null || area.Name != Name) area = MineData.GetOriMine(Name);
+        return area;
+    }
+
     /// <summary>One roll of this area, kept as the latest, added to the area's total and put in the bag without a notice.</summary>
     public void GetReward()
     {

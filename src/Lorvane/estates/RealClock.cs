@@ -28,15 +28,21 @@ public static class RealClock
     /// <summary>
     /// A device clock set back (by hand, or by the end of summer time) leaves stamps far ahead of now:
     /// a five-minute trip would wait an hour and five minutes. No stamp of a repeating activity may lie
-    /// more than one period ahead; one that does starts its period again from now.
+    /// more than one period ahead; one that does starts its period again from now. Compared in whole
+    /// ticks, so the check costs nothing on the frames where nothing is wrong.
     /// </summary>
-    public static bool Rein(ref long stamp, long now, double periodSeconds, string what)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static bool Rein(ref long stamp, long now, long periodTicks, string what)
     {
-        long limit = Add(now, periodSeconds);
-        if (stamp <= limit) return false;
-        Log.Warning($"{what} was due {new TimeSpan(stamp - now).TotalMinutes:f0} minutes from now, more than its period of {periodSeconds:f0} s: the device clock went back; it is due one period from now");
-        stamp = limit;
+        if (stamp <= now || stamp - now <= periodTicks) return false;
+        ReinFar(ref stamp, now, periodTicks, what);
         return true;
+    }
+
+    private static void ReinFar(ref long stamp, long now, long periodTicks, string what)
+    {
+        Log.Warning($"{what} was due {new TimeSpan(stamp - now).TotalMinutes:f0} minutes from now, more than its period of {periodTicks / TimeSpan.TicksPerSecond} s: the device clock went back; it is due one period from now");
+        stamp = now + periodTicks;
     }
 
     /// <summary>Whole hours, minutes and seconds of a span, "29:59:59": a long span keeps its days as hours.</summary>
