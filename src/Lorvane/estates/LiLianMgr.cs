@@ -108,7 +108,7 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
             long period = kind.NeedSeconds * TimeSpan.TicksPerSecond;
             if (pen.EndTime > now)
             {
-                RealClock.Rein(ref pen.EndTime, now, period, "a ranch pen");
+                RealClock.Rein(ref pen.EndTime, now, period, "the ranch pen", pen.Name);
                 continue;
             }
             pen.EndTime = now + period;
@@ -131,7 +131,7 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
             long period = mine.NeedSeconds * TimeSpan.TicksPerSecond;
             if (area.EndTime > now)
             {
-                RealClock.Rein(ref area.EndTime, now, period, "a mine area");
+                RealClock.Rein(ref area.EndTime, now, period, "the mine area", area.Name);
                 continue;
             }
             area.EndTime = now + period;

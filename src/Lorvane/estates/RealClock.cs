@@ -32,10 +32,10 @@ public static class RealClock
     /// ticks, so the check costs nothing on the frames where nothing is wrong.
     /// </summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public static bool Rein(ref long stamp, long now, long periodTicks, string what)
+    public static bool Rein(ref long stamp, long now, long periodTicks, string what, string? name = null)
     {
         if (stamp <= now || stamp - now <= periodTicks) return false;
-        ReinFar(ref stamp, now, periodTicks, what);
+        ReinFar(ref stamp, now, periodTicks, name is null ? what : $"{what} '{name}'");
         return true;
     }
 

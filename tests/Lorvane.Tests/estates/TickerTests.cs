@@ -113,6 +113,21 @@ public class TickerTests : TickerTest
     }
 
     [Fact]
+    public void A_pen_and_an_area_stamped_far_ahead_by_a_clock_set_back_come_due_within_their_periods()
+    {
+        LoadWith(s =>
+        {
+            s.Ranch.Grids.Add(new RanchGridData { Name = "猪", EndTime = FromNow(TimeSpan.FromHours(1)) });
+            s.Mine.Grids.Add(new MineGridData { Name = "华山矿场", EndTime = FromNow(TimeSpan.FromMinutes(3)) });
+        });
+        Host.Step();
+        Assert.Equal(FromNow(TimeSpan.FromSeconds(50)), Data.Ranch.Grids[0].EndTime, TimeSpan.TicksPerSecond / 10);
+        Assert.Single(Warnings, w => w.Contains("the ranch pen '猪'"));
+        // Just inside its period, the area is left alone.
+        Assert.DoesNotContain(Warnings, w => w.Contains("华山矿场"));
+    }
+
+    [Fact]
     public void Two_mine_areas_due_in_one_frame_both_roll_in_list_order_straight_into_the_bag()
     {
         LoadWith(s =>
