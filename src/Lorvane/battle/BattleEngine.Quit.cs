@@ -42,7 +42,7 @@ public sealed partial class BattleEngine
         Abandon();
         if (AudioMgr.Instance is { } audio && GameManager.Instance is not null) audio.UpdateMusicOnSceneChanged(GameManager.SaveDataRT.SceneName);
         OnBattleFinish?.Invoke(battlestate);
-        if (GameManager.Root.IsMissStepOnly("天下为棋", 10)) ReportDemonRecord();
+        if (GameManager.Root.IsMissStepOnly(MoHuaWindow.Mission, MoHuaWindow.MissionStep)) ReportDemonRecord();
         if (battleType == BattleType.Null) NextOfSeries();
     }
 
@@ -79,9 +79,28 @@ public sealed partial class BattleEngine
         else Log.Warning($"battle: no conversation service to start '{block}'");
     }
 
-    /// <summary>The record of demonised enemies is not in the game: it is never complete and tells no progress.</summary>
-    private static void ReportDemonRecord() =>
-        StandIn.Note("MoHuaWindow.IsMoHuaCompleted", "the record of demonised enemies is never complete and tells no progress");
+    /// <summary>
+    /// While the chess-game mission waits on the record, a record complete goes on with it; otherwise
+    /// each weakened enemy of this battle, fallen or not, tells where the record stands for it.
+    /// </summary>
+    private void ReportDemonRecord()
+    {
+        if (MoHuaWindow.IsMoHuaCompleted())
+        {
+            if (DialogMgr.Instance is { } dialogs) dialogs.StartConversation(MoHuaWindow.CompleteBlock, "");
+            else Log.Warning($"battle: no conversation service to start '{MoHuaWindow.CompleteBlock}'");
+            return;
+        }
+        foreach (var enemy in GetUnits(BattleUnitKind.Enemy, true))
+        {
+            if (enemy.GetBuffLayer(DemonCuredStrong) < 1 && enemy.GetBuffLayer(DemonCured) < 1) continue;
+            foreach (string line in MoHuaWindow.ProgressLines(enemy.RTData.Name))
+            {
+                MessageHelper.ShowSideInfo(line);
+                MessageHelper.MessageShow(line);
+            }
+        }
+    }
 
     /// <summary>
     /// A series counts this battle and starts the next while any remain; at 0 it is over and names
