@@ -24,8 +24,11 @@ public static partial class ArenaMgr
         float c = wins / 10;
         var npc = new Npc { Name = row.Name, Quality = row.Quality, Level = Math.Clamp(wins / 3 + 1, 1, 100) };
         double h = Math.Clamp(p * 200 * wins, 100, 1e8) * U();
-        npc.Hplimit = npc.Hp = h;
-        npc.Mplimit = npc.Mp = Math.Clamp(h, 100, 1e8) * U();
+        // Limits first: a value is held within its limit as it is set.
+        npc.Hplimit = h;
+        npc.Hp = h;
+        npc.Mplimit = Math.Clamp(h, 100, 1e8) * U();
+        npc.Mp = npc.Mplimit;
         npc.Attack = Math.Clamp(p * 35 * wins, 30, 9999999) * U();
         npc.Defend = Math.Clamp(p * 35 * wins, 30, 9999999) * U();
         npc.Speed = Math.Clamp((wins / 10.0 + 1) * 17, 10, 3000) * U();
