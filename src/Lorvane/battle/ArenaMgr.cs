@@ -71,9 +71,13 @@ public static partial class ArenaMgr
             Log.Warning("the arena finds no world to take its opponents' names from");
             return pool;
         }
+        // The portrait bundle's listing answers as loading each picture would, without decoding fifty
+        // pictures for one fight, and with no screen at all.
+        var portraits = AssetBundleLoaderMgr.Instance.LoadAssetBundle(Config.NpcIcon);
+        if (portraits is null) Log.Warning("the arena finds no portraits to tell which persons may lend a name");
         foreach (var placed in NpcMgr.GetAllSceneNpc(true))
         {
-            if (placed.Kind == InteractWindow.ObjectKind || !IconMgr.HaveIcon(Config.NpcIcon, placed.Name)) continue;
+            if (placed.Kind == InteractWindow.ObjectKind || portraits?.Contains(placed.Name) != true) continue;
             if (NpcMgr.GetInNpc(placed.Name) is { } row) pool.Add(row);
         }
         return pool;

@@ -22,6 +22,14 @@ public class ArenaTests : WorldTest
         if (!p.EquipedSkill.Contains(Skill.BasicAttack)) p.EquipedSkill.Add(Skill.BasicAttack);
     }
 
+    /// <summary>Names are lent only by persons with a portrait, which the picture bundles tell.</summary>
+    private void LoadPortraits()
+    {
+        var loader = AssetBundleLoaderMgr.Instance;
+        Engine.StartRoutine(loader.InitAsync(0));
+        Assert.True(Host.StepUntil(() => loader.IsInit, 2000));
+    }
+
     private static List<StringToInt> Pool(params (string Skill, int Level)[] entries) => entries.Select(e => new StringToInt(e.Skill, e.Level)).ToList();
 
     /// <summary>Every factor U at 1 (the uniform draw in the middle), comprehension 50, and the given whole draws after it.</summary>
@@ -150,5 +158,117 @@ public class ArenaTests : WorldTest
     {
         Data.Arena = wins;
         Assert.Equal(text, ArenaMgr.GetDailyRewardString());
+    }
+
+    [Fact]
+    public void A_won_fight_at_no_wins_counts_one_and_pays_it()
+    {
+        LoadPortraits();
+        Services.Random = new SeededRandom(11);
+        (Player.Money, Data.EquipPoint, Player.Fame) = (0, 0, 0);
+        ArenaMgr.EnterArena();
+        var battle = BattleWindow.Instance!.Engine;
+        Assert.Equal((BattleType.Arena, false, 1), (battle.battleType, battle.candie, battle.GetUnits(BattleUnitKind.Enemy, true).Count));
+        var run = BattleRunner.Run(battle, AutoPolicy.Instance);
+        Assert.Equal(BattleState.SUCCESS, run.State);
+        Assert.Equal((1, 50, 3, 1), (Data.Arena, Player.Money, Data.EquipPoint, Player.Fame));
+        Assert.True(battle.IsClosed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lost_fight_spends_a_protection_or_ends_the_game(bool protection)
+    {
+        if (protection) Root.AddItem(BattleEngine.ArenaLifeSaver, 2, false);
+        // With no screen the game-over window has no template to come from, which is logged.
+        else ExpectErrors(1);
+        var opponent = ArenaMgr.MakeOpponent(0, OneName, new List<StringToInt>());
+        Assert.True(BattleWindow.EnterBattle(new List<Npc> { opponent }, false, BattleType.Arena, null, ArenaMgr.OnBattleFinish));
+        var battle = BattleWindow.Instance!.Engine;
+        battle.BattleResult(BattleState.FAIL);
+        BattleRunner.Run(battle, AutoPolicy.Instance);
+        Assert.Equal((!protection, protection ? 1 : 0, 0), (battle.IsGameOver, Root.ItemNum(BattleEngine.ArenaLifeSaver), Data.Arena));
+    }
+
+    [Fact]
+    public void One_seed_fights_the_same_fight_twice()
+    {
+        LoadPortraits();
+        List<string> Fight()
+        {
+            Services.Random = new SeededRandom(21);
+            Data.Arena = 4;
+            (Player.Hplimit, Player.Attack) = (5000, 300);
+            (Player.Hp, Player.Mp) = (Player.Hplimit, Player.Mplimit);
+            ArenaMgr.EnterArena();
+            var battle = BattleWindow.Instance!.Engine;
+            battle.BattleLog = new List<string>();
+            battle.GetUnits(BattleUnitKind.Enemy, true).ForEach(u => battle.BattleLog.Add("foe " + u.RTData.Name + " " + u.RTData.Hplimit));
+            BattleRunner.Run(battle, AutoPolicy.Instance);
+            Host.Steps(2);
+            return battle.BattleLog;
+        }
+        var first = Fight();
+        Assert.Equal(2, first.Count(l => l.StartsWith("foe ", StringComparison.Ordinal)));
+        Assert.True(first.Count > 4);
+        Assert.Equal(first, Fight());
+    }
+
+    [Fact]
+    public void A_world_with_nobody_to_lend_a_name_refuses_the_fight_with_a_notice()
+    {
+        LoadPortraits();
+        Maps("""[{"Name":"大地图","Content":[{"Name":"木屋","Type":0}]},{"Name":"木屋","Content":[{"Name":"木床","Type":2}]}]""");
+        LoadWorld(NewSave("木屋"));
+        TakeTold();
+        ArenaMgr.EnterArena();
+        Assert.Null(BattleWindow.Instance);
+        Assert.Contains(TakeTold(), t => t.Text == ArenaMgr.NoOpponentText);
+    }
+
+    [Fact]
+    public void With_nobody_near_the_count_the_names_come_from_the_whole_pool()
+    {
+        LoadPortraits();
+        Maps("""[{"Name":"大地图","Content":[{"Name":"青石镇","Type":0}]},{"Name":"青石镇","Content":[{"Name":"王大婶","Type":2},{"Name":"华山弟子","Type":2}]}]""");
+        LoadWorld(NewSave());
+        var opponents = ArenaMgr.MakeOpponents(0)!;
+        Assert.Contains(Assert.Single(opponents).Name, new[] { "王大婶", "华山弟子" });
+        Assert.Contains(Warnings, w => w.StartsWith("no person fits 0 arena wins", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Each_game_gathers_its_own_pool()
+    {
+        LoadPortraits();
+        var first = ArenaMgr.Pool();
+        Assert.Same(first, ArenaMgr.Pool());
+        Assert.Contains(first, n => n.Name == "敲锣小厮");
+        Assert.DoesNotContain(first, n => n.Kind == InteractWindow.ObjectKind);
+        Maps("""[{"Name":"大地图","Content":[{"Name":"青石镇","Type":0}]},{"Name":"青石镇","Content":[{"Name":"王大婶","Type":2}]}]""");
+        LoadWorld(NewSave());
+        Assert.Equal(new[] { "王大婶" }, ArenaMgr.Pool().Select(n => n.Name));
+    }
+
+    [Fact]
+    public void A_tier_past_the_table_takes_the_last_pool_and_entries_naming_no_skill_are_left_out()
+    {
+        LoadPortraits();
+        ArenaMgr.Data = new ArenaPlayData { Skills = { Pool(("太祖长拳", 0)), Pool(("无影神拳", 1), ("碎石掌", 0)) }, LayerSplit = { 0, 10 } };
+        try
+        {
+            ScriptedRandom.Install(0.5f, 0.5f, 0.5f, 0.5f, 0.5f).ThenInts(0, 50, 0, 0, 1);
+            var o = Assert.Single(ArenaMgr.MakeOpponents(30)!);
+            Assert.Equal(new[] { Skill.BasicAttack, "碎石掌" }, o.SkillList.Select(s => s.Name));
+            Assert.Contains(Warnings, w => w.Contains("'无影神拳' is in no skill row"));
+            ArenaMgr.Data = new ArenaPlayData();
+            ScriptedRandom.Install(0.5f, 0.5f, 0.5f, 0.5f, 0.5f).ThenInts(0, 50, 0, 1, 2, 3);
+            Assert.Equal(new[] { Skill.BasicAttack }, Assert.Single(ArenaMgr.MakeOpponents(30)!).SkillList.Select(s => s.Name));
+        }
+        finally
+        {
+            ArenaMgr.Data = null!;
+        }
     }
 }
