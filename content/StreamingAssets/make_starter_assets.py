@@ -723,7 +723,7 @@ def arena_art():
             c = _mix(c, CINNABAR, 0.8)
         return c + (255,)
 
-    record = landscape(1000, 150, 613, WASHES[3], (0.9, 0.3, 0.12), (), [(0.05, 1.0, 0.6), (0.12, 1.0, 0.45)])
+    record = landscape(1000, 150, 613, WASHES[3], (0.79, 0.3, 0.12), (), [(0.26, 1.0, 0.55), (0.31, 1.0, 0.4)])
     folder = add_to_manifest("icons/other", [{"name": "擂台", "kind": "picture", "file": "arena.png"},
                                              {"name": "魔化记录", "kind": "picture", "file": "demon-record.png"}])
     png(os.path.join(folder, "arena.png"), w, h, arena)

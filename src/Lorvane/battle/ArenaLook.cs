@@ -10,13 +10,13 @@ namespace Lorvane;
 /// </summary>
 internal static class ArenaLook
 {
-    public const float ArenaW = 1120, ArenaH = 600;
+    public const float ArenaW = 1120, ArenaH = 560;
     public const float RecordW = 1120, RecordH = 860, RowW = 1000, RowH = 150;
 
     /// <summary>The paintings in "icons/other".</summary>
     public const string ArenaPicture = "擂台", RecordPicture = "魔化记录";
 
-    public const string ArenaNote = "胜场越多，对手越强。擂台上落败即是身死，除非身上带着擂台保命协议。";
+    public const string ArenaNote = "胜场越多，对手越强。落败即是身死，除非身上带着擂台保命协议。";
 
     public static Node BuildArena(Node? parent)
     {
@@ -56,19 +56,25 @@ internal static class ArenaLook
         return n;
     }
 
-    /// <summary>An area: the painting's strip behind it, the area's name, its lines, and the seal of a cleared area.</summary>
+    /// <summary>An area: the painting's strip behind it, the portrait of its strongest, the area's name, its lines, and the seal of a cleared area.</summary>
     private static MoHuaRow BuildRow(Node parent)
     {
         var root = UiBox.Create(parent, "grid", Theme.Brush(Theme.Frame.Cell));
         root.Size = new Vector2(RowW, RowH);
         var wash = Painting(root.Node, RecordPicture, 0, 0, RowW, RowH);
         wash.Color = new Color(255, 255, 255, 70);
-        var name = StoryWindowLook.Label(root.Node, "", Theme.TitleSize, 40, 0, 260, RowH, "name");
+        var frame = UiBox.Create(root.Node, "iconFrame", Theme.Brush(Theme.Frame.Field));
+        frame.SetRect(20, 15, 120, 120);
+        frame.RaycastTarget = false;
+        var icon = UiImage.Create(frame.Node, null, "icon");
+        icon.SetRect(4, 4, 112, 112);
+        icon.RaycastTarget = false;
+        var name = StoryWindowLook.Label(root.Node, "", Theme.TitleSize, 164, 0, 180, RowH, "name");
         name.Color = Theme.Highlight;
-        var description = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 320, 14, 440, RowH - 28, "description");
+        var description = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 360, 14, 400, RowH - 28, "description");
         description.LineSpacing = 10;
         var complete = StoryWindowLook.Mark(root.Node, "已肃清", new Color(214, 84, 60), RowW - 190, (RowH - 52) / 2, "complete");
-        var row = new MoHuaRow { name = name, description = description, complete = complete };
+        var row = new MoHuaRow { name = name, description = description, complete = complete, icon = icon };
         root.Node.AddBehaviour(row);
         return row;
     }

@@ -40,15 +40,17 @@ public sealed partial class MoHuaWindow : Behaviour
             row.name.Text = area;
             row.description.Text = AreaLines(entries);
             row.complete.SetActive(IsAreaComplete(entries));
+            if (entries.Count > 0) IconMgr.LoadNpcIcon(entries[^1].Enemy, row.icon, false);
         }
         Content.GetBehaviour<LayoutGroup>()?.RebuildNow();
         areaText.Text = AreasText();
     }
 }
 
-/// <summary>One area of the record: its name, a line per enemy, and the mark of a finished area.</summary>
+/// <summary>One area of the record: its name, a line per enemy, the mark of a finished area, and the portrait of its strongest enemy.</summary>
 public sealed class MoHuaRow : Behaviour
 {
     public required UiText name, description;
     public required Node complete;
+    public required UiImage icon;
 }
