@@ -6,7 +6,7 @@ namespace Lorvane;
 
 /// <summary>
 /// The looks of the arena's board and of the record of demonised enemies: framed like the other story
-/// windows, each over an ink painting of its own.
+/// windows but with a solid body, as they open over the busy scene, each over an ink painting of its own.
 /// </summary>
 internal static class ArenaLook
 {
@@ -20,7 +20,7 @@ internal static class ArenaLook
 
     public static Node BuildArena(Node? parent)
     {
-        var box = StoryWindowLook.Frame(parent, ArenaWindow.TemplateName, ArenaW, ArenaH, out var title);
+        var box = StoryWindowLook.Frame(parent, ArenaWindow.TemplateName, ArenaW, ArenaH, out var title, Theme.Frame.Dialog);
         var n = box.Node;
         title.Text = "无尽擂台";
         Painting(n, ArenaPicture, 50, 96, 480, 400);
@@ -42,7 +42,7 @@ internal static class ArenaLook
 
     public static Node BuildRecord(Node? parent)
     {
-        var box = StoryWindowLook.Frame(parent, MoHuaWindow.TemplateName, RecordW, RecordH, out var title);
+        var box = StoryWindowLook.Frame(parent, MoHuaWindow.TemplateName, RecordW, RecordH, out var title, Theme.Frame.Dialog);
         var n = box.Node;
         title.Text = "魔化记录";
         var help = StoryWindowLook.Button(n, "帮助", 50, 18, 140, 52, ButtonSoundType.Normal, "helpBtn");

@@ -13,9 +13,9 @@ internal static class StoryWindowLook
     /// <summary>Both windows live in this template bundle.</summary>
     public const string Bundle = "prefabs3";
 
-    public static UiBox Frame(Node? parent, string name, float w, float h, out UiText title)
+    public static UiBox Frame(Node? parent, string name, float w, float h, out UiText title, Theme.Frame frame = Theme.Frame.Panel)
     {
-        var box = UiBox.Create(parent, name, Theme.Brush(Theme.Frame.Panel));
+        var box = UiBox.Create(parent, name, Theme.Brush(frame));
         box.SetRect((ScreenLayout.ReferenceWidth - w) / 2, (ScreenLayout.ReferenceHeight - h) / 2, w, h);
         title = UiText.Create(box.Node, "", Theme.TitleSize, "titleText");
         title.SetRect(0, 18, w, 52);
