@@ -63,12 +63,7 @@ internal static class ArenaLook
         root.Size = new Vector2(RowW, RowH);
         var wash = Painting(root.Node, RecordPicture, 0, 0, RowW, RowH);
         wash.Color = new Color(255, 255, 255, 70);
-        var frame = UiBox.Create(root.Node, "iconFrame", Theme.Brush(Theme.Frame.Field));
-        frame.SetRect(20, 15, 120, 120);
-        frame.RaycastTarget = false;
-        var icon = UiImage.Create(frame.Node, null, "icon");
-        icon.SetRect(4, 4, 112, 112);
-        icon.RaycastTarget = false;
+        var icon = StoryWindowLook.FramedIcon(root.Node, 20, 15, 120, "icon");
         var name = StoryWindowLook.Label(root.Node, "", Theme.TitleSize, 164, 0, 180, RowH, "name");
         name.Color = Theme.Highlight;
         var description = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 360, 14, 400, RowH - 28, "description");

@@ -108,4 +108,23 @@ public class DemonRecordTests : WorldTest
         Assert.Equal(1, Data.MoHua.CheckSpeciaTag("魔化狼"));
         Assert.DoesNotContain(TakeTold(), t => t.Text.Contains("进度:"));
     }
+
+    /// <summary>Runs a shipped conversation to its end, clicking each line.</summary>
+    private void Talk(DialogMgr dia, string block)
+    {
+        dia.StartConversation(block, "");
+        while (Host.StepUntil(() => Speech.IsWaiting, 30)) Speech.Click();
+    }
+
+    [Fact]
+    public void The_keepers_talks_open_the_arena_and_give_three_antidotes_once()
+    {
+        var dia = ShippedDialogue();
+        Talk(dia, TalkWindow.ArenaKeeper + TalkWindow.OtherTalkMark + "0");
+        Assert.Equal(1, DialogMgr.CheckSpeciaTag(TalkWindow.ArenaOpenTag));
+        int before = Root.ItemNum(MoHuaWindow.Antidote);
+        Talk(dia, TalkWindow.RecordKeeper + TalkWindow.OtherTalkMark + "0");
+        Talk(dia, TalkWindow.RecordKeeper + TalkWindow.OtherTalkMark + "0");
+        Assert.Equal(before + 3, Root.ItemNum(MoHuaWindow.Antidote));
+    }
 }
