@@ -4,7 +4,8 @@ namespace Lorvane.Tests.Battle;
 
 /// <summary>
 /// The built program played from a script: from the town's scene to the arena keeper, a fight from
-/// his board won on automatic, then the record of demonised enemies from its keeper.
+/// his board won on automatic, then the record of demonised enemies from its keeper; and a walk to the
+/// haunt of the demonised tigers.
 /// </summary>
 public class ArenaPlayTests : PlayFolderTest
 {
@@ -56,5 +57,33 @@ public class ArenaPlayTests : PlayFolderTest
         foreach (var shot in new[] { "arena.png", "arena-won.png", "record.png" }) Assert.True(File.Exists(Path.Combine(folder, shot)), shot);
         string log = File.ReadAllText(Path.Combine(PlayProcess.DataFolder(folder), "Lorvane.log"));
         Assert.DoesNotContain("[Error]", log);
+    }
+
+    [Fact]
+    public void The_demonised_tigers_are_met_on_heihu_mountain_beyond_the_back_hill()
+    {
+        WriteSlot(UtilityHelper.Deserialize<SaveData>(WorldShowcase.FixtureSave()));
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n',
+            "wait-text 新游戏",
+            "click 读取",
+            "wait-window SaveWindow",
+            "click 档1",
+            "wait-text 欢迎来到Lorvane 1800",
+            "wait 60",
+            "click 返回",
+            "wait 90",
+            "click 后山",
+            "wait 120",
+            "screenshot houshan.png",
+            "click 黑虎山",
+            "wait-text 魔化黑虎王 300",
+            "wait 60",
+            "screenshot heihu.png",
+            "click 魔化黑虎",
+            "wait-window InteractWindow 120",
+            "screenshot tiger.png",
+            ""));
+        Assert.True(code == 0, error);
+        foreach (var shot in new[] { "houshan.png", "heihu.png", "tiger.png" }) Assert.True(File.Exists(Path.Combine(folder, shot)), shot);
     }
 }
