@@ -2,6 +2,8 @@ using Lorvane.Platform;
 using Lorvane.Platform.Ui;
 using Lorvane.Tests.Support;
 using Lorvane.Tests.World;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Lorvane.Tests.Battle;
 
@@ -143,5 +145,41 @@ public class ArenaWindowTests(GpuHost host) : PersonsTest(host)
         On(() => DialogMgr.Instance!.StoryEvent("显示魔化记录"));
         Host.Frames(2);
         Assert.NotNull(Normal<MoHuaWindow>());
+    }
+
+    /// <summary>The screen's pixels in a rectangle given in the window's own layout, which sits on the 1920x1080 stage.</summary>
+    private Color[] Patch(Node window, float x, float y, float w, float h)
+    {
+        string path = Screenshot("solid-" + window.Name);
+        var rect = On(() => window.GetBehaviour<UiBox>()!.ScreenRect);
+        return Host.Run(g =>
+        {
+            using var shot = Texture2D.FromFile(g.GraphicsDevice, path);
+            var all = new Color[shot.Width * shot.Height];
+            shot.GetData(all);
+            float k = shot.Width / (float)ScreenLayout.ReferenceWidth;
+            var patch = new List<Color>();
+            for (int py = (int)((rect.Y + y) * k); py < (int)((rect.Y + y + h) * k); py++)
+                for (int px = (int)((rect.X + x) * k); px < (int)((rect.X + x + w) * k); px++) patch.Add(all[py * shot.Width + px]);
+            return patch.ToArray();
+        });
+    }
+
+    [Fact]
+    public void Both_windows_are_solid_over_a_bright_screen()
+    {
+        On(() => UiBox.Create(UIMain.Instance!.m_LowerTrans, "Glare", new Myra.Graphics2D.Brushes.SolidBrush(Color.White)).Stretch());
+        var board = On(() => ArenaWindow.Open()!);
+        Host.Frames(3);
+        // Below the fight button, right of the painting: only the window's body is drawn there.
+        var body = Patch(board.Node, 600, 505, 400, 30);
+        Assert.NotEmpty(body);
+        Assert.All(body, c => Assert.True(c.R < 36 && c.G < 36 && c.B < 36, $"{c} shows the bright screen through the board"));
+        On(() => board.Node.Destroy());
+        var record = On(() => MoHuaWindow.Open()!);
+        Host.Frames(3);
+        var under = Patch(record.Node, 700, ArenaLook.RecordH - 90, 300, 40);
+        Assert.NotEmpty(under);
+        Assert.All(under, c => Assert.True(c.R < 36 && c.G < 36 && c.B < 36, $"{c} shows the bright screen through the record"));
     }
 }
