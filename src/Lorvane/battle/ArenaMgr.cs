@@ -64,22 +64,22 @@ public static partial class ArenaMgr
     {
         var game = GameManager.SaveDataRT;
         if (pool is not null && ReferenceEquals(poolGame, game)) return pool;
-        poolGame = game;
-        pool = new List<Npc>();
-        if (WorldMgr.Instance is null)
-        {
-            Log.Warning("the arena finds no world to take its opponents' names from");
-            return pool;
-        }
         // The portrait bundle's listing answers as loading each picture would, without decoding fifty
         // pictures for one fight, and with no screen at all.
         var portraits = AssetBundleLoaderMgr.Instance.LoadAssetBundle(Config.NpcIcon);
-        if (portraits is null) Log.Warning("the arena finds no portraits to tell which persons may lend a name");
+        if (WorldMgr.Instance is null || portraits is null)
+        {
+            // Nothing is kept: asked again once the world and its pictures are up, the pool fills.
+            Log.Warning("the arena finds no world or no portraits to take its opponents' names from");
+            return new List<Npc>();
+        }
+        var gathered = new List<Npc>();
         foreach (var placed in NpcMgr.GetAllSceneNpc(true))
         {
-            if (placed.Kind == InteractWindow.ObjectKind || portraits?.Contains(placed.Name) != true) continue;
-            if (NpcMgr.GetInNpc(placed.Name) is { } row) pool.Add(row);
+            if (placed.Kind == InteractWindow.ObjectKind || !portraits.Contains(placed.Name)) continue;
+            if (NpcMgr.GetInNpc(placed.Name) is { } row) gathered.Add(row);
         }
+        (pool, poolGame) = (gathered, game);
         return pool;
     }
 

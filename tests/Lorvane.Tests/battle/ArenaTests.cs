@@ -239,6 +239,15 @@ public class ArenaTests : WorldTest
     }
 
     [Fact]
+    public void A_pool_asked_for_before_the_pictures_are_up_is_not_kept()
+    {
+        Assert.Empty(ArenaMgr.Pool());
+        Assert.Null(ArenaMgr.MakeOpponents(0));
+        LoadPortraits();
+        Assert.Contains(ArenaMgr.Pool(), n => n.Name == "敲锣小厮");
+    }
+
+    [Fact]
     public void Each_game_gathers_its_own_pool()
     {
         LoadPortraits();
