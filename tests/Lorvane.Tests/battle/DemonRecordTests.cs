@@ -117,9 +117,14 @@ public class DemonRecordTests : WorldTest
     }
 
     [Fact]
-    public void The_keepers_talks_open_the_arena_and_give_three_antidotes_once()
+    public void The_keepers_talks_open_the_arena_from_level_10_and_give_three_antidotes_once()
     {
         var dia = ShippedDialogue();
+        // The first opponent alone would kill a hero below level 10, so the keeper sends one away.
+        Player.Level = 9;
+        Talk(dia, TalkWindow.ArenaKeeper + TalkWindow.OtherTalkMark + "0");
+        Assert.Equal(-1, DialogMgr.CheckSpeciaTag(TalkWindow.ArenaOpenTag));
+        Player.Level = 10;
         Talk(dia, TalkWindow.ArenaKeeper + TalkWindow.OtherTalkMark + "0");
         Assert.Equal(1, DialogMgr.CheckSpeciaTag(TalkWindow.ArenaOpenTag));
         int before = Root.ItemNum(MoHuaWindow.Antidote);
