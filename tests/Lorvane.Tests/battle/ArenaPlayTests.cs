@@ -9,6 +9,17 @@ namespace Lorvane.Tests.Battle;
 /// </summary>
 public class ArenaPlayTests : PlayFolderTest
 {
+    /// <summary>The title's load button, the first slot, and the town once its greeting is shown.</summary>
+    private static readonly string[] LoadSlot =
+    {
+        "wait-text 新游戏",
+        "click 读取",
+        "wait-window SaveWindow",
+        "click 档1",
+        "wait-text 欢迎来到Lorvane 1800",
+        "wait 60",
+    };
+
     [Fact]
     public void The_arena_and_the_record_are_reached_from_the_town()
     {
@@ -19,13 +30,8 @@ public class ArenaPlayTests : PlayFolderTest
         save.SpecialTags.Add(new StringToInt(TalkWindow.ArenaOpenTag, 1));
         save.Mission.Add(new MissionSave { Name = MoHuaWindow.Mission, Step = MoHuaWindow.MissionStep, MissionState = MissionState.ACCEPTED });
         WriteSlot(save);
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n',
-            "wait-text 新游戏",
-            "click 读取",
-            "wait-window SaveWindow",
-            "click 档1",
-            "wait-text 欢迎来到Lorvane 1800",
-            "wait 60",
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n', LoadSlot.Concat(new[]
+        {
             "click 无名客",
             "wait-window InteractWindow 120",
             "click 无尽擂台",
@@ -52,7 +58,8 @@ public class ArenaPlayTests : PlayFolderTest
             "wait-window MoHuaWindow 120",
             "wait-text 已完成区域:0/4 60",
             "screenshot record.png",
-            ""));
+            "",
+        })));
         Assert.True(code == 0, error);
         foreach (var shot in new[] { "arena.png", "arena-won.png", "record.png" }) Assert.True(File.Exists(Path.Combine(folder, shot)), shot);
         string log = File.ReadAllText(Path.Combine(PlayProcess.DataFolder(folder), "Lorvane.log"));
@@ -63,13 +70,8 @@ public class ArenaPlayTests : PlayFolderTest
     public void The_demonised_tigers_are_met_on_heihu_mountain_beyond_the_back_hill()
     {
         WriteSlot(UtilityHelper.Deserialize<SaveData>(WorldShowcase.FixtureSave()));
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n',
-            "wait-text 新游戏",
-            "click 读取",
-            "wait-window SaveWindow",
-            "click 档1",
-            "wait-text 欢迎来到Lorvane 1800",
-            "wait 60",
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n', LoadSlot.Concat(new[]
+        {
             "click 返回",
             "wait 90",
             "click 后山",
@@ -82,7 +84,8 @@ public class ArenaPlayTests : PlayFolderTest
             "click 魔化黑虎",
             "wait-window InteractWindow 120",
             "screenshot tiger.png",
-            ""));
+            "",
+        })));
         Assert.True(code == 0, error);
         foreach (var shot in new[] { "houshan.png", "heihu.png", "tiger.png" }) Assert.True(File.Exists(Path.Combine(folder, shot)), shot);
     }
