@@ -51,6 +51,7 @@ public sealed partial class TalkWindow
     public void SpecialTalk()
     {
         string name = Name;
+        if (ArenaServices(name)) return;
         int row = Array.FindIndex(SchoolPersons, p => p.Person == name);
         if (row >= 0)
         {

@@ -24,6 +24,8 @@ public static class GameTemplates
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
+        ArenaWindow.Register();
+        MoHuaWindow.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
