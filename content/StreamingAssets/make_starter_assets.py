@@ -25,7 +25,8 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow",
-                          "ViewSkill", "ViewBook", "MartialArtsWindow"],
+                          "ViewSkill", "ViewBook", "MartialArtsWindow",
+                          "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
@@ -701,3 +702,5 @@ if __name__ == "__main__":
     story_pictures()
     battle_spoils()
     sheet_and_gifts()
+    import make_trade_art
+    make_trade_art.paint()

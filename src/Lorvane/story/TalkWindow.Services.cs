@@ -63,6 +63,7 @@ public sealed partial class TalkWindow
             else SchoolQieCuo(school);
             return;
         }
+        if (TradeServices(name)) return;
         if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
     }
 
