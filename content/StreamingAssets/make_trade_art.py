@@ -33,6 +33,8 @@ PICTURES = {  # icons/other: picture -> (file, maker)
     "装备盲盒": "trade_armour_box.png", "武器盲盒": "trade_weapon_box.png", "盲盒卡背": "trade_card_back.png",
     "寻宝转盘": "trade_wheel.png", "寻宝指针": "trade_pointer.png", "寻宝券": "trade_coupon.png", "江湖小报纸": "trade_paper.png",
 }
+PET_ITEMS = {"灰兔笼": ("trade_pet_rabbit.png", "rabbit", 0), "狐狸笼": ("trade_pet_fox.png", "fox-head", 2),
+             "白狐幼崽": ("trade_pet_white_fox.png", "fox", 3), "金雕蛋": ("trade_pet_eagle_egg.png", "egg-clutch", 4)}
 PORTRAITS = {"铁匠铺老板": ("smith-owner.png", "anvil-impact"), "小宝": ("xiaobao.png", "juggler"),
              "江湖中人": ("news-seller.png", "newspaper"), "夏轻荷": ("xia-qinghe.png", "lotus")}
 
@@ -123,6 +125,7 @@ def paint():
     equip_entries = [{"name": e["Name"], "kind": "picture", "file": f"trade_equip{i:02d}.png"} for i, e in enumerate(new_pieces)]
     add_to_manifest("icons/equips", equip_entries)
     add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f} for n, f in PICTURES.items()])
+    add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f} for n, (f, _, _) in PET_ITEMS.items()])
     add_to_manifest("icons/npcs", [{"name": n, "kind": "picture", "file": f} for n, (f, _) in PORTRAITS.items()])
     source = os.environ.get("GAME_ICONS")
     if not source:
@@ -136,6 +139,9 @@ def paint():
         body = glyph(icons, piece_glyph(piece)).replace('fill="currentColor"', 'fill="url(#ink)"')
         ink = EQUIP_INK[max(0, min(piece["EquipType"], len(EQUIP_INK) - 1))]
         rasterise(tile_svg(body, min(6, piece["Grow"] // 4), ink), os.path.join(ROOT, "icons/equips", entry["file"]), 128, 128)
+    for name, (file, g, quality) in PET_ITEMS.items():
+        body = glyph(icons, g).replace('fill="currentColor"', 'fill="url(#ink)"')
+        rasterise(tile_svg(body, quality, make_dialog_art.ITEM_INK[0]), os.path.join(ROOT, "icons/items", file), 128, 128)
     other = os.path.join(ROOT, "icons/other")
     rasterise(chest_svg(icons, "locked-chest", ("#f0d8a8", "#8a5a2e")), os.path.join(other, PICTURES["装备盲盒"]), 240, 240)
     rasterise(chest_svg(icons, "open-treasure-chest", ("#f4dd8a", "#a07822")), os.path.join(other, PICTURES["武器盲盒"]), 240, 240)

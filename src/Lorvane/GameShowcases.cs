@@ -28,5 +28,6 @@ public static class GameShowcases
         CraftShowcase.Register();
         PersonsShowcase.Register();
         SheetShowcase.Register();
+        TradeShowcase.Register();
     }
 }

@@ -105,7 +105,8 @@ public sealed partial class LuckyWindow
 
     private static (string, int) ItemPrize(string key)
     {
-        var pool = key == "挂机卡" ? IdleCards() : ItemPool();
+        var all = GameManager.GameDataIn.Item;
+        var pool = key == "挂机卡" ? IdleCards(all) : ItemPool(all);
         if (Drawn(pool, ItemRates[key], key) is not { } item) return (NoPrize, -1);
         int count = ItemCount(key, item.Quality);
         MyHelper.AddItem(item.Name, count, true);
@@ -114,7 +115,7 @@ public sealed partial class LuckyWindow
 
     private static (string, int) PetPrize(bool baodi)
     {
-        var pets = GameManager.GameDataIn.Item.Where(i => i is not null && i.SubType == ItemSubType.Pet).ToList();
+        var pets = Pets(GameManager.GameDataIn.Item);
         if (Drawn(pets, baodi ? GuaranteedPetRates : PetRates, "宠物") is not { } pet) return (NoPrize, -1);
         MyHelper.AddItem(pet.Name, 1, true);
         return (pet.ColorName(), (int)pet.Quality + 1);
@@ -123,8 +124,7 @@ public sealed partial class LuckyWindow
     /// <summary>An item by rates, only from qualities whose rate is above 0; none (logged) when none of them holds one.</summary>
     private static Item? Drawn(List<Item> pool, float[] rates, string what)
     {
-        bool reachable = pool.Any(i => (int)i.Quality < rates.Length && rates[(int)i.Quality] > 0);
-        var item = reachable ? OtherMgr.GetRandomItemSimple(pool, rates) : null;
+        var item = Reachable(pool, rates) ? OtherMgr.GetRandomItemSimple(pool, rates) : null;
         if (item is null) Log.Warning($"the wheel's prize '{what}' has no item of a quality it can draw; the spin brings nothing");
         return item;
     }
@@ -154,7 +154,7 @@ public sealed partial class LuckyWindow
     }
 
     /// <summary>Consumables and other items that may change hands and be talked of, materials and seeds; no books, no idle cards.</summary>
-    public static List<Item> ItemPool() => GameManager.GameDataIn.Item.Where(i => i is not null && i.ItemType switch
+    public static List<Item> ItemPool(IEnumerable<Item?> all) => all.OfType<Item>().Where(i => i.ItemType switch
     {
         ItemType.CONSUME => Tradable(i),
         ItemType.MATERIAL => true,
@@ -162,8 +162,24 @@ public sealed partial class LuckyWindow
         _ => false,
     }).ToList();
 
-    public static List<Item> IdleCards() =>
-        GameManager.GameDataIn.Item.Where(i => i is not null && i.ItemType == ItemType.OTHER && i.SubType == ItemSubType.GuaJiCard).ToList();
+    public static List<Item> IdleCards(IEnumerable<Item?> all) =>
+        all.OfType<Item>().Where(i => i.ItemType == ItemType.OTHER && i.SubType == ItemSubType.GuaJiCard).ToList();
+
+    public static List<Item> Pets(IEnumerable<Item?> all) => all.OfType<Item>().Where(i => i.SubType == ItemSubType.Pet).ToList();
+
+    /// <summary>Whether a pool holds an item of a quality its rates can draw.</summary>
+    public static bool Reachable(List<Item> pool, float[] rates) => pool.Any(i => (int)i.Quality >= 0 && (int)i.Quality < rates.Length && rates[(int)i.Quality] > 0);
+
+    /// <summary>Every item prize with its pool and rates, for the content check.</summary>
+    public static IEnumerable<(string Prize, List<Item> Pool, float[] Rates)> PrizePools(IEnumerable<Item?> all)
+    {
+        var items = all.ToList();
+        yield return ("道具0", ItemPool(items), ItemRates["道具0"]);
+        yield return ("道具1", ItemPool(items), ItemRates["道具1"]);
+        yield return ("挂机卡", IdleCards(items), ItemRates["挂机卡"]);
+        yield return ("宠物", Pets(items), PetRates);
+        yield return ("宠物(保底)", Pets(items), GuaranteedPetRates);
+    }
 
     private static bool Tradable(Item i) => !i.HasFlag("不可交易") && !i.HasFlag("不可传闻");
 }

@@ -1,0 +1,160 @@
+using Lorvane.Platform;
+using Lorvane.Platform.Ui;
+using Lorvane.Tests.Items;
+using Lorvane.Tests.Support;
+
+namespace Lorvane.Tests.Trade;
+
+/// <summary>The smith's blind box, the exchange, the wheel and the newspaper on the drawing host, clicked with the pointer.</summary>
+public class TradeWindowTests : BagWindowTest
+{
+    public TradeWindowTests(GpuHost host) : base(host) => On(() => TradeShowcase.Stock(Root));
+
+    private T Open<T>(Func<T?> open) where T : class
+    {
+        var window = On(() => open()!);
+        Host.Frames(2);
+        return window;
+    }
+
+    private static T? Find<T>() where T : class => UIMain.Instance!.Node.GetBehaviourInChildren<T>();
+
+    private void StepFor(float seconds) => Host.Frames((int)MathF.Round(seconds * 60));
+
+    private string? BigTip() => On(() => UIMain.PopupTrans!.Children.LastOrDefault(c => !c.IsDestroyPending)?.GetBehaviour<UIBigTip>()?.text.Text);
+
+    private int Shown(EquipShopWindow w) => On(() => w.cardTrans.Children.Count(c => !c.IsDestroyPending && c.GetBehaviour<EquipShopCard>() is not null));
+
+    [Fact]
+    public void A_five_piece_box_stores_five_pieces_and_reveals_them_three_then_two()
+    {
+        On(() => GameManager.SaveDataRT.IsEquipShopMulti = true);
+        var window = Open(EquipShopWindow.Open);
+        Assert.True(On(() => window.fiveToggle.IsOn));
+        Assert.Equal("250000金钱，可得5件装备", On(() => window.equipText.Text));
+        int before = On(() => Player.EquipList.Count);
+        Click(On(() => window.equipBtn));
+        Assert.Equal((before + 5, 400000 - 250000), On(() => (Player.EquipList.Count, Player.Money)));
+        Assert.Equal(3, Shown(window));
+        Screenshot("blindbox-flight");
+        // A press while the cards fly changes nothing.
+        Click(On(() => window.continueBtn));
+        Assert.Equal(1, On(() => window.showIndex));
+        Assert.True(Host.FramesUntil(() => !window.isAniming));
+        Host.Frames(30);
+        var cards = On(() => window.cardTrans.Children.Select(c => c.GetBehaviour<EquipShopCard>()).OfType<EquipShopCard>().ToList());
+        Assert.All(cards, c => Assert.True(On(() => c.canView)));
+        Assert.Equal(On(() => "评分:" + cards[0].saveEquip!.Score.ToString("f1", System.Globalization.CultureInfo.InvariantCulture)), On(() => cards[0].scoreText.Text));
+        Screenshot("blindbox-revealed");
+        Click(On(() => window.continueBtn));
+        Host.Frames(2);
+        Assert.Equal(2, Shown(window));
+        Assert.True(Host.FramesUntil(() => !window.isAniming));
+        Host.Frames(30);
+        Click(On(() => window.continueBtn));
+        Assert.False(On(() => window.cardTrans.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_box_the_player_cannot_pay_for_takes_nothing()
+    {
+        On(() => Player.Money = 49999);
+        var window = Open(EquipShopWindow.Open);
+        TakeSaid();
+        int before = On(() => Player.EquipList.Count);
+        Click(On(() => window.equipBtn));
+        Assert.Contains("notice: 金钱不足！", TakeSaid());
+        Assert.Equal((before, 49999, false), On(() => (Player.EquipList.Count, Player.Money, window.cardTrans.ActiveSelf)));
+    }
+
+    [Fact]
+    public void An_exchange_stores_the_piece_at_once_and_shows_it_after_the_making_bar()
+    {
+        var window = Open(DuiHuanWindow.Open);
+        Assert.Equal(20, On(() => window.Content.Children.Count(c => !c.IsDestroyPending)));
+        var cell = On(() => window.Content.Children.Last(c => !c.IsDestroyPending));
+        Click(On(() => cell.Find("Add")!.GetBehaviour<UiButton>()!));
+        var dialog = On(() => UIMain.PopupTrans!.GetBehaviourInChildren<DuiHuanChoose>()!);
+        Assert.Equal("玄铁重剑", On(() => dialog.nowEquip!.Name));
+        Screenshot("exchange-choose");
+        int before = On(() => Player.EquipList.Count);
+        Click(On(() => dialog.duihuanBtns[2]));
+        Assert.Equal((2400 - 1200, before + 1), On(() => (GameManager.SaveDataRT.EquipPoint, Player.EquipList.Count)));
+        Assert.Equal((ObjectQuality.PERFECT, "玄铁重剑"), On(() => (Player.EquipList[^1].Quality, Player.EquipList[^1].Name)));
+        Assert.Null(On(() => Find<ViewEquip>()));
+        Assert.True(Host.FramesUntil(() => Find<ViewEquip>() is not null, 120));
+    }
+
+    [Fact]
+    public void Too_few_points_are_refused_and_kept()
+    {
+        On(() => GameManager.SaveDataRT.EquipPoint = 199);
+        var dialog = On(() =>
+        {
+            var d = DuiHuanChoose.Open()!;
+            d.UIInit(InventoryMgr.GetOriEquip("风云衣")!);
+            return d;
+        });
+        Host.Frames(2);
+        TakeSaid();
+        Click(On(() => dialog.duihuanBtns[0]));
+        Assert.Contains("notice: 神兵点数不足！", TakeSaid());
+        Assert.Equal(199, On(() => GameManager.SaveDataRT.EquipPoint));
+        Assert.False(On(() => dialog.Node.IsDestroyed || dialog.Node.IsDestroyPending));
+    }
+
+    [Fact]
+    public void A_five_spin_past_the_guarantee_turns_slows_and_ends_with_its_summary()
+    {
+        On(() => GameManager.SaveDataRT.LuckyCount = 99);
+        var window = Open(LuckyWindow.Open);
+        Click(On(() => window.fiveBtn));
+        Assert.Equal(7, On(() => Root.ItemNum(LuckyWindow.Coupon)));
+        StepFor(0.3f);
+        Assert.NotEqual(0f, On(() => window.Angle));
+        Screenshot("wheel-turning");
+        TakeSaid();
+        // Neither another purchase nor closing while it turns.
+        Click(On(() => window.oneBtn));
+        Click(On(() => window.closeBtn));
+        Assert.Equal(new[] { "notice: 请等待……", "notice: 寻宝中……" }, TakeSaid().Where(s => s.StartsWith("notice: 请", StringComparison.Ordinal) || s.StartsWith("notice: 寻宝中", StringComparison.Ordinal)));
+        Assert.Equal(7, On(() => Root.ItemNum(LuckyWindow.Coupon)));
+        Assert.True(Host.FramesUntil(() => !window.isDrawing, 60 * 40));
+        Assert.Equal(4, On(() => GameManager.SaveDataRT.LuckyCount));
+        Assert.Equal(0f, On(() => window.Angle) % 30f);
+        Assert.StartsWith("本次收获：", BigTip());
+        Assert.Equal(6, BigTip()!.Split('\n').Length);
+        Screenshot("wheel-summary");
+    }
+
+    [Fact]
+    public void Four_coupons_do_not_buy_five_spins()
+    {
+        On(() => Root.AddItem(LuckyWindow.Coupon, -8, false));
+        var window = Open(LuckyWindow.Open);
+        TakeSaid();
+        Click(On(() => window.fiveBtn));
+        Assert.Contains(TakeSaid(), s => s.Contains("寻宝券数量不足！", StringComparison.Ordinal));
+        Assert.Equal((4, false), On(() => (Root.ItemNum(LuckyWindow.Coupon), window.isDrawing)));
+    }
+
+    [Fact]
+    public void A_paper_names_persons_who_then_hold_what_they_got()
+    {
+        On(() => OtherMgr.RefreshNews(true));
+        Assert.True(Host.FramesUntil(() => Find<NewspaperWindow>() is { } w && w.Node.ActiveSelf, 120));
+        StepFor(0.2f);
+        Screenshot("newspaper-fading");
+        var lines = On(() => GameManager.SaveDataRT.OldNews.ToList());
+        Assert.Equal(7, lines.Count);
+        Assert.True(lines.Count(l => !l.IsSuccess) <= 2);
+        foreach (var line in lines.Where(l => l.IsSuccess))
+            Assert.True(On(() => NpcMgr.GetRTNpc(line.NpcName)!.ItemList.Any(i => i.Name == line.ItemName)), line.NpcName + " " + line.ItemName);
+        Assert.Equal(6, On(() => GameManager.SaveDataRT.NewsRefreshDay));
+        Assert.False(On(NewspaperWindow.CanRefresh));
+        var window = On(() => Find<NewspaperWindow>()!);
+        var grid = On(() => window.Content.Children.First().GetBehaviour<NewspaperGrid>()!);
+        Click(On(() => grid.npcText));
+        Assert.True(Host.FramesUntil(() => Find<ViewNpc>() is not null, 30));
+    }
+}
