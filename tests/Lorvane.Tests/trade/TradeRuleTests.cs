@@ -1,0 +1,110 @@
+using Lorvane.Tests.Support;
+using Lorvane.Tests.World;
+
+namespace Lorvane.Tests.Trade;
+
+/// <summary>The rules under the trade windows over the starter tables, headless.</summary>
+public class TradeRuleTests : PersonTest
+{
+    private readonly Lorvane.Platform.IRandomSource random = Lorvane.Platform.Services.Random;
+
+    public TradeRuleTests() => Load();
+
+    [Theory]
+    [InlineData(25, 16, 25, true)]
+    [InlineData(45, 36, 45, false)]
+    public void The_armour_box_draws_from_the_ten_levels_below_the_player_and_epic_only_to_level_30(int level, int low, int high, bool epic)
+    {
+        var names = EquipShopWindow.NameLists(level, true)!;
+        var levels = names[ObjectQuality.NORMAL].Select(n => InventoryMgr.GetOriEquip(n)!.GetEquipLevel()).ToList();
+        Assert.NotEmpty(levels);
+        Assert.All(levels, l => Assert.InRange(l, low, high));
+        Assert.Equal(epic, names[ObjectQuality.EPIC].Count > 0);
+        Assert.All(names[ObjectQuality.NORMAL], n => Assert.NotEqual(EquipType.Weapon, InventoryMgr.GetOriEquip(n)!.EquipType));
+    }
+
+    [Fact]
+    public void A_slot_with_nothing_in_its_window_takes_the_highest_piece_at_or_below_the_level()
+    {
+        Files["Data/Equip"] = "[{\"Name\":\"甲\",\"EquipType\":0,\"Limit\":[{\"Key\":\"等级\",\"Value\":5}]},{\"Name\":\"乙\",\"EquipType\":0,\"Limit\":[{\"Key\":\"等级\",\"Value\":20}]}," +
+                              "{\"Name\":\"丙\",\"EquipType\":0,\"Limit\":[{\"Key\":\"等级\",\"Value\":60}]}]";
+        Load();
+        Assert.Equal(new[] { "乙" }, EquipShopWindow.Candidates(45, EquipShopWindow.WeaponSlots).Select(e => e.Name));
+        Assert.Null(EquipShopWindow.NameLists(3, false));
+    }
+
+    [Theory]
+    [InlineData("玄铁重剑", 1200)]
+    [InlineData("镔铁剑", 500)]
+    [InlineData("镔铁戒", 200)]
+    public void The_exchange_price_is_the_templates_at_every_quality(string name, int price)
+    {
+        var template = InventoryMgr.GetOriEquip(name)!;
+        for (int q = DuiHuanChoose.FirstQuality; q <= (int)ObjectQuality.PERFECT; q++) Assert.Equal(price, DuiHuanChoose.GetPrice(template, q));
+    }
+
+    [Fact]
+    public void A_guaranteed_spin_lands_only_on_the_weapon_the_armour_or_the_pet()
+    {
+        Lorvane.Platform.GameRandom.Seed(7);
+        var reached = Enumerable.Range(0, 300).Select(i => LuckyWindow.Segments[LuckyWindow.DrawSegment(i % 2 == 0, true) - 1].Key).ToHashSet();
+        Assert.Subset(new HashSet<string> { "武器", "装备", "宠物" }, reached);
+    }
+
+    [Fact]
+    public void With_no_weapon_in_reach_the_wheel_gives_one_of_the_three_of_highest_growth()
+    {
+        var listed = LuckyWindow.WeaponNames.Select(n => InventoryMgr.GetOriEquip(n)!).ToList();
+        var low = listed.Where(e => e.GetEquipLevel() > 1).ToList();
+        var picked = LuckyWindow.Candidates(low, 0, true, true).Select(e => e.Name);
+        var top = low.OrderByDescending(e => e.Grow).Take(3).Select(e => e.Name);
+        Assert.Equal(top, picked);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 12)]
+    public void A_spin_of_the_plainest_class_reaches_both_ends_of_the_wheel(int pick, int segment)
+    {
+        // The plainest class holds 经验, 道具0 and 金钱0: the first and the last segment.
+        ScriptedRandom.Install(0f).ThenInts(pick);
+        Assert.Equal(segment, LuckyWindow.DrawSegment(false, false));
+    }
+
+    [Fact]
+    public void A_known_recipe_and_a_set_with_a_known_member_are_not_reported()
+    {
+        var save = GameManager.SaveDataRT;
+        Assert.Contains(OtherMgr.GetAllNewsItems(), i => i.Name == "食谱：馒头");
+        save.Cooks.Add("馒头");
+        OtherMgr.AddSpecialNewsItem("食谱：八珍汤");
+        OtherMgr.AddSpecialNewsItem("食谱：八珍汤");
+        Assert.Single(save.SpecialNewsItem);
+        var set = MixManager.ReadTable(MixManager.MakeTable).First(m => m.Suit == "粗布");
+        Assert.Contains(OtherMgr.GetAllNewsItems(), i => i.Name == "图纸：粗布套装");
+        save.Makes.Add(set.Name);
+        var news = OtherMgr.GetAllNewsItems().Select(i => i.Name).ToList();
+        Assert.DoesNotContain("食谱：馒头", news);
+        Assert.DoesNotContain("食谱：八珍汤", news);
+        Assert.DoesNotContain("图纸：粗布套装", news);
+    }
+
+    [Fact]
+    public void Without_a_person_to_name_no_paper_is_written_and_the_old_one_stays()
+    {
+        var save = GameManager.SaveDataRT;
+        save.OldNews.Add(new NewsSave { NpcName = "王大婶", IsSuccess = true, ItemName = "馒头", ItemNum = 1 });
+        Assert.False(OtherMgr.CanWriteNews(out _));
+        var routine = OtherMgr.RefreshNewsCroutine(false);
+        while (routine.MoveNext()) { }
+        Assert.Single(save.OldNews);
+        Assert.Equal(-1, save.NewsRefreshDay);
+        Assert.Contains(Warnings, w => w.StartsWith("the newspaper is not written", StringComparison.Ordinal));
+    }
+
+    public override void Dispose()
+    {
+        Lorvane.Platform.Services.Random = random;
+        base.Dispose();
+    }
+}
