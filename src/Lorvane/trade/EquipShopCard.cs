@@ -27,7 +27,7 @@ public sealed class EquipShopCard : Behaviour
     {
         var root = UiBox.Create(parent, "EquipShopCard");
         root.SetRect(0, 0, Width, Height);
-        root.Node.Widget!.TransformOrigin = new Vector2(0.5f, 0.5f);
+        root.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
         var frames = new Node[(int)ObjectQuality.PERFECT + 1];
         for (int q = 0; q < frames.Length; q++)
         {
@@ -91,7 +91,7 @@ public sealed class EquipShopCard : Behaviour
         var to = new Vector2(Node.LocalPosition().X, toY);
         Node.MoveTo(to, FlightTime).SetEase(Ease.Linear).OnComplete(() =>
         {
-            if (Node.Widget is { } w) w.Scale = new Vector2(PulseFrom, PulseFrom);
+            Node.Scale = new Vector2(PulseFrom, PulseFrom);
             Node.ScaleTo(1f, PulseTime).SetEase(Ease.Linear).SetLoops(Pulses, LoopType.Yoyo).OnComplete(() =>
             {
                 if (saveEquip is { } piece) UIInit(piece);

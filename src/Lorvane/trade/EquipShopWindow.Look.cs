@@ -22,7 +22,7 @@ public sealed partial class EquipShopWindow
         var cards = UiBox.Create(n, "cardTrans", Theme.Brush(Theme.Frame.Dialog));
         cards.SetRect(20, 80, W - 40, H - 100);
         cards.RaycastTarget = true;
-        cards.Node.Widget!.ClipToBounds = true;
+        cards.Node.ClipToBounds = true;
         float areaW = W - 40;
         var bottom = UiBox.Create(cards.Node, "bottomTrans");
         bottom.SetRect(0, H - 100, 10, 10);

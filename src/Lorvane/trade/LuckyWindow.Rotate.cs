@@ -15,11 +15,8 @@ public sealed partial class LuckyWindow
     /// <summary>The wheel's angle in degrees; it stands at 30 × n on segment n.</summary>
     public float Angle
     {
-        get => rotateTrans.Widget?.Rotation ?? 0f;
-        private set
-        {
-            if (rotateTrans.Widget is { } w) w.Rotation = value;
-        }
+        get => rotateTrans.Rotation;
+        private set => rotateTrans.Rotation = value;
     }
 
     public void RotateAnim(float speed, int final, Action<int> finish) => StartRoutine(RotateCroutine(speed, final, finish));
@@ -83,7 +80,7 @@ public sealed partial class LuckyWindow
         var wheel = UiImage.Create(face.Node, TradeLook.Picture("寻宝转盘"), "rotateTrans");
         wheel.SetRect(20, 20, Wheel, Wheel);
         wheel.RaycastTarget = false;
-        wheel.Node.Widget!.TransformOrigin = new Vector2(0.5f, 0.5f);
+        wheel.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
         var pointer = UiImage.Create(face.Node, TradeLook.Picture("寻宝指针"), "pointer");
         pointer.SetRect(20 + Wheel / 2 - 50, 0, 100, 130);
         pointer.RaycastTarget = false;
