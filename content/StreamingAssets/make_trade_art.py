@@ -138,7 +138,7 @@ def paint():
     for entry, piece in zip(equip_entries, new_pieces):
         body = glyph(icons, piece_glyph(piece)).replace('fill="currentColor"', 'fill="url(#ink)"')
         ink = EQUIP_INK[max(0, min(piece["EquipType"], len(EQUIP_INK) - 1))]
-        rasterise(tile_svg(body, min(6, piece["Grow"] // 4), ink), os.path.join(ROOT, "icons/equips", entry["file"]), 128, 128)
+        rasterise(tile_svg(body, piece.get("Quality", 0), ink), os.path.join(ROOT, "icons/equips", entry["file"]), 128, 128)
     for name, (file, g, quality) in PET_ITEMS.items():
         body = glyph(icons, g).replace('fill="currentColor"', 'fill="url(#ink)"')
         rasterise(tile_svg(body, quality, make_dialog_art.ITEM_INK[0]), os.path.join(ROOT, "icons/items", file), 128, 128)

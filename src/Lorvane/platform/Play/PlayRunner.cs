@@ -84,7 +84,8 @@ public sealed class PlayRunner
             case PlayStepKind.Hold:
                 return Press(step, step.Kind == PlayStepKind.Click ? 1 : step.Frames);
             case PlayStepKind.Type:
-                Input.Type(step.Argument);
+                // The step spans two frames; the text goes in once, on the first.
+                if (frame == 0) Input.Type(step.Argument);
                 return frame >= 1;
             case PlayStepKind.Key:
                 if (frame == 0) foreach (var k in step.Keys) Input.Press(k);
