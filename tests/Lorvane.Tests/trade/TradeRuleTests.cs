@@ -108,3 +108,92 @@ public class TradeRuleTests : PersonTest
         base.Dispose();
     }
 }
+
+/// <summary>The wheel's prizes and the newspaper's lines on scripted draws.</summary>
+public class TradeDrawTests : PersonTest
+{
+    private readonly Lorvane.Platform.IRandomSource random = Lorvane.Platform.Services.Random;
+
+    public TradeDrawTests()
+    {
+        Load();
+        TradeShowcase.Stock(GameManager.Root);
+    }
+
+    [Theory]
+    [InlineData(1, 400, "经验*400")]
+    [InlineData(1, 1199, "经验*1199")]
+    [InlineData(2, 20, "神兵点数*20")]
+    [InlineData(2, 35, "神兵点数*35")]
+    [InlineData(4, 500, "金钱*500")]
+    [InlineData(4, 1499, "金钱*1499")]
+    [InlineData(7, 10, "声望*10")]
+    [InlineData(7, 29, "声望*29")]
+    [InlineData(9, 2000, "金钱*2000")]
+    [InlineData(9, 4999, "金钱*4999")]
+    [InlineData(12, 200, "金钱*200")]
+    [InlineData(12, 499, "金钱*499")]
+    public void Each_amount_prize_reaches_both_ends_of_its_range(int segment, int amount, string text)
+    {
+        // The scripted source fails a whole number outside the range the prize asks for.
+        ScriptedRandom.Install().ThenInts(amount);
+        Assert.Equal(text, LuckyWindow.Grant(segment, false).Text);
+    }
+
+    [Theory]
+    [InlineData("道具0", ObjectQuality.GOOD, new[] { 3, 1 }, 1)]
+    [InlineData("道具0", ObjectQuality.GOOD, new[] { 4, 3 }, 3)]
+    [InlineData("道具0", ObjectQuality.NICE, new[] { 3, 2 }, 2)]
+    [InlineData("道具1", ObjectQuality.NICE, new[] { 4, 3 }, 3)]
+    [InlineData("挂机卡", ObjectQuality.GOOD, new[] { 3, 2 }, 2)]
+    [InlineData("挂机卡", ObjectQuality.RARE, new[] { 2 }, 2)]
+    [InlineData("道具0", ObjectQuality.NORMAL, new[] { 3 }, 3)]
+    [InlineData("道具1", ObjectQuality.EPIC, new int[0], 1)]
+    public void Item_prize_counts_draw_a_first_value_and_then_a_count_below_it(string prize, ObjectQuality quality, int[] ints, int count)
+    {
+        var scripted = ScriptedRandom.Install().ThenInts(ints);
+        Assert.Equal(count, LuckyWindow.ItemCount(prize, quality));
+        Assert.Empty(scripted.Ints);
+    }
+
+    /// <summary>Every uniform draw 0 and every whole number its lowest: every line would fail if it could.</summary>
+    private sealed class LowestDraws : Lorvane.Platform.IRandomSource
+    {
+        public float Value() => 0f;
+
+        public int Range(int min, int max) => min;
+
+        public float Range(float min, float max) => min;
+    }
+
+    [Fact]
+    public void A_paper_fails_at_most_two_lines_and_each_success_is_in_the_persons_bag()
+    {
+        Lorvane.Platform.Services.Random = new LowestDraws();
+        var save = GameManager.SaveDataRT;
+        save.Time = new TimeData(6, 9);
+        var first = OtherMgr.NewsPersons()[0];
+        int Held(string name) => first.ItemList.Where(i => i.Name == name).Sum(i => i.Num);
+        var item = OtherMgr.NewsItemLists()[ObjectQuality.NORMAL][0].Name;
+        int before = Held(item);
+        var routine = OtherMgr.RefreshNewsCroutine(false);
+        while (routine.MoveNext()) { }
+        var lines = save.OldNews;
+        Assert.Equal(7, lines.Count);
+        Assert.Equal(new[] { false, false, true, true, true, true, true }, lines.Select(l => l.IsSuccess));
+        Assert.Equal(("遇到奇遇，经过一番波折后", "还是错失了最后的宝物"), (lines[0].EventStr, lines[0].ResultStr));
+        Assert.Equal("获得了", lines[2].ResultStr);
+        Assert.All(lines, l => Assert.Equal((first.Name, item), (l.NpcName, l.ItemName)));
+        Assert.Equal(before + 5 * lines[2].ItemNum, Held(item));
+        Assert.Equal(6, save.NewsRefreshDay);
+        Assert.False(NewspaperWindow.CanRefresh());
+        save.Time = new TimeData(7, 0);
+        Assert.True(NewspaperWindow.CanRefresh());
+    }
+
+    public override void Dispose()
+    {
+        Lorvane.Platform.Services.Random = random;
+        base.Dispose();
+    }
+}

@@ -157,4 +157,62 @@ public class TradeWindowTests : BagWindowTest
         Click(On(() => grid.npcText));
         Assert.True(Host.FramesUntil(() => Find<ViewNpc>() is not null, 30));
     }
+
+    [Theory]
+    [InlineData(1, 6, 6)]
+    [InlineData(1, 9, 3)]
+    [InlineData(12, 6, 6)]
+    [InlineData(12, 9, 3)]
+    public void The_wheel_runs_on_past_the_target_and_slows_onto_it(int target, int runOn, int slowSteps)
+    {
+        var window = Open(LuckyWindow.Open);
+        var shared = On(() => Services.Random);
+        var scripted = On(() => ScriptedRandom.Install(Enumerable.Repeat(0.5f, slowSteps).ToArray()).ThenInts(runOn));
+        int? reached = null;
+        On(() => window.RotateAnim(1.5f, target, t => reached = t));
+        try
+        {
+            Assert.True(Host.FramesUntil(() => reached is not null, 60 * 20));
+        }
+        finally
+        {
+            On(() => Services.Random = shared);
+        }
+        Assert.Equal(target, reached);
+        Assert.Equal(30f * target, On(() => window.Angle));
+        // Each slowing step drew its pause: exactly as many as the Part's count of steps.
+        Assert.Empty(scripted.Values);
+        Assert.Equal(1f, On(() => window.rotateFade.Alpha));
+    }
+
+    [Fact]
+    public void A_paper_shown_again_leaves_out_a_line_whose_person_is_gone()
+    {
+        On(() => GameManager.SaveDataRT.OldNews.AddRange(new[]
+        {
+            new NewsSave { NpcName = "王大婶", IsSuccess = true, EventStr = "天降横财，在路边发现了好东西", ResultStr = "捡到了", ItemName = "馒头", ItemNum = 2 },
+            new NewsSave { NpcName = "<b>无名</b>", IsSuccess = true, EventStr = "x", ResultStr = "y", ItemName = "馒头", ItemNum = 1 },
+            new NewsSave { NpcName = "古玲玲", IsSuccess = false, EventStr = "霸气侧漏，与人几番决斗", ResultStr = "最后遗憾战败", ItemName = "不存在的东西", ItemNum = 1 },
+            new NewsSave { NpcName = "李小渔", IsSuccess = false, EventStr = "霸气侧漏，与人几番决斗", ResultStr = "最后遗憾战败", ItemName = "馒头", ItemNum = 1 },
+        }));
+        var window = On(() => NewspaperWindow.ShowOld()!);
+        Host.Frames(40);
+        var grids = On(() => window.Content.Children.Select(c => c.GetBehaviour<NewspaperGrid>()).OfType<NewspaperGrid>().ToList());
+        Assert.Equal(new[] { "王大婶", "李小渔" }, On(() => grids.Select(g => g.nowNpc!.Name).ToList()));
+        Assert.Equal((true, "*2"), On(() => (grids[0].itemText.Node.ActiveSelf, grids[0].numText.Text)));
+        Assert.False(On(() => grids[1].itemText.Node.ActiveSelf || grids[1].numText.Node.ActiveSelf));
+        Assert.Equal(2, Warnings.Count(w => w.StartsWith("the saved newspaper line", StringComparison.Ordinal)));
+        Assert.Equal(4, On(() => GameManager.SaveDataRT.OldNews.Count));
+        Screenshot("newspaper-again");
+    }
+
+    [Fact]
+    public void A_box_with_nothing_to_draw_takes_no_money()
+    {
+        On(() => GameManager.GameDataIn.Equip.RemoveAll(e => e.EquipType == EquipType.Weapon));
+        var window = Open(EquipShopWindow.Open);
+        Click(On(() => window.weaponBtn));
+        Assert.Equal((400000, false), On(() => (Player.Money, window.cardTrans.ActiveSelf)));
+        Assert.Contains(Warnings, w => w.StartsWith("the weapon box has no piece", StringComparison.Ordinal));
+    }
 }
