@@ -7,7 +7,7 @@ namespace Lorvane;
 public sealed class EquipFunction : Behaviour
 {
     public const string TemplateName = "EquipFunction";
-    public const float W = 640, H = 320;
+    public const float W = 640, H = 440;
 
     public required UiButton makeBtn, enhanceBtn;
 
@@ -34,10 +34,19 @@ public sealed class EquipFunction : Behaviour
     internal static Node Build(Node? parent)
     {
         var (n, _, back, _) = TradeLook.Window(parent, TemplateName, W, H, "打造");
-        var make = StoryWindowLook.Button(n, "锻造装备", 60, 140, 240, 80, ButtonSoundType.Normal, "makeBtn");
-        var enhance = StoryWindowLook.Button(n, "强化装备", W - 300, 140, 240, 80, ButtonSoundType.Normal, "enhanceBtn");
+        var make = Choice(n, "锻造装备", "锤子", 60, "makeBtn");
+        var enhance = Choice(n, "强化装备", "强化锤", W - 300, "enhanceBtn");
         n.AddBehaviour(new EquipFunction { makeBtn = make, enhanceBtn = enhance });
         n.AddBehaviour(back);
         return n;
+    }
+
+    /// <summary>A choice: the tool's picture over its button.</summary>
+    private static UiButton Choice(Node parent, string caption, string picture, float x, string name)
+    {
+        var image = UiImage.Create(parent, TradeLook.Picture(picture), name + "Img");
+        image.SetRect(x + 60, 100, 120, 120);
+        image.RaycastTarget = false;
+        return StoryWindowLook.Button(parent, caption, x, 260, 240, 80, ButtonSoundType.Normal, name);
     }
 }

@@ -20,6 +20,10 @@ public sealed class EquipShopCard : Behaviour
     public required UiText nameText, scoreText;
     public required UiButton detailBtn;
     public required Node contentObj;
+
+    /// <summary>The seal on the card's back, hidden once the face is up.</summary>
+    public required Node backObj;
+
     public Equip? saveEquip;
     public bool canView;
 
@@ -57,7 +61,7 @@ public sealed class EquipShopCard : Behaviour
         score.Color = Theme.Highlight;
         var card = new EquipShopCard
         {
-            qualityObjs = frames, iconImg = icon, nameText = name, scoreText = score, detailBtn = detail, contentObj = content.Node,
+            qualityObjs = frames, iconImg = icon, nameText = name, scoreText = score, detailBtn = detail, contentObj = content.Node, backObj = seal.Node,
         };
         root.Node.AddBehaviour(card);
         return card;
@@ -71,6 +75,7 @@ public sealed class EquipShopCard : Behaviour
         saveEquip = equip;
         for (int q = 0; q < qualityObjs.Length; q++) qualityObjs[q].SetActive(qualityObjs[q].Name == ((int)equip.Quality).ToString(System.Globalization.CultureInfo.InvariantCulture));
         contentObj.SetActive(false);
+        backObj.SetActive(true);
         canView = false;
     }
 
@@ -82,6 +87,7 @@ public sealed class EquipShopCard : Behaviour
         nameText.Text = equip.ColorName();
         scoreText.Text = "评分:" + equip.Score.ToString("f1", System.Globalization.CultureInfo.InvariantCulture);
         contentObj.SetActive(true);
+        backObj.SetActive(false);
         canView = true;
     }
 

@@ -80,8 +80,12 @@ public static partial class OtherMgr
 
     public static bool GetSpecialNewsItem(string name) => GameManager.SaveDataRT.SpecialNewsItem.Contains(name);
 
-    /// <summary>The persons a paper may name: those of every map the player may enter.</summary>
-    public static List<Npc> NewsPersons() => WorldMgr.Instance is null ? new() : NpcMgr.GetAllSceneNpc(false);
+    /// <summary>
+    /// The persons a paper may name: those of every map the player may enter. Objects kept as person
+    /// records (a bed, a bookshelf) are left out: a paper that tells of a bed winning a duel reads as a bug.
+    /// </summary>
+    public static List<Npc> NewsPersons() =>
+        WorldMgr.Instance is null ? new() : NpcMgr.GetAllSceneNpc(false).Where(n => n.Kind != InteractWindow.ObjectKind).ToList();
 
     /// <summary>The reportable items by quality; qualities without a weight stay out.</summary>
     public static Dictionary<ObjectQuality, List<Item>> NewsItemLists()

@@ -191,6 +191,14 @@ public class TradeDrawTests : PersonTest
         Assert.True(NewspaperWindow.CanRefresh());
     }
 
+    [Fact]
+    public void A_paper_names_persons_but_never_the_objects_of_a_scene()
+    {
+        Assert.Contains(NpcMgr.GetAllSceneNpc(false), n => n.Kind == InteractWindow.ObjectKind);
+        Assert.DoesNotContain(OtherMgr.NewsPersons(), n => n.Kind == InteractWindow.ObjectKind);
+        Assert.Contains(OtherMgr.NewsPersons(), n => n.Name == TalkWindow.NewsSeller);
+    }
+
     public override void Dispose()
     {
         Lorvane.Platform.Services.Random = random;
