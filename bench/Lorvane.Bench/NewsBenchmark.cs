@@ -19,7 +19,7 @@ public class NewsBenchmark
         _ = new HeadlessHost(Path.Combine(Path.GetTempPath(), "lorvane-bench-news"));
         Services.Files = new MakeRows(Services.Files, 200);
         BagBench.GameRoot();
-        TradeShowcase.Stock(GameManager.Root);
+        PrizeShowcase.Stock(GameManager.Root);
         reported = Enumerable.Range(0, 500).Select(i => "传闻" + i).ToList();
         learned = Enumerable.Range(0, 300).Select(i => "图纸" + i).ToList();
     }

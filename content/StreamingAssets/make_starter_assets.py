@@ -702,5 +702,5 @@ if __name__ == "__main__":
     story_pictures()
     battle_spoils()
     sheet_and_gifts()
-    import make_trade_art
-    make_trade_art.paint()
+    import make_prize_art
+    make_prize_art.paint()

@@ -28,6 +28,6 @@ public static class GameShowcases
         CraftShowcase.Register();
         PersonsShowcase.Register();
         SheetShowcase.Register();
-        TradeShowcase.Register();
+        PrizeShowcase.Register();
     }
 }

@@ -83,7 +83,7 @@ public sealed class DuiHuanChoose : Behaviour
     internal static Node Build(Node? parent)
     {
         var box = UiBox.Create(parent, TemplateName, Theme.Brush(Theme.Frame.Dialog));
-        var at = TradeLook.Centre(W, H);
+        var at = PrizeLook.Centre(W, H);
         box.SetRect(at.X, at.Y, W, H);
         var n = box.Node;
         var title = StoryWindowLook.Label(n, "选择品质", Theme.TitleSize, 0, 20, W, 56, "titleText", TextAnchor.MiddleCenter);

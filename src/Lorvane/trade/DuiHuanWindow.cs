@@ -79,7 +79,7 @@ public sealed class DuiHuanWindow : Behaviour
 
     internal static Node Build(Node? parent)
     {
-        var (n, _, back, _) = TradeLook.Window(parent, TemplateName, W, H, "兑换装备");
+        var (n, _, back, _) = PrizeLook.Window(parent, TemplateName, W, H, "兑换装备");
         float gridW = Columns * CellW + (Columns - 1) * 14;
         var content = UiBox.Create(n, "Content");
         content.SetRect((W - gridW) / 2, 100, gridW, H - 200);

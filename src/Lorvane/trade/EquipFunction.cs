@@ -33,7 +33,7 @@ public sealed class EquipFunction : Behaviour
 
     internal static Node Build(Node? parent)
     {
-        var (n, _, back, _) = TradeLook.Window(parent, TemplateName, W, H, "打造");
+        var (n, _, back, _) = PrizeLook.Window(parent, TemplateName, W, H, "打造");
         var make = Choice(n, "锻造装备", "锤子", 60, "makeBtn");
         var enhance = Choice(n, "强化装备", "强化锤", W - 300, "enhanceBtn");
         n.AddBehaviour(new EquipFunction { makeBtn = make, enhanceBtn = enhance });
@@ -44,7 +44,7 @@ public sealed class EquipFunction : Behaviour
     /// <summary>A choice: the tool's picture over its button.</summary>
     private static UiButton Choice(Node parent, string caption, string picture, float x, string name)
     {
-        var image = UiImage.Create(parent, TradeLook.Picture(picture), name + "Img");
+        var image = UiImage.Create(parent, PrizeLook.Picture(picture), name + "Img");
         image.SetRect(x + 60, 100, 120, 120);
         image.RaycastTarget = false;
         return StoryWindowLook.Button(parent, caption, x, 260, 240, 80, ButtonSoundType.Normal, name);

@@ -43,7 +43,7 @@ public sealed class EquipShopCard : Behaviour
         }
         var back = UiBox.Create(root.Node, "back", Theme.Brush(Theme.Frame.Dialog));
         back.SetRect(8, 8, Width - 16, Height - 16);
-        var seal = UiImage.Create(back.Node, TradeLook.Picture("盲盒卡背"), "seal");
+        var seal = UiImage.Create(back.Node, PrizeLook.Picture("盲盒卡背"), "seal");
         seal.SetRect((Width - 16 - 180) / 2, (Height - 16 - 180) / 2, 180, 180);
         seal.RaycastTarget = false;
         var detail = UiButton.Create(root.Node, "", Width - 16, Height - 16, "detailBtn");

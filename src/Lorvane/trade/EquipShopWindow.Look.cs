@@ -11,7 +11,7 @@ public sealed partial class EquipShopWindow
 
     internal static Node Build(Node? parent)
     {
-        var (n, _, back, _) = TradeLook.Window(parent, TemplateName, W, H, "装备盲盒");
+        var (n, _, back, _) = PrizeLook.Window(parent, TemplateName, W, H, "装备盲盒");
         var help = StoryWindowLook.Button(n, "?", 18, 16, 52, 52, ButtonSoundType.Normal, "helpBtn");
         var (equipBtn, equipText) = Box(n, 80, "装备盲盒", "equip", "衣服、鞋子、饰品随机一件");
         var (weaponBtn, weaponText) = Box(n, W - 80 - BoxW, "武器盲盒", "weapon", "各类兵器随机一把");
@@ -53,10 +53,10 @@ public sealed partial class EquipShopWindow
     /// <summary>One box: its painted chest, what it holds, its price line and the buy button.</summary>
     private static (UiButton Buy, UiText Price) Box(Node parent, float x, string title, string name, string holds)
     {
-        var box = TradeLook.Inset(parent, name + "Box", x, BoxTop, BoxW, BoxH);
+        var box = PrizeLook.Inset(parent, name + "Box", x, BoxTop, BoxW, BoxH);
         var caption = StoryWindowLook.Label(box.Node, title, Theme.TitleSize, 0, 20, BoxW, 50, name + "Title", TextAnchor.MiddleCenter);
         caption.Color = Theme.Highlight;
-        var chest = UiImage.Create(box.Node, TradeLook.Picture(title), name + "Img");
+        var chest = UiImage.Create(box.Node, PrizeLook.Picture(title), name + "Img");
         chest.SetRect((BoxW - 240) / 2, 84, 240, 240);
         chest.RaycastTarget = false;
         StoryWindowLook.Label(box.Node, holds, Theme.BodySize, 0, 334, BoxW, 40, name + "Holds", TextAnchor.MiddleCenter).Color = Theme.TextDim;

@@ -76,19 +76,19 @@ public sealed partial class LuckyWindow
         var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
         title.Text = "寻宝";
         var n = box.Node;
-        var face = TradeLook.Inset(n, "wheelBack", 40, 90, Wheel + 40, Wheel + 40);
-        var wheel = UiImage.Create(face.Node, TradeLook.Picture("寻宝转盘"), "rotateTrans");
+        var face = PrizeLook.Inset(n, "wheelBack", 40, 90, Wheel + 40, Wheel + 40);
+        var wheel = UiImage.Create(face.Node, PrizeLook.Picture("寻宝转盘"), "rotateTrans");
         wheel.SetRect(20, 20, Wheel, Wheel);
         wheel.RaycastTarget = false;
         wheel.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
-        var pointer = UiImage.Create(face.Node, TradeLook.Picture("寻宝指针"), "pointer");
+        var pointer = UiImage.Create(face.Node, PrizeLook.Picture("寻宝指针"), "pointer");
         pointer.SetRect(20 + Wheel / 2 - 50, 0, 100, 130);
         pointer.RaycastTarget = false;
 
         float px = Wheel + 120, pw = W - px - 50;
-        var panel = TradeLook.Inset(n, "rotateFade", px, 90, pw, Wheel + 40);
+        var panel = PrizeLook.Inset(n, "rotateFade", px, 90, pw, Wheel + 40);
         var p = panel.Node;
-        var coupon = UiImage.Create(p, TradeLook.Picture(Coupon), "couponImg");
+        var coupon = UiImage.Create(p, PrizeLook.Picture(Coupon), "couponImg");
         coupon.SetRect(30, 30, 96, 96);
         coupon.RaycastTarget = false;
         StoryWindowLook.Label(p, "持有寻宝券", Theme.BodySize, 146, 30, pw - 170, 44, "couponCaption");

@@ -73,8 +73,8 @@ public sealed class NewspaperWindow : Behaviour
 
     internal static Node Build(Node? parent)
     {
-        var (n, _, back, _) = TradeLook.Window(parent, TemplateName, W, H, "江湖小报");
-        var sheet = UiImage.Create(n, TradeLook.Picture("江湖小报纸"), "paper");
+        var (n, _, back, _) = PrizeLook.Window(parent, TemplateName, W, H, "江湖小报");
+        var sheet = UiImage.Create(n, PrizeLook.Picture("江湖小报纸"), "paper");
         sheet.SetRect(40, 90, W - 80, H - 130);
         sheet.RaycastTarget = false;
         var content = UiBox.Create(n, "Content");

@@ -34,7 +34,7 @@ public static class GameTemplates
         PersonLook.Register();
         CharacterWindow.Register();
         GiftWindow.Register();
-        TradeLook.Register();
+        PrizeLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -6,9 +6,9 @@ using Lorvane.Tests.Support;
 namespace Lorvane.Tests.Trade;
 
 /// <summary>The smith's blind box, the exchange, the wheel and the newspaper on the drawing host, clicked with the pointer.</summary>
-public class TradeWindowTests : BagWindowTest
+public class PrizeWindowTests : BagWindowTest
 {
-    public TradeWindowTests(GpuHost host) : base(host) => On(() => TradeShowcase.Stock(Root));
+    public PrizeWindowTests(GpuHost host) : base(host) => On(() => PrizeShowcase.Stock(Root));
 
     private T Open<T>(Func<T?> open) where T : class
     {

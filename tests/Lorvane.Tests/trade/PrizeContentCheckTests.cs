@@ -4,7 +4,7 @@ using Lorvane.Tests.World;
 namespace Lorvane.Tests.Trade;
 
 /// <summary>The content check over the exchange's and the wheel's names, where their keepers are in the content.</summary>
-public class TradeContentCheckTests : PersonTest
+public class PrizeContentCheckTests : PersonTest
 {
     private List<string> Problems() =>
         ContentCheck.Run(Services.Files.LoadResourceText).Where(p => p.Contains("exchange", StringComparison.Ordinal) || p.Contains("treasure-hunt", StringComparison.Ordinal)).ToList();

@@ -4,7 +4,7 @@ using Lorvane.Tests.World;
 namespace Lorvane.Tests.Trade;
 
 /// <summary>The traders' entries in the talk window, and the newspaper seller's once-a-day paper.</summary>
-public class TraderTalkTests(GpuHost host) : PersonsTest(host)
+public class PrizeTalkTests(GpuHost host) : PersonsTest(host)
 {
     [Theory]
     [InlineData(TalkWindow.Smith, new[] { "打造", "装备盲盒" })]

@@ -30,13 +30,13 @@ TIER_GLYPHS = {"新手": ("shirt", "sandal"), "青衫": ("robe", "leather-boot")
                "破晓": ("breastplate", "steeltoe-boots")}
 
 PICTURES = {  # icons/other: picture -> (file, maker)
-    "装备盲盒": "trade_armour_box.png", "武器盲盒": "trade_weapon_box.png", "盲盒卡背": "trade_card_back.png",
-    "寻宝转盘": "trade_wheel.png", "寻宝指针": "trade_pointer.png", "寻宝券": "trade_coupon.png", "江湖小报纸": "trade_paper.png",
+    "装备盲盒": "prize_armour_box.png", "武器盲盒": "prize_weapon_box.png", "盲盒卡背": "prize_card_back.png",
+    "寻宝转盘": "prize_wheel.png", "寻宝指针": "prize_pointer.png", "寻宝券": "prize_coupon.png", "江湖小报纸": "prize_paper.png",
 }
-PET_ITEMS = {"灰兔笼": ("trade_pet_rabbit.png", "rabbit", 0), "狐狸笼": ("trade_pet_fox.png", "fox-head", 2),
-             "白狐幼崽": ("trade_pet_white_fox.png", "fox", 3), "金雕蛋": ("trade_pet_eagle_egg.png", "egg-clutch", 4)}
-PORTRAITS = {"铁匠铺老板": ("smith-owner.png", "anvil-impact"), "小宝": ("xiaobao.png", "juggler"),
-             "江湖中人": ("news-seller.png", "newspaper"), "夏轻荷": ("xia-qinghe.png", "lotus")}
+PET_ITEMS = {"灰兔笼": ("prize_pet_rabbit.png", "rabbit", 0), "狐狸笼": ("prize_pet_fox.png", "fox-head", 2),
+             "白狐幼崽": ("prize_pet_white_fox.png", "fox", 3), "金雕蛋": ("prize_pet_eagle_egg.png", "egg-clutch", 4)}
+PORTRAITS = {"铁匠铺老板": ("prize-smith-owner.png", "anvil-impact"), "小宝": ("prize-xiaobao.png", "juggler"),
+             "江湖中人": ("prize-news-seller.png", "newspaper"), "夏轻荷": ("prize-xia-qinghe.png", "lotus")}
 
 
 def chimes():
@@ -122,7 +122,7 @@ def paint():
     with open(os.path.join(data, "Equip.json"), encoding="utf-8") as f:
         equips = json.load(f)
     new_pieces = [e for e in equips if e["Name"] in NEW_PIECES]
-    equip_entries = [{"name": e["Name"], "kind": "picture", "file": f"trade_equip{i:02d}.png"} for i, e in enumerate(new_pieces)]
+    equip_entries = [{"name": e["Name"], "kind": "picture", "file": f"prize_equip{i:02d}.png"} for i, e in enumerate(new_pieces)]
     add_to_manifest("icons/equips", equip_entries)
     add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f} for n, f in PICTURES.items()])
     add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f} for n, (f, _, _) in PET_ITEMS.items()])

@@ -7,7 +7,7 @@ namespace Lorvane.Tests.Trade;
 /// test window, the smith's five-piece blind box revealed to the end, an exchange with 小宝, a five-spin of
 /// 夏轻荷's wheel and a paper bought from 江湖中人.
 /// </summary>
-public class TradePlayTests : PlayFolderTest
+public class PrizePlayTests : PlayFolderTest
 {
     private static readonly string[] Start =
     {

@@ -9,7 +9,7 @@ namespace Lorvane;
 /// What the blind box, the exchange, the wheel and the newspaper share beyond the story windows' frame:
 /// their painted pictures, the dark inset panels they sit on, and registering their templates.
 /// </summary>
-internal static class TradeLook
+internal static class PrizeLook
 {
     public static Sprite? Picture(string name) => AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, name);
 

@@ -4,11 +4,11 @@ using Lorvane.Tests.World;
 namespace Lorvane.Tests.Trade;
 
 /// <summary>The rules under the trade windows over the starter tables, headless.</summary>
-public class TradeRuleTests : PersonTest
+public class PrizeRuleTests : PersonTest
 {
     private readonly Lorvane.Platform.IRandomSource random = Lorvane.Platform.Services.Random;
 
-    public TradeRuleTests() => Load();
+    public PrizeRuleTests() => Load();
 
     [Theory]
     [InlineData(25, 16, 25, true)]
@@ -110,14 +110,14 @@ public class TradeRuleTests : PersonTest
 }
 
 /// <summary>The wheel's prizes and the newspaper's lines on scripted draws.</summary>
-public class TradeDrawTests : PersonTest
+public class PrizeDrawTests : PersonTest
 {
     private readonly Lorvane.Platform.IRandomSource random = Lorvane.Platform.Services.Random;
 
-    public TradeDrawTests()
+    public PrizeDrawTests()
     {
         Load();
-        TradeShowcase.Stock(GameManager.Root);
+        PrizeShowcase.Stock(GameManager.Root);
     }
 
     [Theory]

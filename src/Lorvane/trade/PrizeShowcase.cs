@@ -9,7 +9,7 @@ namespace Lorvane;
 /// turning), "newspaper" (a paper being written and fading in) and "forge-choice" (the smith's forge panel).
 /// The draws come from a fixed seed, so each screenshot shows the same pieces and prizes.
 /// </summary>
-public static class TradeShowcase
+public static class PrizeShowcase
 {
     public const int Seed = 4301;
 
