@@ -15,12 +15,7 @@ public sealed class DuiHuanChoose : Behaviour
     public required UiText priceText;
     public Equip? nowEquip;
 
-    public static DuiHuanChoose? Open()
-    {
-        var dialog = UtilityHelper.CreateFromResources(TemplateName, UIMain.PopupTrans)?.GetBehaviour<DuiHuanChoose>();
-        if (dialog is null) Log.Warning("the exchange's quality dialog did not open");
-        return dialog;
-    }
+    public static DuiHuanChoose? Open() => PrizeLook.Open<DuiHuanChoose>(TemplateName, UIMain.PopupTrans, "exchange's quality dialog");
 
     protected internal override void Awake()
     {
@@ -71,13 +66,7 @@ public sealed class DuiHuanChoose : Behaviour
             root.AddEquipPoint(price, false);
             Log.Warning($"the exchange could not make '{template.Name}' at quality {quality}; the points are given back");
         }
-        Close();
-    }
-
-    private void Close()
-    {
-        if (Node.GetBehaviour<UISimpleBackground>() is { } back) back.Close();
-        else Node.Destroy();
+        PrizeLook.Close(this);
     }
 
     internal static Node Build(Node? parent)

@@ -31,12 +31,7 @@ public sealed class DuiHuanWindow : Behaviour
 
     public required UiText pointText;
 
-    public static DuiHuanWindow? Open()
-    {
-        var window = UtilityHelper.CreateFromResources(TemplateName, UIMain.NormalTrans)?.GetBehaviour<DuiHuanWindow>();
-        if (window is null) Log.Warning("the exchange window did not open");
-        return window;
-    }
+    public static DuiHuanWindow? Open() => PrizeLook.Open<DuiHuanWindow>(TemplateName, UIMain.NormalTrans, "exchange window");
 
     protected internal override void Awake() => UpdateUI();
 

@@ -11,12 +11,7 @@ public sealed class EquipFunction : Behaviour
 
     public required UiButton makeBtn, enhanceBtn;
 
-    public static EquipFunction? Open()
-    {
-        var panel = UtilityHelper.CreateFromResources(TemplateName, UIMain.NormalTrans)?.GetBehaviour<EquipFunction>();
-        if (panel is null) Log.Warning("the forge panel did not open");
-        return panel;
-    }
+    public static EquipFunction? Open() => PrizeLook.Open<EquipFunction>(TemplateName, UIMain.NormalTrans, "forge panel");
 
     protected internal override void Awake()
     {
@@ -26,8 +21,7 @@ public sealed class EquipFunction : Behaviour
 
     private void Then(Action open)
     {
-        if (Node.GetBehaviour<UISimpleBackground>() is { } back) back.Close();
-        else Node.Destroy();
+        PrizeLook.Close(this);
         open();
     }
 

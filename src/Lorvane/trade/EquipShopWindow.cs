@@ -38,12 +38,7 @@ public sealed partial class EquipShopWindow : Behaviour
         (ObjectQuality.NORMAL, 0.25f), (ObjectQuality.GOOD, 0.3f), (ObjectQuality.NICE, 0.25f), (ObjectQuality.RARE, 0.15f), (ObjectQuality.EPIC, 0.05f),
     };
 
-    public static EquipShopWindow? Open()
-    {
-        var window = UtilityHelper.CreateFromResources(TemplateName, UIMain.NormalTrans)?.GetBehaviour<EquipShopWindow>();
-        if (window is null) Log.Warning("the blind box window did not open");
-        return window;
-    }
+    public static EquipShopWindow? Open() => PrizeLook.Open<EquipShopWindow>(TemplateName, UIMain.NormalTrans, "blind box window");
 
     protected internal override void Awake()
     {

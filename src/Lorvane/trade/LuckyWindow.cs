@@ -31,12 +31,7 @@ public sealed partial class LuckyWindow : Behaviour
 
     public static int BaoDiCount() => 100;
 
-    public static LuckyWindow? Open()
-    {
-        var window = UtilityHelper.CreateFromResources(TemplateName, UIMain.NormalTrans)?.GetBehaviour<LuckyWindow>();
-        if (window is null) Log.Warning("the treasure-hunt window did not open");
-        return window;
-    }
+    public static LuckyWindow? Open() => PrizeLook.Open<LuckyWindow>(TemplateName, UIMain.NormalTrans, "treasure-hunt window");
 
     protected internal override void Awake()
     {
@@ -63,8 +58,7 @@ public sealed partial class LuckyWindow : Behaviour
             MessageHelper.ShowInfo("寻宝中……", 1);
             return;
         }
-        if (Node.GetBehaviour<UISimpleBackground>() is { } back) back.Close();
-        else Node.Destroy();
+        PrizeLook.Close(this);
     }
 
     /// <summary>A purchase: type 0 one spin, 1 five spins in a row.</summary>

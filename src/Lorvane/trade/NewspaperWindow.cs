@@ -17,12 +17,7 @@ public sealed class NewspaperWindow : Behaviour
 
     public static NewspaperWindow? Open()
     {
-        var window = UtilityHelper.CreateFromResources(TemplateName, UIMain.NormalTrans)?.GetBehaviour<NewspaperWindow>();
-        if (window is null)
-        {
-            Log.Warning("the newspaper window did not open");
-            return null;
-        }
+        if (PrizeLook.Open<NewspaperWindow>(TemplateName, UIMain.NormalTrans, "newspaper window") is not { } window) return null;
         window.Node.SetActive(false);
         UtilityHelper.DestroyChilds(window.Content, true);
         return window;

@@ -40,5 +40,20 @@ internal static class PrizeLook
         TemplateRegistry.Register(StoryWindowLook.Bundle, EquipFunction.TemplateName, EquipFunction.Build);
     }
 
+    /// <summary>A window of these templates on a layer; none, with a warning, when its template is missing.</summary>
+    public static T? Open<T>(string template, Node? layer, string what) where T : Behaviour
+    {
+        var window = UtilityHelper.CreateFromResources(template, layer)?.GetBehaviour<T>();
+        if (window is null) Log.Warning($"the {what} did not open");
+        return window;
+    }
+
+    /// <summary>Closes a window through its backdrop, which goes with it.</summary>
+    public static void Close(Behaviour window)
+    {
+        if (window.Node.GetBehaviour<UISimpleBackground>() is { } back) back.Close();
+        else window.Node.Destroy();
+    }
+
     public static Vector2 Centre(float w, float h) => new((ScreenLayout.ReferenceWidth - w) / 2, (ScreenLayout.ReferenceHeight - h) / 2);
 }
