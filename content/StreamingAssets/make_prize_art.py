@@ -74,7 +74,7 @@ def wheel_svg(icons, size=700):
         parts.append(f'<g transform="rotate({mid} {c} {c})">'
                      f'<g transform="translate({c - 34} {c - r + 34}) scale(0.1328)" fill="#f3e6c8">{glyph(icons, g).replace("currentColor", "#f3e6c8")}</g>'
                      f'<text x="{c}" y="{c - r + 138}" font-family="LXGW WenKai, Noto Serif CJK SC" font-size="{30 if len(label) < 4 else 25}" '
-                     f'text-anchor="middle" fill="#f7ecd2" stroke="#2a1a10" stroke-width="1.2">{label}</text></g>')
+                     f'text-anchor="middle" font-weight="bold" fill="#f7ecd2" stroke="#2a1a10" stroke-width="5" stroke-linejoin="round" paint-order="stroke">{label}</text></g>')
     parts.append(f'<circle cx="{c}" cy="{c}" r="{r}" fill="url(#shade)"/>')
     parts.append(f'<circle cx="{c}" cy="{c}" r="70" fill="#3a2616" stroke="#e8c878" stroke-width="6"/>')
     parts.append(f'<text x="{c}" y="{c + 14}" font-family="LXGW WenKai, Noto Serif CJK SC" font-size="40" text-anchor="middle" fill="#f0d890">寻宝</text>')

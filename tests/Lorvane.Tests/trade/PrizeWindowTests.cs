@@ -79,6 +79,7 @@ public class PrizeWindowTests : BagWindowTest
         Screenshot("exchange-choose");
         int before = On(() => Player.EquipList.Count);
         Click(On(() => dialog.duihuanBtns[2]));
+        Screenshot("exchange-making");
         Assert.Equal((2400 - 1200, before + 1), On(() => (GameManager.SaveDataRT.EquipPoint, Player.EquipList.Count)));
         Assert.Equal((ObjectQuality.PERFECT, "玄铁重剑"), On(() => (Player.EquipList[^1].Quality, Player.EquipList[^1].Name)));
         Assert.Null(On(() => Find<ViewEquip>()));
@@ -125,6 +126,28 @@ public class PrizeWindowTests : BagWindowTest
         Assert.StartsWith("本次收获：", BigTip());
         Assert.Equal(6, BigTip()!.Split('\n').Length);
         Screenshot("wheel-summary");
+    }
+
+    [Fact]
+    public void A_single_spin_pays_its_segment_and_ends_without_a_summary()
+    {
+        var window = Open(LuckyWindow.Open);
+        Click(On(() => window.oneBtn));
+        Assert.True(On(() => window.isDrawing));
+        Assert.Equal(0.5f, On(() => window.rotateFade.Alpha));
+        Assert.True(Host.FramesUntil(() => !window.isDrawing, 60 * 10));
+        int segment = (int)MathF.Round(On(() => window.Angle) / 30f);
+        Assert.InRange(segment, 1, 12);
+        string prize = On(() => window.rewardText.Text);
+        Assert.NotEqual("", prize);
+        string key = LuckyWindow.Segments[segment - 1].Key;
+        if (key.StartsWith("金钱", StringComparison.Ordinal)) Assert.StartsWith("金钱*", prize);
+        else if (key == "经验" || key == "声望" || key == "神兵点数") Assert.StartsWith(key + "*", prize);
+        Assert.Equal((11, 38, 1f), On(() => (Root.ItemNum(LuckyWindow.Coupon), GameManager.SaveDataRT.LuckyCount, window.rotateFade.Alpha)));
+        Assert.Empty(On(() => window.rewardSave));
+        Host.Frames(30);
+        Assert.Null(BigTip());
+        Screenshot("wheel-after-one");
     }
 
     [Fact]
