@@ -65,7 +65,13 @@ public class PrizeWindowTests : BagWindowTest
         Click(On(() => window.equipBtn));
         Assert.Contains("notice: 金钱不足！", TakeSaid());
         Assert.Equal((before, 49999, false), On(() => (Player.EquipList.Count, Player.Money, window.cardTrans.ActiveSelf)));
+        Click(On(() => window.helpBtn));
+        Host.Frames(2);
+        Assert.EndsWith("帮助：" + EquipShopWindow.HelpText, RichTextPlain(BigTip()));
+        Assert.StartsWith("1.装备盲盒会根据人物当前等级抽取相应装备，最高可获得70级的装备\n2.", EquipShopWindow.HelpText);
     }
+
+    private static string RichTextPlain(string? text) => System.Text.RegularExpressions.Regex.Replace(text ?? "", "<[^>]*>", "");
 
     [Fact]
     public void An_exchange_stores_the_piece_at_once_and_shows_it_after_the_making_bar()
