@@ -26,7 +26,8 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow",
-                          "ViewSkill", "ViewBook", "MartialArtsWindow", "ArenaWindow", "MoHuaWindow"],
+                          "ViewSkill", "ViewBook", "MartialArtsWindow", "ArenaWindow", "MoHuaWindow",
+                          "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
@@ -751,3 +752,5 @@ if __name__ == "__main__":
     else:
         print("GAME_ICONS_JSON is not set: the mini-games' pictures are kept as committed")
     arena_art()
+    import make_prize_art
+    make_prize_art.paint()

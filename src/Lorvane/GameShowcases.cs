@@ -32,5 +32,6 @@ public static class GameShowcases
         TradeShowcase.Register();
         MiniGameShowcase.Register();
         EstateShowcase.Register();
+        PrizeShowcase.Register();
     }
 }

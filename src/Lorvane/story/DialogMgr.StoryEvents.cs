@@ -124,7 +124,7 @@ public sealed partial class DialogMgr
                 CardGameWindow.ZuiQiangDaNao();
                 break;
             case "江湖小报":
-                StandIn.Note("OtherMgr.RefreshNews", "no newspaper is written or shown");
+                OtherMgr.RefreshNews(true);
                 break;
             case "显示魔化记录":
                 MoHuaWindow.Open();

@@ -65,9 +65,9 @@ public sealed partial class TalkWindow
             else SchoolQieCuo(school);
             return;
         }
+        if (TradeServices(name)) return;
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) KeeperServices();
-        if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
         if (name == CasinoWindow.Owner)
         {
             CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());

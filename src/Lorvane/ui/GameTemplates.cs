@@ -43,6 +43,7 @@ public static class GameTemplates
         PuzzleWindow.Register();
         CasinoWindow.Register();
         EstateLook.Register();
+        PrizeLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
