@@ -18,6 +18,7 @@ public static class GameShowcases
         AchievementShowcase.Register();
         ReadingShowcase.Register();
         XuanShangShowcase.Register();
+        MissionWindowShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();

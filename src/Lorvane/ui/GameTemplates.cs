@@ -24,6 +24,7 @@ public static class GameTemplates
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
+        MissionWindow.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
