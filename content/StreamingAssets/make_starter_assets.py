@@ -693,6 +693,13 @@ def battle_spoils():
                        input=svg.encode("utf-8"), check=True)
 
 
+def ending_art():
+    """The endings' pictures and music (make_ending_art.py, which says what it needs)."""
+    import make_ending_art
+    for bundle, extra in make_ending_art.paint(ROOT).items():
+        add_to_manifest(bundle, extra)
+
+
 if __name__ == "__main__":
     main()
     bag_items()
@@ -701,3 +708,4 @@ if __name__ == "__main__":
     story_pictures()
     battle_spoils()
     sheet_and_gifts()
+    ending_art()

@@ -19,6 +19,7 @@ public static class GameShowcases
         ReadingShowcase.Register();
         XuanShangShowcase.Register();
         MissionWindowShowcase.Register();
+        EndingShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();

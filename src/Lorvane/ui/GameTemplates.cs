@@ -25,6 +25,7 @@ public static class GameTemplates
         BookWindow.Register();
         XuanShangWindow.Register();
         MissionWindow.Register();
+        EndingWindow.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
