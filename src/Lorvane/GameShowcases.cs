@@ -20,6 +20,7 @@ public static class GameShowcases
         XuanShangShowcase.Register();
         MissionWindowShowcase.Register();
         EndingShowcase.Register();
+        StoryPanelShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();

@@ -12,6 +12,9 @@ public sealed partial class EndingWindow
     /// <summary>An ending's picture in the story pictures' bundle: "结局" + the ending's title.</summary>
     public static string PictureName(string title) => "结局" + title;
 
+    /// <summary>The endings' titles, by ending number.</summary>
+    public static readonly IReadOnlyList<string> Titles = new[] { "高手寂寞", "浪迹天涯" };
+
     private const float TextWidth = 1240, TextTop = 120, TextHeight = 780;
     private static readonly Color Night = new(20, 19, 18);
 
@@ -26,7 +29,7 @@ public sealed partial class EndingWindow
         box.RaycastTarget = true;
         var n = box.Node;
         UiScreen.CreateCover(n, Night, "Ground");
-        var names = new[] { "高手寂寞", "浪迹天涯" };
+        var names = Titles;
         var texts = names.Select((title, i) => Column(n, "endingText" + i, EndingText(title), Theme.TitleSize)).ToArray();
         var data = Column(n, "dataText", "", Theme.TitleSize + 6);
         data.Node.SetActive(false);
@@ -50,7 +53,7 @@ public sealed partial class EndingWindow
         n.AddBehaviour(new EndingWindow
         {
             endingTexts = texts, dataText = data, nextBtn = next, leaveBtn = leave, loadBtn = load, quitBtn = quit,
-            leavePanel = panel.Node, endingPics = pics, endingNames = names,
+            leavePanel = panel.Node, endingPics = pics, endingNames = names.ToArray(),
         });
         return n;
     }

@@ -26,7 +26,7 @@ public sealed partial class EndingWindow : Behaviour
     public required Node leavePanel;
     public required UiImage[] endingPics;
     public int finalEnding;
-    public string[] endingNames = { "高手寂寞", "浪迹天涯" };
+    public string[] endingNames = Titles.ToArray();
 
     /// <summary>Next counts the ending and plays the farewells once, however often it is pressed.</summary>
     private bool nextDone;

@@ -26,6 +26,7 @@ public static class GameTemplates
         XuanShangWindow.Register();
         MissionWindow.Register();
         EndingWindow.Register();
+        StoryPanel.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();

@@ -3,13 +3,13 @@ using Lorvane.Platform.Ui;
 
 namespace Lorvane;
 
-/// <summary>The in-game menu: save, load, quick save and quick load, help, and the settings in a panel of their own.</summary>
+/// <summary>The in-game menu: save, load, quick save and quick load, help, the settings in a panel of their own, and the level mode.</summary>
 public sealed class MenuWindow : Behaviour
 {
     public const string TemplateName = "SettingsWindow";
     public const string NoQuickSave = "没有快速存档，请先进行快速存档";
 
-    public required UiButton saveBtn, loadBtn, quicksaveBtn, quickloadBtn, helpBtn, settingsBtn;
+    public required UiButton saveBtn, loadBtn, quicksaveBtn, quickloadBtn, helpBtn, settingsBtn, storyBtn;
     public required Node contentPanel, settingsPanel;
     public required UiImage achievementNew;
     public required SettingsWindow settings;
@@ -25,6 +25,7 @@ public sealed class MenuWindow : Behaviour
         quickloadBtn.OnClick += QuickLoad;
         helpBtn.OnClick += () => HelpWindow.Open();
         settingsBtn.OnClick += OpenSettings;
+        storyBtn.OnClick += () => StoryPanel.Show();
         UpdateUI();
     }
 
@@ -59,17 +60,19 @@ public sealed class MenuWindow : Behaviour
         return (GameManager.GameDataIn.Achievements ?? Array.Empty<AchievementData>()).Any(AchievementData.IsCanReward);
     }
 
-    /// <summary>"Prefabs/SettingsWindow": the six buttons in a column, the settings panel in their place when asked.</summary>
+    /// <summary>"Prefabs/SettingsWindow": the buttons in a column, the settings panel in their place when asked.</summary>
     internal static Node Build(Node? parent)
     {
         var frame = FrontWindows.Frame(parent, TemplateName, SettingsWindow.PanelWidth + 80, SettingsWindow.PanelHeight + 120, "菜单");
         var n = frame.Node;
         var content = UiBox.Create(n, "contentPanel");
         content.SetRect(0, 90, frame.Size.X, SettingsWindow.PanelHeight);
-        string[] captions = { "保存游戏", "读取游戏", "快速存档", "快速读档", "游戏帮助", "游戏设置" };
+        string[] captions = { "保存游戏", "读取游戏", "快速存档", "快速读档", "游戏帮助", "游戏设置", "江湖关卡" };
         var buttons = new UiButton[captions.Length];
         float x = (frame.Size.X - 320) / 2;
-        for (int i = 0; i < captions.Length; i++) buttons[i] = FrontWindows.Button(content.Node, captions[i], x, 20 + i * 92, 320, 72);
+        // The column keeps to the panel however many entries it holds.
+        float step = Math.Min(92, (SettingsWindow.PanelHeight - 40) / captions.Length);
+        for (int i = 0; i < captions.Length; i++) buttons[i] = FrontWindows.Button(content.Node, captions[i], x, 20 + i * step, 320, 72);
         var badge = UiImage.Create(buttons[4].Node, null, "achievementNew");
         badge.SetRect(292, -6, 24, 24);
         badge.Color = Theme.Accent;
@@ -81,7 +84,7 @@ public sealed class MenuWindow : Behaviour
         n.AddBehaviour(new MenuWindow
         {
             saveBtn = buttons[0], loadBtn = buttons[1], quicksaveBtn = buttons[2], quickloadBtn = buttons[3], helpBtn = buttons[4],
-            settingsBtn = buttons[5], contentPanel = content.Node, settingsPanel = panel.Node, achievementNew = badge, settings = settings,
+            settingsBtn = buttons[5], storyBtn = buttons[6], contentPanel = content.Node, settingsPanel = panel.Node, achievementNew = badge, settings = settings,
         });
         return n;
     }
