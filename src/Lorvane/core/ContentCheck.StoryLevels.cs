@@ -12,7 +12,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckStoryLevels(Path.Combine(streaming, StoryPanel.MapFile), persons));
         foreach (string title in EndingWindow.Titles)
         {
-            if (load(EndingWindow.TextFolder + title) is null) problems.Add($"{EndingWindow.TextFolder}{title}.txt: the ending '{title}' has no text");
+            if (load(EndingWindow.TextFolder + title) is null) problems.Add($"Resources/{EndingWindow.TextFolder}{title}.txt (the text of the ending '{title}'): the resource is missing");
             ExpectAsset(bundlesRoot, Config.OtherIcon, EndingWindow.PictureName(title), AssetKind.Picture, $"the ending '{title}' shows it");
         }
         ExpectAsset(bundlesRoot, Config.MusicPath, EndingWindow.Music, AssetKind.Sound, "the endings play it");
@@ -34,7 +34,7 @@ public sealed partial class ContentCheck
     {
         const string file = StoryPanel.MapFile;
         var problems = new List<string>();
-        if (!File.Exists(path)) return new List<string> { $"{file}: the level file is missing" };
+        if (!File.Exists(path)) return new List<string> { $"{file} (the levels of the level mode): the resource is missing" };
         if (StoryLevels.Read(File.ReadAllText(path), out string? fault) is not { } levels) return new List<string> { $"{file}: the file does not read: {fault}" };
         var seen = new HashSet<string>();
         for (int i = 0; i < levels.Count; i++)

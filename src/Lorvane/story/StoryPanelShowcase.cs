@@ -47,8 +47,10 @@ public sealed class StoryPanelShowcase : Behaviour
         player.Id = -99;
         player.Name = "小虾米";
         player.Level = 10;
-        player.Hplimit = player.Hp = 900;
-        player.Mplimit = player.Mp = 200;
+        player.Hplimit = 900;
+        player.Hp = 900;
+        player.Mplimit = 200;
+        player.Mp = 200;
         player.Attack = 60;
         player.Defend = 25;
         player.Speed = 30;

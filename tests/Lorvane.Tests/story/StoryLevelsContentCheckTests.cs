@@ -36,7 +36,7 @@ public class StoryLevelsContentCheckTests : GameTest
             "Map.txt: row 1: the level has no Name",
             "Map.txt: record '乙'.MapList: no opponent: the level can never be completed",
         }, ContentCheck.CheckStoryLevels(path, new HashSet<string> { "野狼" }));
-        Assert.Equal(new[] { "Map.txt: the level file is missing" }, ContentCheck.CheckStoryLevels(Path.Combine(DataPath, "none.txt"), null));
+        Assert.Equal(new[] { "Map.txt (the levels of the level mode): the resource is missing" }, ContentCheck.CheckStoryLevels(Path.Combine(DataPath, "none.txt"), null));
         File.WriteAllText(path, "[{");
         Assert.StartsWith("Map.txt: the file does not read: ", Assert.Single(ContentCheck.CheckStoryLevels(path, null)));
     }
