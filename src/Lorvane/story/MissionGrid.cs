@@ -25,10 +25,11 @@ public sealed class MissionGrid : Behaviour
         var root = UiBox.Create(parent, "MissionGrid");
         root.Size = new Vector2(Width, Height);
         var face = StoryWindowLook.CellFace(root.Node, Width, Height);
-        var name = StoryWindowLook.Label(root.Node, "", Theme.BodySize + 2, 28, 12, 640, 44, "Name");
+        // The texts lie on the face, so a press on any of them is a press on the cell.
+        var name = StoryWindowLook.Label(face.Node, "", Theme.BodySize + 2, 28, 12, 640, 44, "Name");
         name.Color = Theme.Highlight;
-        var type = StoryWindowLook.Label(root.Node, "", Theme.BodySize, Width - 228, 12, 200, 44, "Type", TextAnchor.MiddleRight);
-        var target = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 28, 60, Width - 56, 48, "Target");
+        var type = StoryWindowLook.Label(face.Node, "", Theme.BodySize, Width - 228, 12, 200, 44, "Type", TextAnchor.MiddleRight);
+        var target = StoryWindowLook.Label(face.Node, "", Theme.BodySize, 28, 60, Width - 56, 48, "Target");
         target.Color = Theme.Text;
         var press = face.Node.AddBehaviour(new SimpleBtn { btnSound = ButtonSoundType.Normal, longPressTime = LongPressSeconds });
         var grid = new MissionGrid { button = face, Name = name, Type = type, Target = target, simpleBtn = press };

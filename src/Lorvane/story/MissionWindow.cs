@@ -33,6 +33,8 @@ public sealed partial class MissionWindow : Behaviour
     private static Node Build(Node? parent)
     {
         var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
+        StoryPanel.Ground(box);
+        title.Node.SetAsLastSibling();
         var n = box.Node;
         title.Text = "任务";
         var group = ToggleGroup.On(n);

@@ -13,6 +13,18 @@ public sealed partial class StoryPanel
     private const float Cell = 220, CellH = 124, Gap = 12;
 
     /// <summary>
+    /// The panel frame lets a little of the screen through; the level mode's windows are laid on a
+    /// ground of the same colour inside the frame, so nothing beneath (the message log) shows through.
+    /// </summary>
+    internal static void Ground(UiBox window)
+    {
+        var ground = UiImage.Create(window.Node, null, "Ground");
+        ground.SetRect(3, 3, window.Size.X - 6, window.Size.Y - 6);
+        ground.Color = Theme.DefaultGround;
+        ground.RaycastTarget = false;
+    }
+
+    /// <summary>
     /// "Prefabs/StoryPanel": the level's name over the target, position and place, the 3×3 places on
     /// the left, the persons of the place on the right, the message lines below, and the level list
     /// with the paste field over all of it until a level is chosen.
@@ -21,6 +33,8 @@ public sealed partial class StoryPanel
     {
         var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
         box.RaycastTarget = true;
+        Ground(box);
+        title.Node.SetAsLastSibling();
         var n = box.Node;
         var target = StoryWindowLook.Label(n, "", Theme.BodySize, 50, 78, 360, 44, "nowTargetText");
         var pos = StoryWindowLook.Label(n, "", Theme.BodySize, 430, 78, 420, 44, "nowPosText");
@@ -113,7 +127,7 @@ public sealed class StoryLevelGrid : Behaviour
         var root = UiBox.Create(parent, "StoryLevelGrid");
         root.Size = new Vector2(Width, Height);
         var face = StoryWindowLook.CellFace(root.Node, Width, Height);
-        var name = StoryWindowLook.Label(root.Node, "", Theme.BodySize + 2, 28, 0, 620, Height, "nameText");
+        var name = StoryWindowLook.Label(face.Node, "", Theme.BodySize + 2, 28, 0, 620, Height, "nameText");
         var stars = new Dictionary<string, Node>();
         for (int s = 1; s <= 3; s++)
         {

@@ -84,7 +84,8 @@ public sealed class PlayRunner
             case PlayStepKind.Hold:
                 return Press(step, step.Kind == PlayStepKind.Click ? 1 : step.Frames);
             case PlayStepKind.Type:
-                Input.Type(step.Argument);
+                // Typed once; the step lasts a frame more so the field takes the text before the next step.
+                if (frame == 0) Input.Type(step.Argument);
                 return frame >= 1;
             case PlayStepKind.Key:
                 if (frame == 0) foreach (var k in step.Keys) Input.Press(k);
