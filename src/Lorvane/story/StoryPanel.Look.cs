@@ -91,11 +91,15 @@ public sealed partial class StoryPanel
 
     private static Node ChoosePanel(Node panel, out Node chooseTrans, out UiInputField input, out UiButton importBtn)
     {
-        var box = UiBox.Create(panel, "choosePanel", Theme.Brush(Theme.Frame.Panel));
-        box.SetRect(0, 70, W, H - 70);
+        // Inside the window's frame, which stays drawn around it.
+        var box = UiBox.Create(panel, "choosePanel");
+        box.SetRect(3, 70, W - 6, H - 73);
         box.RaycastTarget = true;
         // The list hides the level beneath it entirely.
         UiScreen.CreateCover(box.Node, Theme.DefaultGround, "Ground");
+        var rule = UiImage.Create(box.Node, null, "Rule");
+        rule.SetRect(47, 68, 1000, 2);
+        rule.Color = Theme.PanelFrame;
         var heading = StoryWindowLook.Label(box.Node, "选择关卡", Theme.TitleSize - 4, 50, 10, 600, 56, "Heading");
         heading.Color = Theme.Highlight;
         chooseTrans = StoryWindowLook.List(box.Node, 50, 76, 1000, H - 70 - 76 - 40);
