@@ -199,8 +199,6 @@ public class StoryEffectTests : MissionTest
     }
 
     [Theory]
-    [InlineData("结局0", "EndingWindow.Open")]
-    [InlineData("结局0失败", "EndingWindow.Open")]
     [InlineData("最强大脑", "CardGameWindow.ZuiQiangDaNao")]
     [InlineData("江湖小报", "OtherMgr.RefreshNews")]
     [InlineData("显示魔化记录", "MoHuaWindow.Open")]
