@@ -41,7 +41,10 @@ public static class EndingShowcase
         return window;
     }
 
-    /// <summary>A game root over the starter tables with a player who played for hours; with farewells 兰花 is close enough to say one.</summary>
+    /// <summary>
+    /// A game root over the starter tables with a player who played for hours, and the conversations;
+    /// with farewells 兰花 is at 60 affection, close enough to say one, else at 59.
+    /// </summary>
     public static GameManager Build(bool farewells)
     {
         var game = new Node("GameManager").AddBehaviour<GameManager>();
@@ -60,7 +63,7 @@ public static class EndingShowcase
         foreach (string skill in new[] { "野球拳", "太祖长拳" }) player.SkillList.Add(new SkillSave { Name = skill });
         player.BookList.Add(new BookSave { Name = "吐纳心法", Level = 3 });
         if (NpcMgr.GetRTNpc("兰花") is { } lanhua) lanhua.Feeling = farewells ? 60 : 59;
-        if (farewells && UIMain.Instance is { } main)
+        if (UIMain.Instance is { } main)
         {
             var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder);
             foreach (var e in errors) Log.Error(e.ToString());

@@ -33,7 +33,8 @@ public class EndingWindowTests(GpuHost host) : BoardWindowTest(host)
         Click(window.nextBtn);
         Assert.Equal(1, Counted(0));
         Assert.Equal((false, false, true), (Shown(window.nextBtn.Node), Shown(window.endingTexts[0].Node), Shown(window.dataText.Node)));
-        Assert.Null(On(() => DialogMgr.Instance));
+        // 兰花 at 59 says nothing, and neither does the narrator.
+        Assert.False(On(() => DialogMgr.Instance!.allSpeechWindows.Any(w => w.IsOpen)));
         Assert.StartsWith(StringHelper.Size("达成了结局：高手寂寞", 100), On(() => window.dataText.Text));
         StepFor(8.8f);
         Assert.False(Shown(window.leaveBtn.Node));

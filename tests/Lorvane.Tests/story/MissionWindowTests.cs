@@ -49,6 +49,12 @@ public class MissionWindowTests(GpuHost host) : BoardWindowTest(host)
 
         Click(window.tabs[0]);
         Assert.Equal(3, Cells(window).Count);
+        On(() =>
+        {
+            foreach (var tab in window.tabs) tab.SetIsOnWithoutNotify(false);
+            window.UpdateUI();
+        });
+        Assert.Equal(3, Cells(window).Count);
     }
 
     [Fact]
