@@ -14,21 +14,28 @@ public static class EndingShowcase
 {
     public static void Register()
     {
-        Showcases.Register("ending", () => WindowScreen.Open(() => Build(false), () => Settle(EndingWindow.Open(0))));
-        Showcases.Register("ending-summary", () => WindowScreen.Open(() => Build(false), () =>
+        Screen("ending", false, () => Settle(EndingWindow.Open(0)));
+        Screen("ending-summary", false, () =>
         {
             if (Settle(EndingWindow.Open(0)) is not { } window) return;
             window.Next();
             Settle(window);
-        }));
-        Showcases.Register("ending-farewell", () => WindowScreen.Open(() => Build(true), () => Settle(EndingWindow.Open(0))?.Next()));
-        Showcases.Register("ending-picture", () => WindowScreen.Open(() => Build(false), () =>
+        });
+        Screen("ending-farewell", true, () => Settle(EndingWindow.Open(0))?.Next());
+        Screen("ending-picture", false, () =>
         {
             if (Settle(EndingWindow.Open(1)) is not { } window) return;
             window.Next();
             Settle(window)?.Leave();
-        }));
+        });
     }
+
+    /// <summary>Next counts the ending into the settings file, so a screen shown for a look writes into a scratch folder.</summary>
+    private static void Screen(string name, bool farewells, Action show) => Showcases.Register(name, () =>
+    {
+        Showcases.UseScratchData(name);
+        WindowScreen.Open(() => Build(farewells), show);
+    });
 
     /// <summary>Runs the window's rises and pauses to their ends.</summary>
     public static EndingWindow? Settle(EndingWindow? window)
