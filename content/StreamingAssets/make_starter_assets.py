@@ -27,7 +27,8 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow",
                           "ViewSkill", "ViewBook", "MartialArtsWindow", "ArenaWindow", "MoHuaWindow",
-                          "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction"],
+                          "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction",
+                          "MissionWindow", "EndingWindow", "StoryPanel"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
@@ -735,6 +736,11 @@ def arena_art():
                                              {"name": "魔化记录", "kind": "picture", "file": "demon-record.png"}])
     png(os.path.join(folder, "arena.png"), w, h, arena)
     png(os.path.join(folder, "demon-record.png"), 1000, 150, record)
+def ending_art():
+    """The endings' pictures and music (make_ending_art.py, which says what it needs)."""
+    import make_ending_art
+    for bundle, extra in make_ending_art.paint(ROOT).items():
+        add_to_manifest(bundle, extra)
 
 
 if __name__ == "__main__":
@@ -754,3 +760,4 @@ if __name__ == "__main__":
     arena_art()
     import make_prize_art
     make_prize_art.paint()
+    ending_art()

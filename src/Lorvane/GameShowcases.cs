@@ -19,6 +19,9 @@ public static class GameShowcases
         ReadingShowcase.Register();
         XuanShangShowcase.Register();
         ArenaShowcase.Register();
+        MissionWindowShowcase.Register();
+        EndingShowcase.Register();
+        StoryPanelShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();

@@ -85,10 +85,10 @@ public sealed partial class DialogMgr
                 GameManager.SaveDataRT.HuaShanNameType = story[^1] - '0';
                 break;
             case "结局0":
-                StandIn.Note("EndingWindow.Open", "ending 0 is not shown");
+                EndingWindow.Open(0);
                 break;
             case "结局0失败":
-                StandIn.Note("EndingWindow.Open", "ending 1 is not shown");
+                EndingWindow.Open(1);
                 break;
             case "死亡":
                 OtherMgr.ShowGameOver();

@@ -26,6 +26,9 @@ public static class GameTemplates
         XuanShangWindow.Register();
         ArenaWindow.Register();
         MoHuaWindow.Register();
+        MissionWindow.Register();
+        EndingWindow.Register();
+        StoryPanel.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
