@@ -18,7 +18,7 @@ public static class NoticeTemplates
 
     public const float InfoWidth = 640, InfoHeight = 60;
     /// <summary>A side notice fits the margin the centred windows leave at the screen's edge; longer texts take two lines.</summary>
-    public const float SideWidth = 200, SideHeight = 64, SideMargin = 8;
+    public const float SideWidth = 164, SideHeight = 64, SideMargin = 8;
     public const float LineHeight = 30;
 
     /// <summary>The one list of the bundle's templates: what the bundle lists and the content check asks for come from here.</summary>
