@@ -1,5 +1,6 @@
 using Lorvane.Platform;
 using Lorvane.Platform.Dialogue;
+using Lorvane.Platform.Ui;
 using Lorvane.Tests.Platform.Ui;
 using Lorvane.Tests.Support;
 using Microsoft.Xna.Framework;
@@ -37,6 +38,35 @@ public class DialogueWindowTests(GpuHost host) : UiTest(host)
         Host.Frames(2);
         Assert.Equal("百晓生", finished);
     }
+
+    [Theory]
+    [InlineData("box")]
+    [InlineData("name")]
+    [InlineData("portrait")]
+    [InlineData("backdrop")]
+    public void A_click_on_any_part_of_the_speech_window_ends_the_waiting_line(string where)
+    {
+        var (mgr, _) = Open();
+        string? finished = null;
+        On(() => mgr.CreateDialog("百晓生", "少侠留步。", false, n => finished = n));
+        Host.Frames(2);
+        var look = On(() => (SpeechWindowLook)SpeechWindowOf(mgr).Look!);
+        Assert.True(On(() => look.waitMark.Node.ActiveInHierarchy), "no mark says the line waits for a click");
+        UiElement part = where switch
+        {
+            "box" => look.storyText,
+            "name" => look.nameText,
+            "portrait" => look.portrait,
+            _ => look.clickArea,
+        };
+        if (where == "backdrop") ClickAt(new Vector2(300, 300));
+        else Click(part);
+        Host.Frames(2);
+        Assert.Equal("百晓生", finished);
+        Assert.False(On(() => look.waitMark.Node.ActiveInHierarchy), "the mark stays after the line ended");
+    }
+
+    private static SpeechWindow SpeechWindowOf(DialogMgr mgr) => mgr.allSpeechWindows.Single();
 
     [Fact]
     public void Picking_the_third_option_with_the_pointer_gives_two()
