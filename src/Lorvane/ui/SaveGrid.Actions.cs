@@ -1,4 +1,5 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Text;
 using Lorvane.Platform.Ui;
 
 namespace Lorvane;
@@ -97,6 +98,11 @@ public sealed partial class SaveGrid
     /// </summary>
     public bool WriteNote(string note)
     {
+        if (!GlyphCoverage.CanDrawAll(note))
+        {
+            MessageHelper.ShowInfo(OtherMgr.SpecialSymbolRefusal);
+            return false;
+        }
         if (ReadSlotTree(saveName) is not { } tree)
         {
             MessageHelper.ShowInfo(Unreadable);
