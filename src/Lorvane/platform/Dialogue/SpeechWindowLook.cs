@@ -18,6 +18,9 @@ public sealed class SpeechWindowLook : ISpeechLook
     public UiText waitMark = null!;
     private Tween? markBlink;
 
+    /// <summary>Where the speech panel begins, in reference units: what a window beside a conversation keeps above.</summary>
+    public const float PanelTop = 760;
+
     /// <summary>The mark that a line waits for the click.</summary>
     public const string WaitMarkText = "▼";
 
@@ -38,7 +41,7 @@ public sealed class SpeechWindowLook : ISpeechLook
             if (e.IsPrimary) window.Click();
         };
         var panel = UiBox.Create(root.Node, "Panel", Theme.Brush(Theme.Frame.Panel));
-        panel.SetRect(160, 760, 1600, 290);
+        panel.SetRect(160, PanelTop, 1600, 290);
         look.portrait = UiImage.Create(panel.Node, DefaultPortrait.Get(), "Portrait");
         look.portrait.SetRect(30, 25, 240, 240);
         look.portrait.PreserveAspect = true;
