@@ -12,7 +12,8 @@ make_starter_assets.py lists the files in the bundle's manifest (PORTRAITS there
 """
 import json, os, subprocess, sys, tempfile
 
-from make_starter_assets import PORTRAITS, ROOT
+from make_starter_assets import PORTRAITS
+from paint_kit import ROOT
 
 SIZE = 128
 
