@@ -29,7 +29,7 @@ def page_turn():
 
 # The icon of every starter item and piece, by its picture name.
 ITEM_ICONS = {
-    "馒头": "dumpling-bao", "金疮药": "sticking-plaster", "回春丹": "pill", "清心丹": "pill-drop", "桂花酒": "sake-bottle",
+    "馒头": "dumpling-bao", "金疮药": "covered-jar", "回春丹": "pill", "清心丹": "pill-drop", "桂花酒": "sake-bottle",
     "钱袋": "shiny-purse", "铁矿石": "rock", "狼皮": "wolf-head", "止血草": "herbs-bundle", "山贼令牌": "token",
     "野球拳谱": "book-cover", "吐纳心法抄本": "scroll-unfurled", "挂机卡·半日": "up-card", "玉坠": "gem-pendant",
     "更名帖": "scroll-quill", "云雾茶": "teapot-leaves", "行军干粮": "bread", "醒酒汤": "bubbling-bowl",

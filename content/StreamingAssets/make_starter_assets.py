@@ -357,6 +357,11 @@ def newgame_art():
     for bundle, extra in make_arts_art.paint(ROOT, manifest).items():
         add_to_manifest(bundle, extra)
 
+    # The grounds of the scene screen and of conversations, and the dungeon's medallion (make_scene_art.py).
+    import make_scene_art
+    for bundle, extra in make_scene_art.paint(ROOT, manifest).items():
+        add_to_manifest(bundle, extra)
+
 
 # ---- The bag's starter items: wallets, tickets, parcels, crates and the consumables of item use ----
 # Each is a Game Icons glyph (CC BY 3.0, see content/CREDITS.md) on a lacquered medallion framed in the

@@ -124,3 +124,28 @@ def game_icons():
                                           "@iconify-json", "game-icons", "icons.json")
     with open(path, encoding="utf-8") as f:
         return json.load(f)["icons"]
+
+
+def medallion_svg(body, width, height):
+    """A figure in dark ink on a round of warm paper with a soft wash behind it, 128 pixels: the persons' portraits' look."""
+    SIZE = 128
+    scale = 84.0 / max(width, height)
+    x, y = (SIZE - width * scale) / 2, (SIZE - height * scale) / 2 + 2
+    return f'''<svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}" viewBox="0 0 {SIZE} {SIZE}">
+  <defs>
+    <radialGradient id="paper" cx="45%" cy="40%" r="65%">
+      <stop offset="0" stop-color="#f1e7cf"/><stop offset="0.7" stop-color="#dccaa2"/><stop offset="1" stop-color="#b59d72"/>
+    </radialGradient>
+    <filter id="wash" x="-30%" y="-30%" width="160%" height="160%"><feGaussianBlur stdDeviation="7"/></filter>
+    <filter id="bleed" x="-10%" y="-10%" width="120%" height="120%"><feGaussianBlur stdDeviation="1.2"/></filter>
+    <clipPath id="round"><circle cx="64" cy="64" r="61"/></clipPath>
+  </defs>
+  <circle cx="64" cy="64" r="62" fill="#3a2c20"/>
+  <g clip-path="url(#round)">
+    <rect width="{SIZE}" height="{SIZE}" fill="url(#paper)"/>
+    <ellipse cx="70" cy="84" rx="46" ry="26" fill="#7d6a50" opacity="0.35" filter="url(#wash)"/>
+    <g transform="translate({x:.2f} {y:.2f}) scale({scale:.5f})" color="#4a3b2c" opacity="0.55" filter="url(#bleed)">{body}</g>
+    <g transform="translate({x:.2f} {y:.2f}) scale({scale:.5f})" color="#221a14">{body}</g>
+  </g>
+  <circle cx="64" cy="64" r="61" fill="none" stroke="#8a6a3e" stroke-width="2.5"/>
+</svg>'''

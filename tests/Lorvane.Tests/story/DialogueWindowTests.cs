@@ -68,6 +68,24 @@ public class DialogueWindowTests(GpuHost host) : UiTest(host)
 
     private static SpeechWindow SpeechWindowOf(DialogMgr mgr) => mgr.allSpeechWindows.Single();
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_painted_ground_goes_behind_a_line_only_when_nothing_else_is_behind_it(bool nothingBehind)
+    {
+        var (mgr, _) = Open();
+        var look = On(() =>
+        {
+            var l = (SpeechWindowLook)SpeechWindowOf(mgr).Look!;
+            l.backdrop.Sprite = DefaultPortrait.Get();
+            l.BackdropWanted = () => nothingBehind;
+            mgr.CreateDialog("王大婶", "孩子，你醒了。", false, _ => { });
+            return l;
+        });
+        Host.Frames(1);
+        Assert.Equal(nothingBehind, On(() => look.backdrop.Node.ActiveInHierarchy));
+    }
+
     [Fact]
     public void Picking_the_third_option_with_the_pointer_gives_two()
     {

@@ -16,6 +16,12 @@ public sealed class SpeechWindowLook : ISpeechLook
     public UiText nameText = null!;
     public UiText storyText = null!;
     public UiText waitMark = null!;
+
+    /// <summary>A painted ground behind the panel, for a conversation with nothing behind it; its picture comes from the game.</summary>
+    public UiImage backdrop = null!;
+
+    /// <summary>Whether the ground goes behind the line now shown; the game says (no scene and no story picture up).</summary>
+    public Func<bool>? BackdropWanted { get; set; }
     private Tween? markBlink;
 
     /// <summary>Where the speech panel begins, in reference units: what a window beside a conversation keeps above.</summary>
@@ -34,6 +40,10 @@ public sealed class SpeechWindowLook : ISpeechLook
         var window = root.Node.AddBehaviour<SpeechWindow>();
         window.Look = look;
 
+        look.backdrop = UiImage.Create(root.Node, null, "Backdrop");
+        look.backdrop.Stretch();
+        look.backdrop.RaycastTarget = false;
+        look.backdrop.Node.SetActive(false);
         look.clickArea = UiScreen.CreateCover(root.Node, Color.Transparent, "ClickArea");
         // One handler on the window itself hears the cover and the panel (and whatever lies on it) alike.
         root.Node.Pointer().Click += e =>
@@ -69,6 +79,7 @@ public sealed class SpeechWindowLook : ISpeechLook
         nameText.Text = Text.RichText.Plain(name);
         storyText.Text = text;
         portrait.Node.SetActive(true);
+        backdrop.Node.SetActive(backdrop.Sprite is not null && (BackdropWanted?.Invoke() ?? false));
         Root.SetActive(true);
         Root.SetAsLastSibling();
         ShowWaiting(true);
