@@ -35,19 +35,26 @@ public class WindowStackingTests(GpuHost host) : GpuTest(host)
         return layer.Children.LastOrDefault(c => c.ActiveSelf && !c.IsDestroyPending && c.GetBehaviour<UISimpleBackground>() is not null);
     }
 
+    /// <summary>The windows a player opens first, stacked as the player stacks them, at the two window sizes looked at.</summary>
+    public static TheoryData<string, int, int> StackedScreens()
+    {
+        var data = new TheoryData<string, int, int>();
+        string[] screens =
+        {
+            "bags", "bags-equip", "sheet", "sheet-arts", "skills", "menu", "menu-save", "help-0", "save-window-loadonly",
+            "start-window", "persons-gifts",
+        };
+        foreach (var screen in screens)
+        {
+            data.Add(screen, 1920, 1080);
+            data.Add(screen, 1280, 720);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData("bags")]
-    [InlineData("bags-equip")]
-    [InlineData("sheet")]
-    [InlineData("sheet-arts")]
-    [InlineData("skills")]
-    [InlineData("menu")]
-    [InlineData("menu-save")]
-    [InlineData("help-0")]
-    [InlineData("save-window-loadonly")]
-    [InlineData("start-window")]
-    [InlineData("persons-gifts")]
-    public void Nothing_under_the_top_window_shows_through_it(string screen)
+    [MemberData(nameof(StackedScreens))]
+    public void Nothing_under_the_top_window_shows_through_it(string screen, int width, int height)
     {
         OpenScreen(screen);
         // A cover just under the top window, drawn white and then black: a pixel of the window that
@@ -61,12 +68,16 @@ public class WindowStackingTests(GpuHost host) : GpuTest(host)
             return (under, UiScreen.ScreenRectOf(window.Widget!));
         });
         Host.Frames(1);
-        var white = Host.Run(g => g.DrawPicture(1920, 1080));
+        var white = Host.Run(g => g.DrawPicture(width, height));
         On(() => cover.Color = Color.Black);
-        var black = Host.Run(g => g.DrawPicture(1920, 1080));
+        var black = Host.Run(g => g.DrawPicture(width, height));
 
-        // The frame's rounded corners are its own few pixels of transparency; the body starts inside them.
-        var inside = Rectangle.Intersect(new Rectangle(rect.X + 6, rect.Y + 6, rect.Width - 12, rect.Height - 12), new Rectangle(0, 0, 1920, 1080));
+        // The reference layout is scaled to the picture (both sizes are 16:9). The frame's rounded corners
+        // are its own few pixels of transparency; the body starts inside them.
+        float scale = width / 1920f;
+        var scaled = new Rectangle((int)MathF.Ceiling(rect.X * scale) + 5, (int)MathF.Ceiling(rect.Y * scale) + 5,
+            (int)(rect.Width * scale) - 10, (int)(rect.Height * scale) - 10);
+        var inside = Rectangle.Intersect(scaled, new Rectangle(0, 0, width, height));
         Assert.True(inside.Width > 100 && inside.Height > 100, $"{screen}: the window is only {rect}");
         int seen = 0, through = 0;
         for (int y = inside.Top; y < inside.Bottom; y += 5)
@@ -74,11 +85,11 @@ public class WindowStackingTests(GpuHost host) : GpuTest(host)
             for (int x = inside.Left; x < inside.Right; x += 5)
             {
                 seen++;
-                Color a = white[y * 1920 + x], b = black[y * 1920 + x];
+                Color a = white[y * width + x], b = black[y * width + x];
                 if (Math.Abs(a.R - b.R) > 3 || Math.Abs(a.G - b.G) > 3 || Math.Abs(a.B - b.B) > 3) through++;
             }
         }
-        Assert.True(through == 0, $"{screen}: {through} of {seen} sampled pixels of the window show what lies under it");
+        Assert.True(through == 0, $"{screen} at {width}x{height}: {through} of {seen} sampled pixels of the window show what lies under it");
     }
 
     [Theory]
