@@ -68,7 +68,7 @@ public sealed partial class SaveGrid
     public void OpenSlotMenu()
     {
         if (!GameManager.HaveSave(saveName)) return;
-        BoxWindow.CreateBox(new List<string> { "存档备注", "删除存档" }, new List<Action> { RenameSave, DeleteSave });
+        BoxWindow.CreateBox(new List<string> { "存档备注", "删除存档" }, new List<Action> { RenameSave, DeleteSave }, Node, saveName);
     }
 
     public void RenameSave()
