@@ -16,6 +16,7 @@ public sealed partial class ContentCheck
         check.CheckAudioData();
         check.CheckNormalDialogs();
         check.CheckPetsAndBoards();
+        check.CheckPetAssociation();
         check.CheckRecipes();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);

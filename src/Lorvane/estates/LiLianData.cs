@@ -42,10 +42,11 @@ public sealed class LiLianData
     /// <summary>Adventure experience needed for levels 1 to 8; a fresh copy each call.</summary>
     public static int[] GetAllNeedExp() => new[] { 50, 200, 1500, 5000, 15000, 50000, 100000, 200000 };
 
-    /// <summary>The adventure level; every player reads as level 0 until the training trips are built.</summary>
+    /// <summary>The adventure level 0 to 8: how many of the thresholds the adventure experience has reached.</summary>
     public int GetMaoXianLevel()
     {
-        StandIn.Note("LiLianData.GetMaoXianLevel", "the adventure level reads 0");
-        return 0;
+        var need = GetAllNeedExp();
+        int level = Array.FindIndex(need, e => e > m_maoxianExp);
+        return level < 0 ? need.Length : level;
     }
 }

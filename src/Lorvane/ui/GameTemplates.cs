@@ -37,6 +37,9 @@ public static class GameTemplates
         TradeCommonWindow.Register();
         ShopWindow.Register();
         MarketWindow.Register();
+        PetMarketWindow.Register();
+        PetWeiTuoWindow.Register();
+        PetMaoXianWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
