@@ -22,6 +22,15 @@ ITEMS = {"口袋币": ("two-coins", ("#ffe9a0", "#b8860b"), 2, "pet-coin.png"),
          "骨头": ("bone-gnawer", ("#f6efd9", "#b9a77e"), 0, "pet-bone.png"),
          "吃剩下的包子": ("dumpling-bao", ("#fbf6ea", "#a89a7a"), 0, "pet-bun.png"),
          "咸鱼干": ("fishbone", ("#d8e4ec", "#5f7a8c"), 0, "pet-dried-fish.png")}
+# Fish and herbs of the fishing and herb lists that the delivery commissions ask for; the starter tables had
+# too few of them for a commission to draw its three or four.
+CATCH = {"鲤鱼": ("circling-fish", ("#ffd0a0", "#c05a2a"), 0, "fish-carp.png"),
+         "黄花鱼": ("double-fish", ("#fff0a0", "#b8920b"), 1, "fish-croaker.png"),
+         "小龙虾": ("shrimp", ("#ffb0a0", "#b8302a"), 0, "fish-crayfish.png"),
+         "海带": ("vine-leaf", ("#b8e0b0", "#2f6a3a"), 0, "fish-kelp.png"),
+         "扇贝": ("scallop", ("#f6e0d0", "#a0705a"), 1, "fish-scallop.png"),
+         "薄荷": ("three-leaves", ("#c8f0c0", "#3a8a4a"), 0, "herb-mint.png"),
+         "菊花": ("daisy", ("#fff0a0", "#c8a020"), 1, "herb-chrysanthemum.png")}
 # The fragments of the arts: the first four come more often than the last four.
 FRAGMENTS = {"连续拳": ("fist", 2), "居合斩": ("katana", 2), "泰山压顶": ("falling-rocks", 2), "飞叶快刀": ("falling-leaf", 2),
              "雷电拳": ("lightning-helix", 3), "旋风刀": ("whirlwind", 3), "地球上投": ("earth-america", 3),
@@ -48,14 +57,14 @@ def courtyard(icons, w=1240, h=880):
         a = mark.getchannel("A").point(lambda v: v * alpha // 255)
         mark.putalpha(a)
         image.paste(mark, (int(w * x), int(h * y)), mark)
-    title.seal(image, int(w * 0.9), int(h * 0.08), int(h * 0.07), "宠")
+    title.seal(image, int(w * 0.91), int(h * 0.86), int(h * 0.07), "宠")
     return image
 
 
 def main():
     icons = game_icons()
     entries = []
-    for name, (glyph, ink, quality, file) in ITEMS.items():
+    for name, (glyph, ink, quality, file) in {**ITEMS, **CATCH}.items():
         rasterise(tile_svg(icon_body(icons, glyph), quality, ink), os.path.join(ROOT, "icons/items", file), 128, 128)
         entries.append({"name": name, "kind": "picture", "file": file})
     for i, (art, (glyph, quality)) in enumerate(FRAGMENTS.items()):
