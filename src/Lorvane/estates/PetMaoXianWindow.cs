@@ -69,8 +69,14 @@ public sealed partial class PetMaoXianWindow : Behaviour
         {
             int index = i;
             var lineUp = index < AllEnemys.Length ? AllEnemys[index] : new StringToIntList();
-            if (maoxianBtns[i].Node.GetBehaviour<UIShowSmallTips>() is { } tip) tip.tipStr = HoverText(index, lineUp);
-            maoxianBtns[i].OnClick += () => MaoXian(index);
+            var tip = maoxianBtns[i].Node.GetBehaviour<UIShowSmallTips>();
+            if (tip is not null) tip.tipStr = HoverText(index, lineUp);
+            // The battle opens over the button, and its tip would stay over the battle.
+            maoxianBtns[i].OnClick += () =>
+            {
+                tip?.Clear();
+                MaoXian(index);
+            };
         }
     }
 }
