@@ -76,4 +76,42 @@ public class PetAssociationWindowTests(GpuHost host) : BattleWindowTest(host)
         Assert.Equal(coins + 1, On(() => GameManager.Root.ItemNum(PetMgr.Coin)));
         CloseReward(engine);
     }
+
+    [Fact]
+    public void An_equipment_commission_takes_one_picked_piece_per_press_and_a_row_tap_tells_its_reward()
+    {
+        On(() => PetShowcase.Build());
+        var lot = On(() =>
+        {
+            var m = new PetMission { Id = 7, Name = "工欲善其事", Quality = ObjectQuality.NICE, MissionState = MissionState.ACCEPTED };
+            m.NeedItems.AddSpecialTag("1", 1);
+            m.Reward.money = 900;
+            var save = GameManager.SaveDataRT;
+            save.PetMissions.Clear();
+            save.PetMissions.Add(m);
+            GameManager.Root.AddEquip("青钢剑", ObjectQuality.NICE, false);
+            GameManager.Root.AddEquip("木剑", ObjectQuality.NORMAL, false);
+            return m;
+        });
+        var board = On(() => PetWeiTuoWindow.Open()!);
+        Host.Frames(2);
+        var row = On(() => board.Content.Children.First().GetBehaviour<PetWeiTuoGrid>()!);
+        Click(row.button);
+        Assert.Equal("获得900金钱", On(() => UIMain.PopupTrans!.GetBehaviourInChildren<UIBigTip>()!.text.Text));
+        On(() => UIMain.PopupTrans!.GetBehaviourInChildren<UIBigTip>()!.Node.Destroy());
+        Host.Frames(1);
+
+        Click(row.complete);
+        Host.Frames(2);
+        var picker = Top<SelectWindow>();
+        Screenshot("pets-hand-over");
+        var rows = On(() => picker.Content.Children.Select(c => c.GetBehaviour<SelectGrid>()).OfType<SelectGrid>().ToList());
+        Assert.Equal((PetMission.HandOverTitle, 1), On(() => (picker.titleText.Text, rows.Count)));
+        Click(rows[0].Add);
+        Host.Frames(2);
+        Assert.Equal((1, "木剑", MissionState.ACCEPTED), On(() => (lot.NeedTriggers.CheckSpeciaTag("1"), GameManager.Player.EquipList.Single().Name, lot.MissionState)));
+        Click(row.complete);
+        Host.Frames(2);
+        Assert.Equal(MissionState.COMPLETED, On(() => lot.MissionState));
+    }
 }
