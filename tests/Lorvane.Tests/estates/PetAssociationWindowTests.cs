@@ -38,6 +38,11 @@ public class PetAssociationWindowTests(GpuHost host) : BattleWindowTest(host)
         Host.Frames(2);
         var board = Top<PetWeiTuoWindow>();
         Screenshot("pets-board");
+        Assert.Equal("刷新时间:1天15时", On(() => board.refreshText.Text));
+        Click(board.helpBtn);
+        Assert.Equal(PetWeiTuoWindow.HelpText, On(() => UIMain.PopupTrans!.GetBehaviourInChildren<UIBigTip>()!.text.Text));
+        On(() => UIMain.PopupTrans!.GetBehaviourInChildren<UIBigTip>()!.Node.Destroy());
+        Host.Frames(1);
         var row = On(() => board.Content.Children.First().GetBehaviour<PetWeiTuoGrid>()!);
         Assert.Same(bones, On(() => row.mission));
         Assert.Equal("协会的宠物丢失了一些东西，给我们带回3个" + StringHelper.GetRichColor(ColorBuffer.Normal, PetMgr.Bone, true) + "吧", On(() => row.descriptionText.Text));
