@@ -67,6 +67,7 @@ public sealed partial class TalkWindow
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
         if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
+        if (name == HouseMgr.Seller && GameManager.Root.IsMissComplete(HouseMgr.SellerMission)) CreateDialogNew(StringHelper.Red(HouseMgr.BuyOption), ServiceKind, HouseMgr.BuyHouse);
     }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);

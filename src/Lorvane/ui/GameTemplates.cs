@@ -37,6 +37,8 @@ public static class GameTemplates
         TradeCommonWindow.Register();
         ShopWindow.Register();
         MarketWindow.Register();
+        HouseWindow.Register();
+        FuBenWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
