@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Paints the pictures of houses and dungeons: the dungeon materials and the sweep card (icons/items), the
-furniture (icons/common), the six stewards and the empty steward seat (icons/npcs), the dungeon cell icons and
+furniture (icons/common), the six stewards (icons/npcs; the empty seat is the stand-by portrait), the dungeon cell icons and
 card backs (icons/other), the dungeon backdrops (icons/scenes) and the three new places (icons/locations), then
 adds them to the bundles' manifests (kept in place when listed already).
 
@@ -31,8 +31,7 @@ KIND_FILES = {"烹饪": "cook", "打造": "forge", "炼药": "herb", "其他": "
 FURNITURE = {"铁砧": ("anvil", 1, "furniture-anvil.png"), "丹炉": ("cauldron", 1, "furniture-furnace.png"),
              "大锅": ("cooking-pot", 1, "furniture-pot.png"), "床": ("bed", 2, "furniture-bed.png")}
 STEWARDS = {"小渔": ("fishing", "steward-xiaoyu.png"), "非烟": ("flute", "steward-feiyan.png"), "阿晴": ("butterfly-flower", "steward-aqing.png"),
-            "绿萼": ("leaf-swirl", "steward-lve.png"), "芙儿": ("kimono", "steward-fuer.png"), "念慈": ("lantern-flame", "steward-nianci.png"),
-            "AAAMale": ("person", "steward-none.png")}
+            "绿萼": ("leaf-swirl", "steward-lve.png"), "芙儿": ("kimono", "steward-fuer.png"), "念慈": ("lantern-flame", "steward-nianci.png")}
 CELLS = {"副本烹饪材料": ("cooking-pot", 1, ("#f4c27a", "#b5562b"), "fuben-cook.png"),
          "副本打造材料": ("anvil", 1, ("#e8eef4", "#6f8496"), "fuben-forge.png"),
          "副本炼药材料": ("cauldron", 1, ("#c8e8a8", "#4f7a2a"), "fuben-herb.png"),

@@ -17,6 +17,7 @@ public sealed partial class ContentCheck
         check.CheckNormalDialogs();
         check.CheckPetsAndBoards();
         check.CheckRecipes();
+        check.CheckDungeons(bundlesRoot);
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
         check.CheckMarketAndShop(bundlesRoot);

@@ -167,10 +167,13 @@ public static class FuBenRewards
         bundle.money += (int)Between(l * 7 + 100, l * 8 + 110);
         bundle.exp += (int)Between(l * 4 + 50, l * 5 + 60);
         int manuals = 1;
-        if (MyHelper.Rate(l * 0.022f + 0.25f)) manuals = MyHelper.Rate(l * 0.01f) ? 4 : MyHelper.Rate(l * 0.02f) ? 3 : 2;
+        if (Chance(l * 0.022f + 0.25f)) manuals = Chance(l * 0.01f) ? 4 : Chance(l * 0.02f) ? 3 : 2;
         bundle.RewardAdd(Manual, manuals);
         return bundle;
     }
+
+    /// <summary>A chance of nothing never comes up, even on a draw of exactly 0.</summary>
+    private static bool Chance(float p) => p > 0 && MyHelper.Rate(p);
 
     /// <summary>A decimal draw with both ends possible.</summary>
     private static float Between(float a, float b) => a + (b - a) * GameRandom.Value;
