@@ -29,5 +29,6 @@ public static class GameShowcases
         PersonsShowcase.Register();
         SheetShowcase.Register();
         TradeShowcase.Register();
+        EstateShowcase.Register();
     }
 }

@@ -58,6 +58,8 @@ public sealed partial class FuBenWindow
     {
         var card = UiBox.Create(row, "FuBenGrid", Theme.Brush(Theme.Frame.Panel));
         card.SetRect(0, RowTop + Math.Max(0, r) * RowStep, CardW, CardH);
+        // The whole card is the button, under its pictures and texts, which take no taps.
+        var button = UiButton.Create(card.Node, "", CardW, CardH, "fubenBtn");
         var backImg = UiImage.Create(card.Node, null, "backImg");
         backImg.SetRect(6, 6, CardW - 12, CardH - 12);
         backImg.RaycastTarget = false;
@@ -65,14 +67,16 @@ public sealed partial class FuBenWindow
         typeImg.SetRect(6, 6, CardW - 12, 52);
         typeImg.RaycastTarget = false;
         var typeText = StoryWindowLook.Label(card.Node, "", Theme.BodySize + 2, 6, 6, CardW - 12, 52, "typeText", TextAnchor.MiddleCenter);
-        var content = new Node("contentObj", null, card.Node);
+        var contentBox = UiBox.Create(card.Node, "contentObj");
+        contentBox.SetRect(0, 0, CardW, CardH);
+        contentBox.RaycastTarget = false;
+        var content = contentBox.Node;
         var icon = UiImage.Create(content, null, "iconImg");
         icon.SetRect((CardW - 120) / 2, 66, 120, 120);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var nameText = StoryWindowLook.Label(content, "", Theme.BodySize + 2, 6, 184, CardW - 12, 32, "nameText", TextAnchor.MiddleCenter);
         var level = StoryWindowLook.Label(content, "", Theme.BodySize, 6, 212, CardW - 12, 32, "levelText", TextAnchor.MiddleCenter);
-        var button = UiButton.Create(card.Node, "", CardW, CardH, "fubenBtn");
         var mask = UiImage.Create(card.Node, null, "maskObj");
         mask.SetRect(0, 0, CardW, CardH);
         mask.Color = new Color(0, 0, 0, 150);
