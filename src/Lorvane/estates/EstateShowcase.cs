@@ -54,6 +54,9 @@ public static class EstateShowcase
             Npcs = new List<string> { "王大婶", "李小渔" }, Furnitures = new List<string> { "铁砧", "床", "阿晴" },
         });
         save.HouseId = 1;
+        // Residents are met, the night passes and a finished dungeon takes its hours in the world.
+        NpcMgr.UpdateNpcData();
+        new Node("WorldMgr").AddBehaviour<WorldMgr>();
         return game;
     }
 }
