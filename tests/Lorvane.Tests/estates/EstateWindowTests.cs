@@ -227,6 +227,42 @@ public class EstateWindowTests : NoticeTest
         Assert.True(On(() => GameManager.Root.ItemNum(FuBenRewards.Manual)) >= 1);
     }
 
+    [Theory]
+    [InlineData(MissionState.ACCEPTED, false)]
+    [InlineData(MissionState.COMPLETED, true)]
+    public void The_constable_sells_houses_once_his_wanted_notice_is_done(MissionState state, bool offered)
+    {
+        On(() => Data.Mission.Add(new MissionSave { Id = 70, Name = HouseMgr.SellerMission, MissionState = state }));
+        var talk = On(() => TalkWindow.Open(HouseMgr.Seller)!);
+        Host.Frames(2);
+
+        var entries = On(() => talk.Entries().Select(e => e.Text).ToList());
+        Assert.Equal(offered, entries.Contains(StringHelper.Red("购置房产(50000金钱、50声望)")));
+    }
+
+    [Fact]
+    public void A_lost_fight_keeps_the_card_and_a_won_one_moves_down_into_its_column()
+    {
+        var window = On(() => FuBenWindow.Open(EstateShowcase.Cave)!);
+        Host.Frames(2);
+        var run = On(() => window.Run!);
+        var card = On(() => window.AllGrids.First(g => !g.isSecond && g.GridIndex == 3));
+
+        On(() => card.OnFuBenFinish(BattleState.FAIL));
+        On(() => card.OnFuBenFinish(BattleState.ESCAPE));
+        Assert.Equal((0, 2), On(() => (run.CurrentLayer, run.CenterIndex)));
+
+        On(() => Services.Random = new SeededRandom(1));
+        On(() => card.OnFuBenFinish(BattleState.SUCCESS));
+        if (On(() => DialogTemplates.DetailLayer?.GetBehaviourInChildren<ShowRewardWindow>()) is { } extra)
+        {
+            Assert.Contains(FuBenRewards.ExtraText, Notices());
+            Click(On(() => extra.Node.GetBehaviourInChildren<UiButton>()!));
+        }
+        Assert.True(Host.FramesUntil(() => On(() => run.CurrentLayer == 1), 60));
+        Assert.Equal(3, On(() => run.CenterIndex));
+    }
+
     [Fact]
     public void Leaving_asks_first_and_passes_no_time()
     {
