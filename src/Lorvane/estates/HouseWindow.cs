@@ -90,7 +90,7 @@ public sealed partial class HouseWindow : Behaviour
     public static string UpgradeText(HouseData house) =>
         house.Level < HouseData.MaxLevel ? "升级房产(" + HouseData.GetUpgradeNeed(house.Level) + "金钱)" : MaxedText;
 
-    private static void AskQuestions(string steward)
+    public static void AskQuestions(string steward)
     {
         if (DialogMgr.Instance is not { } dialog)
         {

@@ -70,6 +70,23 @@ public class FuBenTests : MissionTest
         Assert.All(cells.Where(c => c.Type == FuBenGridData.Material), c => Assert.InRange(c.MaterialType, 0, 2));
     }
 
+    [Theory]
+    [InlineData(0.1f, FuBenRun.BoarName)]
+    [InlineData(0.99f, FuBenRun.HunterName)]
+    public void In_the_boar_wood_a_friends_errand_brings_boars_and_the_hunter(float draw, string enemy)
+    {
+        Data.Mission.Add(new MissionSave { Name = FuBenRun.BoarMission, MissionState = MissionState.ACCEPTED, Step = 1 });
+        Draws(draw);
+        var dungeon = Dungeon();
+        dungeon.Name = FuBenRun.BoarWood;
+
+        var run = new FuBenRun(dungeon);
+
+        var enemies = run.DataList.SelectMany(l => l).Where(c => c.Type == FuBenGridData.Enemy).ToList();
+        Assert.NotEmpty(enemies);
+        Assert.All(enemies, c => Assert.Equal(enemy, c.EnemyName));
+    }
+
     [Fact]
     public void The_reachable_columns_follow_the_column_last_passed()
     {

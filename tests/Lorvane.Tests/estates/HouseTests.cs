@@ -249,4 +249,18 @@ public class HouseTests : MissionTest
 
         Assert.Equal(new[] { "<\u200Bi>无名氏不在世界中，无法对话" }, Notices());
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_steward_answers_the_question_picked(int question)
+    {
+        Dialogue();
+
+        HouseWindow.AskQuestions("阿晴");
+        PickOption(question);
+
+        Assert.Equal(HouseWindow.Questions, Menu.Options);
+        Assert.Equal("阿晴: " + HouseWindow.Answers[question], ClickLine());
+    }
 }
