@@ -263,6 +263,16 @@ public class EstateWindowTests : NoticeTest
         Assert.Equal(3, On(() => run.CenterIndex));
     }
 
+    [Theory]
+    [InlineData(HouseWindow.TemplateName, HouseWindow.W, HouseWindow.H)]
+    [InlineData(FuBenWindow.TemplateName, 1920f, 1080f)]
+    public void A_window_hides_whatever_lies_under_it(string name, float w, float h) =>
+        Assert.Equal(0, CoverCheck.ShowingThrough(Host, () =>
+        {
+            if (name == HouseWindow.TemplateName) HouseWindow.Open(Data.Houses[0]);
+            else FuBenWindow.Open(EstateShowcase.Cave);
+        }, w, h));
+
     [Fact]
     public void Leaving_asks_first_and_passes_no_time()
     {
