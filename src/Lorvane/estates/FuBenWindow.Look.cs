@@ -31,6 +31,7 @@ public sealed partial class FuBenWindow
         bar.SetRect(40, 24, w - 80, 100);
         var name = StoryWindowLook.Label(bar.Node, "", Theme.TitleSize, 30, 0, 900, 100, "nameText");
         name.Color = Theme.Highlight;
+        var layer = StoryWindowLook.Label(bar.Node, "", Theme.BodySize + 2, 940, 0, 400, 100, "layerText", TextAnchor.MiddleCenter);
         var view = StoryWindowLook.Button(bar.Node, "扫荡", w - 80 - 440, 20, 190, 60, ButtonSoundType.Normal, "viewBtn");
         var leave = StoryWindowLook.Button(bar.Node, "离开", w - 80 - 220, 20, 190, 60, ButtonSoundType.Close, "leaveBtn");
         var frame = UiBox.Create(root.Node, "chooseFrame", Theme.Brush(Theme.Frame.Field));
@@ -45,7 +46,7 @@ public sealed partial class FuBenWindow
         root.Node.AddBehaviour(new FuBenWindow
         {
             firstTransParent = rows[0], secondTransParent = rows[1], thirdTransParent = rows[2], BackGrounds = back,
-            viewBtn = view, leaveBtn = leave, nameText = name, chooseFrame = frame,
+            viewBtn = view, leaveBtn = leave, nameText = name, layerText = layer, chooseFrame = frame,
             gridPrefab = p => Card(p, Array.IndexOf(rows, p)),
         });
         // The run is a screen of its own: what lies under it takes no taps and closes nothing.

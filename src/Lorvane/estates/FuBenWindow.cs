@@ -19,6 +19,9 @@ public sealed partial class FuBenWindow : Behaviour
     public required UiImage BackGrounds;
     public required UiButton viewBtn, leaveBtn;
     public required UiText nameText;
+
+    /// <summary>How deep the player is: the layer chosen from now, of all.</summary>
+    public required UiText layerText;
     public required UiElement chooseFrame;
     public readonly List<FuBenGrid> AllGrids = new();
     public FuBenRun? Run;
@@ -82,6 +85,7 @@ public sealed partial class FuBenWindow : Behaviour
                 AllGrids.Add(grid);
             }
         }
+        layerText.Text = "第" + (run.CurrentLayer + 1) + "/" + run.DataList.Count + "层";
         var (width, x) = FuBenRun.FrameGeometry(run.CenterIndex);
         chooseFrame.Size = new Microsoft.Xna.Framework.Vector2(width * FrameScale, chooseFrame.Size.Y);
         chooseFrame.Position = new Microsoft.Xna.Framework.Vector2(RowCentre + x * FrameScale - width * FrameScale / 2, chooseFrame.Position.Y);

@@ -176,7 +176,7 @@ public class EstateWindowTests : NoticeTest
         var window = On(() => FuBenWindow.Open(EstateShowcase.Cave)!);
         Host.Frames(2);
         var run = On(() => window.Run!);
-        Assert.Equal("副本:" + EstateShowcase.Cave, On(() => window.nameText.Text));
+        Assert.Equal(("副本:" + EstateShowcase.Cave, "第1/10层"), On(() => (window.nameText.Text, window.layerText.Text)));
         // A masked card takes no tap.
         Click(On(() => window.AllGrids[0].fubenBtn));
         Assert.Equal(0, On(() => run.CurrentLayer));
