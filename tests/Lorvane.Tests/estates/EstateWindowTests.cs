@@ -274,6 +274,38 @@ public class EstateWindowTests : NoticeTest
         }, w, h));
 
     [Fact]
+    public void Finishing_the_boar_wood_on_a_friends_errand_advances_it_and_takes_the_dungeons_hours()
+    {
+        On(() =>
+        {
+            // The errand is the story's; the test brings a row of its own with three targets.
+            GameManager.GameDataIn.Mission.Add(new Mission
+            {
+                Id = 990, Name = FuBenRun.BoarMission, MissionType = MissionType.SIDE,
+                Targets = { new MissionTarget { Description = "一" }, new MissionTarget { Description = "二" }, new MissionTarget { Description = "三" } },
+            });
+            Data.Mission.Add(new MissionSave { Id = 990, Name = FuBenRun.BoarMission, MissionState = MissionState.ACCEPTED, Step = 1 });
+            Data.Time = new TimeData(7, 9);
+        });
+        var window = On(() => FuBenWindow.Open(FuBenRun.BoarWood)!);
+        Host.Frames(2);
+        Assert.All(On(() => window.Run!.DataList.SelectMany(l => l).Where(c => c.Type == FuBenGridData.Enemy).Select(c => c.EnemyName).ToList()),
+            n => Assert.Contains(n, new[] { FuBenRun.BoarName, FuBenRun.HunterName }));
+        On(() =>
+        {
+            var run = window.Run!;
+            while (run.CurrentLayer < run.LastLayer) run.NextLayer(run.CenterIndex);
+            window.NextLayer(run.CenterIndex);
+        });
+        Host.Frames(2);
+        Click(Assert.Single(Normal<RewardWindow>()).backCloseBtn);
+        Host.Frames(3);
+
+        Assert.Equal(2, On(() => MissionMgr.GetMissionSave(FuBenRun.BoarMission)!.Step));
+        Assert.Equal((7, 9 + FuBenData.GetFuBenData(FuBenRun.BoarWood)!.NeedHour), On(() => (Data.Time.Day, Data.Time.Hour)));
+    }
+
+    [Fact]
     public void Leaving_asks_first_and_passes_no_time()
     {
         var window = On(() => FuBenWindow.Open(EstateShowcase.Cave)!);
