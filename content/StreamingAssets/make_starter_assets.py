@@ -21,7 +21,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel",
                           "CookWindow", "MedicineWindow", "MakeWindow", "CharacterWindow", "GiftWindow",
-                          "TradeCommonWindow", "ShopWindow", "MarketWindow"],
+                          "TradeCommonWindow", "ShopWindow", "MarketWindow", "HouseWindow", "FuBenWindow"],
              "effects": ["升级", "击中", "升级1", "武功拳掌", "武功刀剑", "武功棍棒", "武功暗器", "武功内功"],
              "prefabs3": ["RewardWindow", "ShowRewardWindow", "ViewItem", "ViewItemSimple", "ViewEquip", "ViewEquipSimple",
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",

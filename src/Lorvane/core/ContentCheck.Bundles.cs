@@ -19,6 +19,7 @@ public sealed partial class ContentCheck
         check.CheckArena(bundlesRoot);
         check.CheckPetAssociation();
         check.CheckRecipes();
+        check.CheckDungeons(bundlesRoot);
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
         check.CheckMarketAndShop(bundlesRoot);

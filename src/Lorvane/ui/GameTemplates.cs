@@ -58,6 +58,8 @@ public static class GameTemplates
         PetMarketWindow.Register();
         PetWeiTuoWindow.Register();
         PetMaoXianWindow.Register();
+        HouseWindow.Register();
+        FuBenWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
