@@ -21,6 +21,8 @@ public static class GameTemplates
         TitleTemplates.Register();
         DialogTemplates.Register();
         AchievementWindow.Register();
+        NewUserWindow.Register();
+        UICharacterIntro.Register();
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
