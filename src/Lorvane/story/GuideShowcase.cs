@@ -1,5 +1,6 @@
 using System.Collections;
 using Lorvane.Platform;
+using Lorvane.Platform.Dialogue;
 using Lorvane.Platform.Ui;
 
 namespace Lorvane;
@@ -22,14 +23,14 @@ public sealed class GuideShowcase : Behaviour
     }
 
     /// <summary>The town with its bottom bar, a player with a few things in the bag, and the hidden intro panel.</summary>
-    public static GuideShowcase Open(string name)
+    public static GuideShowcase Open(string name, params Chart[] charts)
     {
         var main = UIMain.Create();
         UiScreen.CreateCover(main.m_LowerTrans, Theme.ScreenClear, "Backdrop");
         new Node("Audio").AddBehaviour<AudioMgr>();
         var game = new Node("GameManager").AddBehaviour<GameManager>();
         if (!game.InitializeData()) Log.Error($"{name}: the tables do not load: " + game.DataError);
-        DialogMgr.Create(null, Array.Empty<Platform.Dialogue.Chart>(), null, null);
+        DialogMgr.Create(null, charts, SpeechWindowLook.Create(main.m_NormalTrans), ChoiceWindowLook.Create(main.m_NormalTrans));
         GameManager.SaveDataRT.Character = UtilityHelper.NewT(GameManager.GameDataIn.Character);
         GameManager.Player.Name = "小虾米";
         GameManager.Player.Profile = "Character2";
@@ -51,9 +52,9 @@ public sealed class GuideShowcase : Behaviour
         if (!AssetBundleLoaderMgr.Instance.IsInit) yield return AssetBundleLoaderMgr.Instance.InitAsync(0, null, () => AudioMgr.Instance?.InitAudio());
         var world = WorldMgr.Instance!;
         world.OldSceneName = "青石镇";
+        NpcMgr.UpdateNpcData();
         world.GoToMapNoEvent("青石镇");
         UIScene.Instance!.UpdateTimeUI();
-        NpcMgr.UpdateNpcData();
         GameManager.Root.AddItem("金疮药", 3, false);
         GameManager.Root.AddItem("馒头", 5, false);
         UICharacterIntro.CreateIn(UIMain.PopupTrans);
@@ -64,7 +65,11 @@ public sealed class GuideShowcase : Behaviour
             Ready = true;
             yield break;
         }
-        int step = int.Parse(screen["guide-".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        if (!int.TryParse(screen.AsSpan("guide-".Length), System.Globalization.CultureInfo.InvariantCulture, out int step))
+        {
+            Ready = true;
+            yield break;
+        }
         GameManager.SaveDataRT.NewUserStep = 0;
         var guide = NewUserWindow.Open();
         if (guide is null) yield break;

@@ -45,7 +45,7 @@ public sealed partial class NewUserWindow : Behaviour
     public required NewUserMask userMask;
     public required UiBox centerTrans;
 
-    /// <summary>True while an advance runs: taps on the spot then are not a second advance.</summary>
+    /// <summary>True from a tap until the next step is shown: taps on the spot then are not a second advance.</summary>
     public bool IsAdvancing { get; private set; }
 
     /// <summary>What the spot was last placed on (the middle of the screen when the step's control was missing).</summary>
@@ -75,7 +75,11 @@ public sealed partial class NewUserWindow : Behaviour
     {
         yield return Wait.NextFrame;
         int step = Step;
-        if (step < 0 || step >= Descriptions.Length) yield break;
+        if (step < 0 || step >= Descriptions.Length)
+        {
+            IsAdvancing = false;
+            yield break;
+        }
         descriptionText.Text = descriptionTopText.Text = Descriptions[step];
         UiElement? target = null;
         if (step == 6)
@@ -86,6 +90,7 @@ public sealed partial class NewUserWindow : Behaviour
             else Log.Warning($"the guide's step 6 waited {BagWait} s for the bag, which never became ready; it goes on with the spot in the middle");
         }
         if (Step != step) yield break;
+        IsAdvancing = false;
         target = TargetOf(step);
         bool top = TopSteps.Contains(step);
         descriptionText.Node.Parent?.SetActive(!top);
@@ -136,7 +141,6 @@ public sealed partial class NewUserWindow : Behaviour
         }
         Guard.Run($"the guide's step {step}", () => Act(step));
         GameManager.SaveDataRT.NewUserStep = step + 1;
-        IsAdvancing = false;
         if (step + 1 < Descriptions.Length)
         {
             Node.GetBehaviour<UISimpleBackground>()?.SetAsLast();
@@ -144,6 +148,7 @@ public sealed partial class NewUserWindow : Behaviour
         }
         else
         {
+            IsAdvancing = false;
             Close();
         }
     }

@@ -102,13 +102,18 @@ public class NewUserMaskTests : GameTest
     public void The_dark_frame_takes_the_pointer_and_the_hole_lets_it_through_to_the_spot()
     {
         var screen = UiScreen.Create();
-        var spot = UiButton.Create(screen.Normal, "", 200, 200, "smallMaskTrans");
-        spot.Position = new Vector2(860, 440);
+        UiBox Target(string name, float x, float y, float size)
+        {
+            var box = UiBox.Create(screen.Normal, name);
+            box.SetRect(x, y, size, size);
+            box.RaycastTarget = true;
+            return box;
+        }
+        var spot = Target("smallMaskTrans", 860, 440, 200);
         int taps = 0;
-        spot.OnClick += () => taps++;
-        var under = UiButton.Create(screen.Normal, "", 300, 300, "Under");
-        under.Position = new Vector2(100, 100);
-        under.OnClick += () => taps += 100;
+        spot.Pointer.Click += _ => taps++;
+        var under = Target("Under", 100, 100, 300);
+        under.Pointer.Click += _ => taps += 100;
         var mask = UiMesh.Create<NewUserMask>(screen.Normal, "userMask");
         mask.SetRect(0, 0, 1920, 1080);
         mask.inner_trans = spot;

@@ -168,7 +168,7 @@ internal sealed class MeshWidget : Widget
         {
             var v = mesh.Vertices[i];
             var screen = t.Apply(owner.FromMeshSpace(v.Position));
-            var colour = Theme.Premultiply(v.Color * opacity);
+            var colour = Theme.Premultiply(v.Color) * opacity;
             buffer[i] = new VertexPositionColorTexture(new Vector3(screen, 0), colour, Uv(owner.Texture, v.Uv));
         }
         for (int i = 0; i < mesh.Indices.Count; i++) indices[i] = (short)Math.Clamp(mesh.Indices[i], 0, mesh.VertexCount - 1);

@@ -44,10 +44,11 @@ public class UiMeshTests : GameTest
     public void The_pointer_lands_on_the_shape_only_where_a_triangle_lies(float x, float y, bool onShape)
     {
         var screen = UiScreen.Create();
-        var under = UiButton.Create(screen.Normal, "", 400, 400, "Under");
-        under.Position = new Vector2(100, 100);
+        var under = UiBox.Create(screen.Normal, "Under");
+        under.SetRect(100, 100, 400, 400);
+        under.RaycastTarget = true;
         int pressed = 0;
-        under.OnClick += () => pressed++;
+        under.Pointer.Click += _ => pressed++;
         var mesh = LeftTriangle(screen.Normal);
         Host.Step();
         Host.Input.MovePointer(new Vector2(x, y));
