@@ -42,7 +42,6 @@ public static class GameScenes
         var (charts, errors) = ChartLibrary.Load(ChartLibrary.DefaultFolder, checkLua: false);
         foreach (var error in errors) Log.Error(error.ToString());
         DialogMgr.Create(null, charts, speech, menu);
-        if (Theme.CanDraw) UICharacterIntro.CreateIn(main.m_PopupTrans);
         new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();
         new Node(nameof(InputMgr)).AddBehaviour<InputMgr>();
     }

@@ -57,7 +57,6 @@ public sealed class GuideShowcase : Behaviour
         UIScene.Instance!.UpdateTimeUI();
         GameManager.Root.AddItem("金疮药", 3, false);
         GameManager.Root.AddItem("馒头", 5, false);
-        UICharacterIntro.CreateIn(UIMain.PopupTrans);
         yield return Wait.Seconds(0.5f);
         if (screen.StartsWith("intro", StringComparison.Ordinal))
         {
@@ -65,7 +64,7 @@ public sealed class GuideShowcase : Behaviour
             Ready = true;
             yield break;
         }
-        if (!int.TryParse(screen.AsSpan("guide-".Length), System.Globalization.CultureInfo.InvariantCulture, out int step))
+        if (!screen.StartsWith("guide-", StringComparison.Ordinal) || !int.TryParse(screen.AsSpan("guide-".Length), System.Globalization.CultureInfo.InvariantCulture, out int step))
         {
             Ready = true;
             yield break;

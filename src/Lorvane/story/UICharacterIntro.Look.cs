@@ -17,12 +17,18 @@ public sealed partial class UICharacterIntro
 
     public static void Register() => TemplateRegistry.Register(StoryWindowLook.Bundle, TemplateName, Build);
 
-    /// <summary>Builds the panel hidden, where the main scene keeps it for every intro.</summary>
+    /// <summary>
+    /// Builds the panel hidden, where the main scene keeps it for every intro; none while the template
+    /// bundles are not loaded (the main scene is built before them on a first start).
+    /// </summary>
     public static UICharacterIntro? CreateIn(Node? layer)
     {
-        var node = UtilityHelper.CreateFromResources(TemplateName, layer);
-        node?.SetActive(false);
-        return node?.GetBehaviour<UICharacterIntro>();
+        if (layer is null || !Theme.CanDraw || AssetBundleLoaderMgr.LoadPrefab(TemplateName) is not { } template) return null;
+        var node = template.Instantiate(layer);
+        node.SetActive(false);
+        var panel = node.GetBehaviour<UICharacterIntro>();
+        OtherMgr.introPanel = panel;
+        return panel;
     }
 
     private static Node Build(Node? parent)
@@ -37,9 +43,9 @@ public sealed partial class UICharacterIntro
         var scroll = UiBox.Create(content.Node, "scrollObj");
         scroll.SetRect(0, 0, ScreenLayout.ReferenceWidth, ScreenLayout.ReferenceHeight);
         var paperMask = UiBox.Create(scroll.Node, "scrollMask");
-        paperMask.Node.ClipsChildren = true;
+        // The paper fills whatever width is open; its grain is even enough that the stretch does not show.
         var paper = UiImage.Create(paperMask.Node, null, PaperName);
-        paper.Size = new Vector2(OpenWidth, PaperHeight);
+        paper.Stretch();
         paper.RaycastTarget = false;
         IconMgr.LoadCommonIcon(PaperIcon, paper);
         var title = UiText.Create(scroll.Node, "", Theme.TitleSize + 8, "titleText");

@@ -30,8 +30,6 @@ public sealed partial class UICharacterIntro : Behaviour
 
     protected internal override void Awake() => maskBtn.OnClick += Close;
 
-    protected internal override void OnEnable() => OtherMgr.introPanel = this;
-
     protected internal override void OnDestroy()
     {
         if (OtherMgr.introPanel == this) OtherMgr.introPanel = null;
@@ -139,7 +137,6 @@ public sealed partial class UICharacterIntro : Behaviour
     private void SetPaperWidth(float width)
     {
         scrollMask.SetRect((ScreenLayout.ReferenceWidth - width) / 2f, (ScreenLayout.ReferenceHeight - PaperHeight) / 2f, width, PaperHeight);
-        // The paper stays where it is while the opening over it widens, as a scroll's paper does.
-        if (scrollMask.Node.FindChild(PaperName)?.GetBehaviour<UiImage>() is { } paper) paper.Position = new Vector2((width - OpenWidth) / 2f, 0);
+
     }
 }

@@ -17,10 +17,10 @@ public class CharacterIntroTests(GpuHost host) : UiTest(host)
         var showcase = On(() =>
         {
             AssetBundleLoaderMgr.ForgetForTests();
-            return GuideShowcase.Open("intro-none", ChartParser.Parse("intro.chart", After).Chart!);
+            return GuideShowcase.Open("town", ChartParser.Parse("intro.chart", After).Chart!);
         });
         Assert.True(Host.FramesUntil(() => showcase.Ready, 3000), "the town never came up");
-        return On(() => OtherMgr.introPanel!);
+        return On(() => UICharacterIntro.CreateIn(UIMain.PopupTrans)!);
     }
 
     private int Money() => On(() => GameManager.Player.Money);

@@ -39,16 +39,6 @@ public static class NodeLook
             }
         }
 
-        /// <summary>Whether children are cut at the widget's edges (and the pointer is too).</summary>
-        public bool ClipsChildren
-        {
-            get => node.Widget?.ClipToBounds ?? false;
-            set
-            {
-                if (node.Widget is { } w) w.ClipToBounds = value;
-            }
-        }
-
         /// <summary>The point scale and rotation work about, as a share of the size (0.5, 0.5 is the middle).</summary>
         public Vector2 TransformOrigin
         {
