@@ -49,6 +49,15 @@ public sealed class GuideShowcase : Behaviour
 
     private IEnumerator Show()
     {
+        // A screenshot waits for the guide to reach its step, however many taps that takes.
+        var load = Loading.Begin("the guide's showcase");
+        yield return Run();
+        load.End();
+        Ready = true;
+    }
+
+    private IEnumerator Run()
+    {
         if (!AssetBundleLoaderMgr.Instance.IsInit) yield return AssetBundleLoaderMgr.Instance.InitAsync(0, null, () => AudioMgr.Instance?.InitAudio());
         var world = WorldMgr.Instance!;
         world.OldSceneName = "青石镇";
@@ -61,12 +70,10 @@ public sealed class GuideShowcase : Behaviour
         if (screen.StartsWith("intro", StringComparison.Ordinal))
         {
             OtherMgr.ShowCharacterIntro(Newcomer, "");
-            Ready = true;
             yield break;
         }
         if (!screen.StartsWith("guide-", StringComparison.Ordinal) || !int.TryParse(screen.AsSpan("guide-".Length), System.Globalization.CultureInfo.InvariantCulture, out int step))
         {
-            Ready = true;
             yield break;
         }
         GameManager.SaveDataRT.NewUserStep = 0;
@@ -79,6 +86,5 @@ public sealed class GuideShowcase : Behaviour
             while (guide.IsAdvancing) yield return Wait.NextFrame;
         }
         yield return Wait.Seconds(0.4f);
-        Ready = true;
     }
 }
