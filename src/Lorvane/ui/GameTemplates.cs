@@ -26,6 +26,11 @@ public static class GameTemplates
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
+        ArenaWindow.Register();
+        MoHuaWindow.Register();
+        MissionWindow.Register();
+        EndingWindow.Register();
+        StoryPanel.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
@@ -42,6 +47,8 @@ public static class GameTemplates
         CardGameWindow.Register();
         PuzzleWindow.Register();
         CasinoWindow.Register();
+        EstateLook.Register();
+        PrizeLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -14,14 +14,7 @@ public sealed class UIBottomBtns : Behaviour
         itemBtn.OnClick += () => UIMain.OpenCacheWindow("Item");
         equipBtn.OnClick += () => UIMain.OpenCacheWindow("Equip");
         settingsBtn.OnClick += () => MenuWindow.Open();
-        missionBtn.OnClick += () => NotYet("MissionWindow.Open", "任务界面尚未开放");
-    }
-
-    /// <summary>A button whose window is not in the game yet says so, rather than doing nothing.</summary>
-    private static void NotYet(string window, string notice)
-    {
-        StandIn.Note(window, "the button shows a notice");
-        MessageHelper.ShowInfo(notice);
+        missionBtn.OnClick += () => MissionWindow.Open();
     }
 
     /// <summary>The "BottomBtns" template: a strip of five buttons along the bottom of the screen.</summary>
