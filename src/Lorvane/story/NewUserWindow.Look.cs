@@ -10,7 +10,7 @@ public sealed partial class NewUserWindow
     /// <summary>The picture of the pointing hand, in the common icon bundle.</summary>
     public const string PointerIcon = "新手指引";
 
-    private const float MinSpot = 60, SpotPad = 14, TextWidth = 1200, TextHeight = 150;
+    private const float MinSpot = 60, SpotPad = 14, TextWidth = 1200, TextHeight = 150, LowEdge = 200;
 
     /// <summary>The hand hangs below the spot's middle, its fingertip on the control.</summary>
     private static readonly Vector2 PointerOffset = new(-48, 0);

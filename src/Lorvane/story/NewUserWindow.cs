@@ -127,7 +127,11 @@ public sealed partial class NewUserWindow : Behaviour
         var size = new Vector2(Math.Max(rect.Width, MinSpot) + SpotPad * 2, Math.Max(rect.Height, MinSpot) + SpotPad * 2);
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f) - origin;
         smallMaskTrans.SetRect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
-        animTrans.Position = centre + PointerOffset;
+        // Near the bottom edge the hand would hang off the screen, so there it points down from above.
+        bool low = centre.Y > ScreenLayout.ReferenceHeight - LowEdge;
+        animTrans.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
+        animTrans.Node.Rotation = low ? 180 : 0;
+        animTrans.Position = centre + (low ? new Vector2(PointerOffset.X, -animTrans.Size.Y) : PointerOffset);
         userMask.Refresh();
     }
 
