@@ -10,6 +10,14 @@ namespace Lorvane;
 /// </summary>
 public static class GameTemplates
 {
+    /// <summary>The templates of the window bundles by name: what a play script's wait-window waits for.</summary>
+    public static IEnumerable<string> WindowNames()
+    {
+        RegisterAll();
+        return TemplateRegistry.Bundles.Where(b => b.StartsWith(Config.PrefabPath, StringComparison.Ordinal))
+            .SelectMany(TemplateRegistry.Names).Distinct().Order(StringComparer.Ordinal).ToList();
+    }
+
     public static void RegisterAll()
     {
         TemplateRegistry.Register(Config.PrefabPath, UISimpleBackground.BackgroundTemplate, BuildBackground);
