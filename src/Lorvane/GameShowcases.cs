@@ -36,6 +36,7 @@ public static class GameShowcases
         MiniGameShowcase.Register();
         EstateShowcase.Register();
         PrizeShowcase.Register();
+        PetShowcase.Register();
         GuideShowcase.Register();
     }
 }
