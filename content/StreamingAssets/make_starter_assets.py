@@ -30,7 +30,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "ViewSkill", "ViewBook", "MartialArtsWindow", "ArenaWindow", "MoHuaWindow",
                           "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction",
                           "MissionWindow", "EndingWindow", "StoryPanel",
-                          "PetMarketWindow", "PetWeiTuoWindow", "PetMaoXianWindow"],
+                          "PetMarketWindow", "PetWeiTuoWindow", "PetMaoXianWindow", "NewUserWindow", "CharacterIntro"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",

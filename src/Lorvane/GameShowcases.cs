@@ -38,5 +38,6 @@ public static class GameShowcases
         PrizeShowcase.Register();
         PetShowcase.Register();
         HouseShowcase.Register();
+        GuideShowcase.Register();
     }
 }

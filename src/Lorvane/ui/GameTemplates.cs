@@ -29,6 +29,8 @@ public static class GameTemplates
         TitleTemplates.Register();
         DialogTemplates.Register();
         AchievementWindow.Register();
+        NewUserWindow.Register();
+        UICharacterIntro.Register();
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
