@@ -66,6 +66,7 @@ public sealed partial class TalkWindow
         }
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) KeeperServices();
+        EstateServices(name);
         if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
         if (name == CasinoWindow.Owner)
         {
