@@ -23,14 +23,13 @@ public sealed record EstateBrowser(
         var view = EstateLook.Panel(n, "view", 60, 150, ViewW, ViewH, Theme.Frame.Panel);
         var last = DialogTemplates.Button(n, "◀", 60, 150 + ViewH + 30, ButtonSoundType.Normal, "lastBtn", 120, 60);
         var next = DialogTemplates.Button(n, "▶", 60 + ViewW - 120, 150 + ViewH + 30, ButtonSoundType.Normal, "nextBtn", 120, 60);
-        var locked = UiBox.Create(view.Node, "lockObj");
-        locked.SetRect(ViewW - 190, 16, 174, 56);
-        var lockWords = EstateLook.Label(locked.Node, "lockText", Theme.BodySize, 0, 0, 174, 56, TextAnchor.MiddleCenter);
-        lockWords.Text = "未解锁";
-        lockWords.Color = Theme.TextDim;
-
         float x = 60 + ViewW + 50, w = W - x - 60;
         var info = EstateLook.Panel(n, "info", x, 150, w, ViewH + 90);
+        var locked = UiBox.Create(info.Node, "lockObj");
+        locked.SetRect(24, 90, w - 48, 120);
+        var lockWords = EstateLook.Label(locked.Node, "lockText", Theme.BodySize, 0, 0, w - 48, 120, TextAnchor.UpperLeft);
+        lockWords.Text = "尚未解锁。\n解锁后，游戏进行时会自动产出。";
+        lockWords.Color = Theme.TextDim;
         var shownName = EstateLook.Label(info.Node, "nameText", Theme.TitleSize, 24, 20, w - 48, 56);
         shownName.Color = Theme.Highlight;
         var effect = EstateLook.Label(info.Node, "effectText", Theme.BodySize, 24, 90, w - 48, 200, TextAnchor.UpperLeft);

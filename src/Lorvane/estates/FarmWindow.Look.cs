@@ -48,8 +48,7 @@ public sealed partial class FarmGrid
         time.Color = Theme.Highlight;
         var ripe = UiBox.Create(sown.Node, "getObj");
         ripe.SetRect(88, 18, Width - 100, 64);
-        EstateLook.Picture(ripe.Node, "菜地成熟", 0, 0, 64, 64, "ripeMark");
-        var ripeText = EstateLook.Label(ripe.Node, "ripeText", Theme.BodySize, 66, 0, Width - 166, 64);
+        var ripeText = EstateLook.Label(ripe.Node, "ripeText", Theme.TitleSize, 0, 0, Width - 100, 64, TextAnchor.MiddleCenter);
         ripeText.Text = "已成熟";
         ripeText.Color = Theme.Highlight;
         var get = DialogTemplates.Button(sown.Node, "收获", (Width - 150) / 2, Height - 66, ButtonSoundType.Normal, "getBtn", 150, 50);

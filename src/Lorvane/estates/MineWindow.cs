@@ -121,7 +121,6 @@ public sealed partial class MineWindow : Behaviour
             var icon = EstateLook.Picture(b.View, area.Name, 12, 12, EstateBrowser.ViewW - 24, EstateBrowser.ViewH - 24, area.Name);
             icons.Add(icon);
         }
-        b.Lock.SetParent(b.View);
         b.Ripe.SetActive(false);
         b.Window.AddBehaviour(new MineWindow
         {

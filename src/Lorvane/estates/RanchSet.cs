@@ -22,6 +22,7 @@ public static class RanchSet
             figure.SetParent(set);
             var animator = figure.AddBehaviour(new FigureAnimator { Kind = kind.Name });
             figure.AddBehaviour(new AnimalAnimation { Animator = animator });
+            figure.AddBehaviour(new FigureRoutine { Rooting = kind.Name == "猪" });
         }
         var camera = new Node(CameraName);
         camera.SetParent(set);
@@ -46,5 +47,31 @@ public sealed class RanchCamera : Behaviour
             if (figure.GetBehaviour<FigureAnimator>()?.Frame is { } frame) TargetTexture.Sprite = frame;
             return;
         }
+    }
+}
+
+/// <summary>
+/// What the set's director has a figure do: a fixed round of acts, a few seconds each, so the pen
+/// looks lived in. Fixed rather than drawn, so that watching the ranch takes nothing from the game's
+/// random sequence. The pig roots in the ground where the others graze.
+/// </summary>
+public sealed class FigureRoutine : Behaviour
+{
+    public const float Seconds = 4;
+
+    private static readonly Acting[] Round = { Acting.Idle, Acting.Walk, Acting.Eat, Acting.Idle2, Acting.Jump, Acting.Walk, Acting.Sleep };
+
+    public bool Rooting;
+    private float elapsed;
+    private int step;
+
+    protected internal override void Update()
+    {
+        elapsed += Time.DeltaTime;
+        if (elapsed < Seconds || Node.GetBehaviour<AnimalAnimation>() is not { } figure) return;
+        elapsed = 0;
+        step = (step + 1) % Round.Length;
+        var act = Round[step];
+        figure.SetAnimation(act == Acting.Eat && Rooting ? Acting.Eat2 : act);
     }
 }

@@ -134,7 +134,6 @@ public sealed partial class RanchWindow : Behaviour
         cam.SetRect(12, 12, EstateBrowser.ViewW - 24, EstateBrowser.ViewH - 24);
         cam.PreserveAspect = true;
         cam.RaycastTarget = false;
-        b.Lock.SetParent(b.View);
         b.Window.AddBehaviour(new RanchWindow
         {
             helpBtn = b.Help, titleText = b.Title, nameText = b.Name, effectText = b.Effect, timeText = b.Time, lockObj = b.Lock, getObj = b.Ripe,
