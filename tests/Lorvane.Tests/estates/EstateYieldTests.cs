@@ -175,4 +175,20 @@ public class EstateYieldTests : TickerTest
         Assert.Equal(default, dead.Acting);
         Assert.Null(AnimalAnimation.StateName((Acting)9));
     }
+
+    [Fact]
+    public void 兰花_opens_the_farm_and_the_ranch_in_her_talk_and_gives_seeds_and_fertiliser()
+    {
+        LoadWith(_ => { });
+        var dia = ShippedDialogue();
+        int seeds = Player.ItemNum("萝卜种子");
+        dia.StartConversation("兰花菜园", "");
+        for (int i = 0; i < 10 && DialogMgr.CheckSpeciaTag(TalkWindow.RanchTag) == -1; i++)
+        {
+            Assert.True(Host.StepUntil(() => Speech.IsWaiting));
+            Speech.Click();
+        }
+        Assert.Equal((1, 1), (DialogMgr.CheckSpeciaTag(TalkWindow.FarmTag), DialogMgr.CheckSpeciaTag(TalkWindow.RanchTag)));
+        Assert.Equal((seeds + 3, 1), (Player.ItemNum("萝卜种子"), Player.ItemNum(FarmWindow.Fertiliser)));
+    }
 }
