@@ -18,6 +18,10 @@ public static class GameShowcases
         AchievementShowcase.Register();
         ReadingShowcase.Register();
         XuanShangShowcase.Register();
+        ArenaShowcase.Register();
+        MissionWindowShowcase.Register();
+        EndingShowcase.Register();
+        StoryPanelShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
@@ -31,5 +35,6 @@ public static class GameShowcases
         TradeShowcase.Register();
         MiniGameShowcase.Register();
         EstateShowcase.Register();
+        PrizeShowcase.Register();
     }
 }

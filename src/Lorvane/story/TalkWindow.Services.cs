@@ -51,6 +51,7 @@ public sealed partial class TalkWindow
     public void SpecialTalk()
     {
         string name = Name;
+        if (ArenaServices(name)) return;
         int row = Array.FindIndex(SchoolPersons, p => p.Person == name);
         if (row >= 0)
         {
@@ -64,10 +65,10 @@ public sealed partial class TalkWindow
             else SchoolQieCuo(school);
             return;
         }
+        if (TradeServices(name)) return;
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) KeeperServices();
         EstateServices(name);
-        if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
         if (name == CasinoWindow.Owner)
         {
             CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());
