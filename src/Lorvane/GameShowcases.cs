@@ -36,5 +36,6 @@ public static class GameShowcases
         MiniGameShowcase.Register();
         EstateShowcase.Register();
         PrizeShowcase.Register();
+        PetShowcase.Register();
     }
 }
