@@ -41,6 +41,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckStoryGifts(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMiniGames(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckIntros(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckEstateArt(bundlesRoot));
         return problems;
     }
 

@@ -20,6 +20,7 @@ public sealed partial class ContentCheck
             else if (item.GetEffectData("挂机收益").Length == 0)
                 Report("Data/Item", item.Name, "EffectData", $"a '{kind}' card needs a target '挂机收益'");
         }
+        CheckSeeds(items);
         if (known.Items is { } names && EstateGoodNames.Where(g => !names.Contains(g)).ToList() is { Count: > 0 } missing)
             problems.Add($"{FileOf("Data/Item")}: {EstateGoods} missing: {string.Join(", ", missing)}");
         foreach (var trip in trips ?? Array.Empty<LiLianMission>())

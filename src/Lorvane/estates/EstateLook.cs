@@ -19,6 +19,9 @@ public static class EstateLook
     {
         TemplateRegistry.Register(Bundle, LiLianWindow.TemplateName, LiLianWindow.Build);
         TemplateRegistry.Register(Bundle, GuaJiWindow.TemplateName, GuaJiWindow.Build);
+        TemplateRegistry.Register(Bundle, FarmWindow.TemplateName, FarmWindow.Build);
+        TemplateRegistry.Register(Bundle, RanchWindow.TemplateName, RanchWindow.Build);
+        TemplateRegistry.Register(Bundle, MineWindow.TemplateName, MineWindow.Build);
     }
 
     public static UiBox Frame(Node? parent, string name, float w, float h, string title)

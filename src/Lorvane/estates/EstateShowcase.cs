@@ -8,7 +8,7 @@ namespace Lorvane;
 /// (five cards running, two finished while away and paid in one panel), "idle-cards-full" (eight cards,
 /// no empty slot). Stamps are set from the device's clock at the moment of building.
 /// </summary>
-public sealed class EstateShowcase : Behaviour
+public sealed partial class EstateShowcase : Behaviour
 {
     private Action show = () => { };
 
@@ -22,6 +22,7 @@ public sealed class EstateShowcase : Behaviour
         }));
         Showcases.Register("idle-cards", () => Open(CardsSave(5, true), () => GuaJiWindow.Open()));
         Showcases.Register("idle-cards-full", () => Open(CardsSave(8, false), () => GuaJiWindow.Open()));
+        RegisterFarms();
     }
 
     /// <summary>Loads the main scene from the save and, once its world is built, shows the window.</summary>

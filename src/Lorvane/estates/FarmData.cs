@@ -1,7 +1,7 @@
 namespace Lorvane;
 
 /// <summary>The farm of one game: the sown plots and the extra plots unlocked.</summary>
-public sealed class FarmData
+public sealed partial class FarmData
 {
     public static readonly int MaxLevel = 5;
 

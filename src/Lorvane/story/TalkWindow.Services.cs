@@ -72,6 +72,7 @@ public sealed partial class TalkWindow
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) KeeperServices();
         if (name == HouseMgr.Seller && GameManager.Root.IsMissComplete(HouseMgr.SellerMission)) CreateDialogNew(StringHelper.Red(HouseMgr.BuyOption), ServiceKind, HouseMgr.BuyHouse);
+        EstateServices(name);
         if (name == CasinoWindow.Owner)
         {
             CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());

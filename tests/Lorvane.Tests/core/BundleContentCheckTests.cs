@@ -33,7 +33,7 @@ public class BundleContentCheckTests : BundleTest
         var problems = ContentCheck.RunAll(Services.Files.LoadResourceText, BundlesRoot).Where(p => !p.EndsWith("the resource is missing")).ToList();
 
         const string unlisted = "has a builder but is not listed";
-        Assert.Equal(new[]
+        Assert.Equal(new List<string>
         {
             "AudioData.json: record '甲'.Name: duplicate name (rows 0 and 1)",
             "Bundles/audio/manifest.json: asset '点击关闭'.file: 'close.wav' is missing",
@@ -42,7 +42,8 @@ public class BundleContentCheckTests : BundleTest
             "Bundles/effects/manifest.json: asset '光': duplicate name (entry 1)",
             "Bundles/icons/objects: the bundle has no manifest.json",
             "Bundles/prefabs/manifest.json: asset 'Ghost': no template builder is registered for it",
-        }, problems.Where(p => !p.Contains(unlisted)).Order(StringComparer.Ordinal));
+        }.Concat(new[] { "公牛", "公鸡", "奶牛", "母鸡", "猪", "绵羊" }.Select(k => $"effects: ranch kind '{k}'.Figure: no sequence for eat, eat4boar, idle, jump, sleep, walk, idle2"))
+            .Concat(new[] { "华山矿场", "天山矿场", "长白山矿场" }.Select(a => $"icons/other: mine area '{a}'.Picture: its picture is not in the bundle")), problems.Where(p => !p.Contains(unlisted)).Order(StringComparer.Ordinal));
         Assert.Contains("Bundles/prefabs/manifest.json: template 'PopupBackground' " + unlisted, problems);
     }
 

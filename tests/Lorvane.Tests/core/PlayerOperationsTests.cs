@@ -190,8 +190,9 @@ public class PlayerOperationsTests : PersonTest
     public void Only_the_known_window_names_are_recognised_and_none_of_them_breaks()
     {
         foreach (var name in new[] { "LiLian", "天天菜园", "天天牧场", "别的", "" }) Root.OpenPanel(name);
-        Assert.Equal(2, Warnings.Count(w => w.Contains("not in the game yet")));
-        // With no screen the training window is asked for and not shown.
-        Assert.Single(Warnings, w => w.Contains("'" + LiLianWindow.TemplateName + "'"));
+        Assert.DoesNotContain(Warnings, w => w.Contains("not in the game yet"));
+        // With no screen the training, farm and ranch windows are asked for and not shown.
+        foreach (var template in new[] { LiLianWindow.TemplateName, FarmWindow.TemplateName, RanchWindow.TemplateName })
+            Assert.Single(Warnings, w => w.Contains("'" + template + "'"));
     }
 }
