@@ -43,6 +43,18 @@ internal static class StoryWindowLook
     /// <summary>A cell's face: the whole cell is one button, lit under the pointer, with the texts and marks on it.</summary>
     public static UiButton CellFace(Node cell, float w, float h) => UiButton.Create(cell, "", w, h, "Button");
 
+    /// <summary>A cell's framed picture at (x, y), size wide and high, the picture inset in its frame; neither takes clicks.</summary>
+    public static UiImage IconFrame(Node cell, float x, float y, float size, string iconName)
+    {
+        var frame = UiBox.Create(cell, "iconFrame", Theme.Brush(Theme.Frame.Field));
+        frame.SetRect(x, y, size, size);
+        frame.RaycastTarget = false;
+        var icon = UiImage.Create(frame.Node, null, iconName);
+        icon.SetRect(4, 4, size - 8, size - 8);
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
     public static UiText Label(Node parent, string text, int size, float x, float y, float w, float h, string name, TextAnchor anchor = TextAnchor.MiddleLeft)
     {
         var label = UiText.Create(parent, text, size, name);

@@ -40,6 +40,7 @@ public static class GameTemplates
         CardGameWindow.Register();
         PuzzleWindow.Register();
         CasinoWindow.Register();
+        StealWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
