@@ -43,6 +43,7 @@ ITEM_ICONS = {
     "御寒的衣物": "fur-shirt", "玉真散": "powder", "天香断续胶": "honey-jar", "白云熊胆丸": "bear-face",
     "九转彤云丹": "potion-ball", "六阳正气丹": "fizzing-flask", "六味帝皇丸": "magic-potion", "十全大补丸": "health-potion",
     "黑玉断续膏": "corked-tube", "冰心玉魄散": "vial", "大还丹": "round-bottom-flask",
+    "蛋黄月饼": "cake-slice",
 }
 EQUIP_ICONS = {
     "木剑": "pointy-sword", "青钢剑": "broadsword", "铁指虎": "brass-knuckles", "齐眉棍": "wood-stick", "布衣": "shirt",

@@ -26,13 +26,13 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow",
-                          "ViewSkill", "ViewBook", "MartialArtsWindow"],
+                          "ViewSkill", "ViewBook", "MartialArtsWindow", "ArenaWindow", "MoHuaWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
                           "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow",
-                          "CardGameWindow", "PuzzleWindow", "CasinoWindow", "StealWindow"]}
+                          "CardGameWindow", "PuzzleWindow", "CasinoWindow", "LiLianWindow", "GuaJiWindow", "StealWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
 PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wolf.png", "狼王": "wolf-king.png", "黑虎": "black-tiger.png",
@@ -52,7 +52,11 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              # The trading-house keeper and the market keeper in 青石镇.
              "夏轻荷": "xia-qinghe.png", "市场管理员": "market-keeper.png",
              # The host of the brain challenge and the casino's owner.
-             "宋师兄": "song-senior.png", "赌场老板": "casino-owner.png"}
+             "宋师兄": "song-senior.png", "赌场老板": "casino-owner.png",
+             # The arena's keeper, the physician who keeps the record of demonised enemies, and the eight enemies of that record.
+             "无名客": "wuming-ke.png", "敲锣小厮": "gong-boy.png", "沈灵绯": "shen-lingfei.png", "魔化狼": "demon-wolf.png", "魔化狼王": "demon-wolf-king.png",
+             "魔化黑虎": "demon-tiger.png", "魔化黑虎王": "demon-tiger-king.png", "魔化强盗": "demon-bandit.png",
+             "魔化强盗王": "demon-bandit-king.png", "魔化熊": "demon-bear.png", "魔化雪地熊王": "demon-snow-bear-king.png"}
 
 
 def png(path, w, h, pixel):
@@ -370,7 +374,10 @@ SCENES = {"木屋": (3, 0, [(0.3, 0.8, 0.06)], [(0.7, 0.86, 0.2)]), "青石镇":
           "华山内门": (13, 5, [(0.5, 0.8, 0.08)], []), "练剑台": (17, 0, [], [(0.15, 0.9, 0.2)]),
           "黑木崖": (19, 3, [], []), "魔教内堂": (23, 4, [(0.5, 0.82, 0.1)], []), "密室": (29, 4, [], []),
           "院子": (31, 1, [(0.7, 0.8, 0.07)], [(0.25, 0.9, 0.22)]), "长白山": (37, 0, [], [(0.3, 0.9, 0.2), (0.6, 0.88, 0.18)]),
-          "王府": (41, 2, [(0.35, 0.8, 0.09), (0.62, 0.8, 0.09)], [])}
+          "王府": (41, 2, [(0.35, 0.8, 0.09), (0.62, 0.8, 0.09)], []),
+          # The four haunts of the demonised enemies.
+          "天山": (43, 0, [], [(0.7, 0.9, 0.18)]), "黑虎山": (47, 3, [], [(0.2, 0.9, 0.26), (0.78, 0.88, 0.22)]),
+          "强盗小径": (53, 2, [(0.72, 0.84, 0.05)], [(0.3, 0.9, 0.2)]), "狗熊岭": (59, 1, [], [(0.4, 0.9, 0.24), (0.55, 0.92, 0.2)])}
 
 
 def newgame_art():
@@ -699,6 +706,36 @@ def battle_spoils():
                        input=svg.encode("utf-8"), check=True)
 
 
+# ---- The endless arena's painting and the record of demonised enemies' wash ----
+def arena_art():
+    """The arena: a platform of planks between two red pillars under a banner, before misty ridges."""
+    w, h = 480, 400
+    ground = landscape(w, h, 611, WASHES[2], (0.78, 0.2, 0.06), (), [(0.08, 0.8, 0.22), (0.94, 0.82, 0.2)])
+
+    def arena(x, y):
+        c = ground(x, y)[:3]
+        top, bottom = h * 0.66, h * 0.8
+        if top < y < bottom and abs(x - w / 2) < w * 0.36 + (y - top) * 0.5:
+            grain = 0.8 + 0.2 * math.sin(y * 0.9 + _noise2(x / 14.0, y / 3.0, 5) * 3)
+            c = _mix(c, (96, 64, 42), 0.85 * grain)
+            if abs(y - top) < 2.5:
+                c = _mix(c, INK, 0.9)
+        for px in (w * 0.2, w * 0.8):
+            if abs(x - px) < 6 and h * 0.3 < y < top:
+                c = _mix(c, CINNABAR, 0.9)
+        if h * 0.27 < y < h * 0.33 and w * 0.17 < x < w * 0.83:
+            c = _mix(c, (60, 40, 30), 0.9)
+        if h * 0.33 <= y < h * 0.5 and abs(x - w / 2) < w * 0.09 - (y - h * 0.33) * 0.1:
+            c = _mix(c, CINNABAR, 0.8)
+        return c + (255,)
+
+    record = landscape(1000, 150, 613, WASHES[3], (0.79, 0.3, 0.12), (), [(0.26, 1.0, 0.55), (0.31, 1.0, 0.4)])
+    folder = add_to_manifest("icons/other", [{"name": "擂台", "kind": "picture", "file": "arena.png"},
+                                             {"name": "魔化记录", "kind": "picture", "file": "demon-record.png"}])
+    png(os.path.join(folder, "arena.png"), w, h, arena)
+    png(os.path.join(folder, "demon-record.png"), 1000, 150, record)
+
+
 if __name__ == "__main__":
     main()
     bag_items()
@@ -713,3 +750,4 @@ if __name__ == "__main__":
         make_minigame_art.main()
     else:
         print("GAME_ICONS_JSON is not set: the mini-games' pictures are kept as committed")
+    arena_art()

@@ -18,6 +18,7 @@ public static class GameShowcases
         AchievementShowcase.Register();
         ReadingShowcase.Register();
         XuanShangShowcase.Register();
+        ArenaShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
@@ -30,5 +31,6 @@ public static class GameShowcases
         SheetShowcase.Register();
         TradeShowcase.Register();
         MiniGameShowcase.Register();
+        EstateShowcase.Register();
     }
 }

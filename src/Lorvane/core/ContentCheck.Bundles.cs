@@ -16,6 +16,7 @@ public sealed partial class ContentCheck
         check.CheckAudioData();
         check.CheckNormalDialogs();
         check.CheckPetsAndBoards();
+        check.CheckArena(bundlesRoot);
         check.CheckRecipes();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);

@@ -5,7 +5,7 @@ namespace Lorvane;
 
 public sealed partial class ContentCheck
 {
-    /// <summary>The pictures, tracks and animations the title, loading, game-over and story screens ask for by name.</summary>
+    /// <summary>The pictures, tracks and animations the title, loading, game-over and story screens (and the arena's windows) ask for by name.</summary>
     public static IEnumerable<(string Bundle, string Name, AssetKind Kind)> ScreenAssets()
     {
         yield return (Config.CommonIcon, IconMgr.DefaultIcon, AssetKind.Picture);
@@ -24,6 +24,8 @@ public sealed partial class ContentCheck
         yield return (Config.EffectPath, "雨丝斜", AssetKind.Picture);
         foreach (var (name, _, _) in EffectLayers.Effects) yield return (Config.EffectPath, name + "动画", AssetKind.Animation);
         foreach (var name in IconMgr.StandByIcons) yield return (Config.ItemIcon, name, AssetKind.Picture);
+        yield return (Config.OtherIcon, ArenaLook.ArenaPicture, AssetKind.Picture);
+        yield return (Config.OtherIcon, ArenaLook.RecordPicture, AssetKind.Picture);
     }
 
     private void CheckScreenAssets(string bundlesRoot)

@@ -127,7 +127,7 @@ public sealed partial class DialogMgr
                 StandIn.Note("OtherMgr.RefreshNews", "no newspaper is written or shown");
                 break;
             case "显示魔化记录":
-                StandIn.Note("MoHuaWindow.Open", "the record of demonised enemies does not open");
+                MoHuaWindow.Open();
                 break;
             case "关闭钓鱼":
                 StandIn.Note("FishWindow", "there is no fishing window to close");

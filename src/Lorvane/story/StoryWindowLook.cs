@@ -43,18 +43,6 @@ internal static class StoryWindowLook
     /// <summary>A cell's face: the whole cell is one button, lit under the pointer, with the texts and marks on it.</summary>
     public static UiButton CellFace(Node cell, float w, float h) => UiButton.Create(cell, "", w, h, "Button");
 
-    /// <summary>A cell's framed picture at (x, y), size wide and high, the picture inset in its frame; neither takes clicks.</summary>
-    public static UiImage IconFrame(Node cell, float x, float y, float size, string iconName)
-    {
-        var frame = UiBox.Create(cell, "iconFrame", Theme.Brush(Theme.Frame.Field));
-        frame.SetRect(x, y, size, size);
-        frame.RaycastTarget = false;
-        var icon = UiImage.Create(frame.Node, null, iconName);
-        icon.SetRect(4, 4, size - 8, size - 8);
-        icon.RaycastTarget = false;
-        return icon;
-    }
-
     public static UiText Label(Node parent, string text, int size, float x, float y, float w, float h, string name, TextAnchor anchor = TextAnchor.MiddleLeft)
     {
         var label = UiText.Create(parent, text, size, name);
@@ -73,6 +61,18 @@ internal static class StoryWindowLook
         var text = Label(box.Node, word, Theme.BodySize, 0, 0, 150, 52, "Text", TextAnchor.MiddleCenter);
         text.Color = color;
         return box.Node;
+    }
+
+    /// <summary>A portrait in a square field frame: the picture inset by four on each side, neither taking the pointer.</summary>
+    public static UiImage FramedIcon(Node parent, float x, float y, float size, string name)
+    {
+        var frame = UiBox.Create(parent, "iconFrame", Theme.Brush(Theme.Frame.Field));
+        frame.SetRect(x, y, size, size);
+        frame.RaycastTarget = false;
+        var icon = UiImage.Create(frame.Node, null, name);
+        icon.SetRect(4, 4, size - 8, size - 8);
+        icon.RaycastTarget = false;
+        return icon;
     }
 
     /// <summary>A vertical list in a scroll view whose content grows with its cells.</summary>

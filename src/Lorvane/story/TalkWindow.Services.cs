@@ -51,6 +51,7 @@ public sealed partial class TalkWindow
     public void SpecialTalk()
     {
         string name = Name;
+        if (ArenaServices(name)) return;
         int row = Array.FindIndex(SchoolPersons, p => p.Person == name);
         if (row >= 0)
         {
@@ -65,13 +66,23 @@ public sealed partial class TalkWindow
             return;
         }
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
-        if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
+        if (name == CodeKeeper) KeeperServices();
         if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
         if (name == CasinoWindow.Owner)
         {
             CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());
             if (GameManager.Root.ItemCheck(CasinoWindow.Chip, 1, false)) CreateDialogNew(StringHelper.Purple("兑现"), ServiceKind, CasinoWindow.ExchangeCasino);
         }
+    }
+
+    public const string GuaJiText = "挂机", MaoXianText = "冒险", MaoXianTag = "冒险开启";
+
+    /// <summary>古玲玲 keeps the idle cards and, once the adventures are open, the training trips.</summary>
+    private void KeeperServices()
+    {
+        CreateDialogNew(StringHelper.Red(GuaJiText), ServiceKind, () => GuaJiWindow.Open());
+        if (DialogMgr.CheckSpeciaTag(MaoXianTag) != -1) CreateDialogNew(StringHelper.Red(MaoXianText), ServiceKind, () => LiLianWindow.Open());
+        CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
     }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);

@@ -24,7 +24,7 @@ public sealed class StealGrid : Behaviour
         var root = UiBox.Create(parent, "StealGrid");
         root.Size = new Vector2(W, H);
         var face = StoryWindowLook.CellFace(root.Node, W, H);
-        var icon = StoryWindowLook.IconFrame(root.Node, 14, 10, 92, "Icon");
+        var icon = StoryWindowLook.FramedIcon(root.Node, 14, 10, 92, "Icon");
         var name = StoryWindowLook.Label(root.Node, "", Theme.BodySize + 2, 130, 0, 460, H, "Name");
         name.IsRich = true;
         var num = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 600, 0, 160, H, "Num", TextAnchor.MiddleCenter);

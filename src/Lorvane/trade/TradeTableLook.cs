@@ -59,7 +59,7 @@ public static class TradeTableLook
         var root = UiBox.Create(parent, name);
         root.Size = new Vector2(CellW, CellH);
         var face = StoryWindowLook.CellFace(root.Node, CellW, CellH);
-        var icon = StoryWindowLook.IconFrame(root.Node, 14, 12, 104, "Icon");
+        var icon = StoryWindowLook.FramedIcon(root.Node, 14, 12, 104, "Icon");
         var title = StoryWindowLook.Label(root.Node, "", Theme.BodySize + 2, 134, 12, 270, 48, "Name");
         var price = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 134, 66, 270, 48, "Price");
         var num = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 404, 12, 130, 48, "Num", TextAnchor.MiddleRight);

@@ -24,6 +24,8 @@ public static class GameTemplates
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
+        ArenaWindow.Register();
+        MoHuaWindow.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
@@ -41,6 +43,7 @@ public static class GameTemplates
         PuzzleWindow.Register();
         CasinoWindow.Register();
         StealWindow.Register();
+        EstateLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
