@@ -31,6 +31,7 @@ public static class GameShowcases
         SheetShowcase.Register();
         TradeShowcase.Register();
         MiniGameShowcase.Register();
+        GatherShowcase.Register();
         EstateShowcase.Register();
     }
 }

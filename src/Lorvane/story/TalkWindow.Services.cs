@@ -45,6 +45,10 @@ public sealed partial class TalkWindow
     };
 
     public const string CodeKeeper = "古玲玲";
+
+    /// <summary>The herb places on the scene, by their place index in herb gathering.</summary>
+    public static readonly string[] HerbPlaces = { "草丛", "药田" };
+    public const string HerbText = "采药";
     public const string MarketKeeper = "市场管理员", MarketText = "开启市场", ShopKeeper = "夏轻荷", ShopText = "交易行";
 
     /// <summary>The services of the person, by name; a name with none adds nothing.</summary>
@@ -68,6 +72,7 @@ public sealed partial class TalkWindow
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) KeeperServices();
         if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
+        if (Array.IndexOf(HerbPlaces, name) is int place and >= 0) CreateDialogNew(StringHelper.Lime(HerbText), ServiceKind, () => HerbWindow.Open(place));
         if (name == CasinoWindow.Owner)
         {
             CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());

@@ -43,6 +43,7 @@ public static class GameTemplates
         PuzzleWindow.Register();
         CasinoWindow.Register();
         StealWindow.Register();
+        HerbWindow.Register();
         EstateLook.Register();
     }
 

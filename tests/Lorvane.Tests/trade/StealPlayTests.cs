@@ -9,21 +9,14 @@ public class StealPlayTests : PlayFolderTest
     public void A_hero_opens_a_persons_panel_and_tries_to_steal_from_her()
     {
         WriteSlot(UtilityHelper.Deserialize<SaveData>(WorldShowcase.FixtureSave()));
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n', new[]
-        {
-            "wait-text 新游戏", "key LeftShift+F5", "click 读取", "wait-window SaveWindow",
-            "click 档1",
-            "wait-text 欢迎来到Lorvane 1800",
-            "wait 60",
+        var (code, error) = PlayProcess.Run(folder, ScenePlay.Script(
             "click 李小渔",
             "wait-window InteractWindow 120",
             "click 偷窃",
             "wait-window StealWindow",
             "click 偷窃草鱼",
             "wait 30",
-            "screenshot steal.png",
-            "",
-        }));
+            "screenshot steal.png"));
         Assert.True(code == 0, error);
         Assert.True(File.Exists(Path.Combine(folder, "steal.png")));
         string log = File.ReadAllText(Path.Combine(PlayProcess.DataFolder(folder), "Lorvane.log"));
