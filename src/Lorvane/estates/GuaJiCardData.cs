@@ -47,7 +47,6 @@ public sealed class GuaJiCardData
         string? waiting = kind switch
         {
             Fishing => "FishWindow.MultiGet",
-            Herbs => "HerbWindow.MultiGet",
             _ => null,
         };
         if (waiting is null) return true;
@@ -67,7 +66,9 @@ public sealed class GuaJiCardData
             else Log.Warning($"the idle card '{Name}' gives experience '{exp}', which is no number; it gives none");
         }
         string target = item.GetEffectData("挂机收益");
-        if (item.GetEffectData("挂机种类") == Mining) MineWindow.MultiGet(bundle, target, 1);
+        string kind = item.GetEffectData("挂机种类");
+        if (kind == Mining) MineWindow.MultiGet(bundle, target, 1);
+        else if (kind == Herbs) HerbWindow.MultiGet(bundle, target, 1);
         bundle.GetReward(false);
         return bundle;
     }
