@@ -49,6 +49,10 @@ public sealed partial class TalkWindow
     /// <summary>The herb places on the scene, by their place index in herb gathering.</summary>
     public static readonly string[] HerbPlaces = { "草丛", "药田" };
     public const string HerbText = "采药";
+
+    /// <summary>The fishing places on the scene, by their place index in fishing.</summary>
+    public static readonly string[] FishPlaces = { "百花湖", "岸边" };
+    public const string FishText = "钓鱼";
     public const string MarketKeeper = "市场管理员", MarketText = "开启市场", ShopKeeper = "夏轻荷", ShopText = "交易行";
 
     /// <summary>The services of the person, by name; a name with none adds nothing.</summary>
@@ -73,6 +77,7 @@ public sealed partial class TalkWindow
         if (name == CodeKeeper) KeeperServices();
         if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
         if (Array.IndexOf(HerbPlaces, name) is int place and >= 0) CreateDialogNew(StringHelper.Lime(HerbText), ServiceKind, () => HerbWindow.Open(place));
+        if (Array.IndexOf(FishPlaces, name) is int water and >= 0) CreateDialogNew(StringHelper.Lime(FishText), ServiceKind, () => FishWindow.Open(water));
         if (name == CasinoWindow.Owner)
         {
             CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());

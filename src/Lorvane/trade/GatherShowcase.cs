@@ -4,9 +4,10 @@ using Lorvane.Platform;
 namespace Lorvane;
 
 /// <summary>
-/// Herb gathering over the mini-games' fixture player, holding the fine shovel: "herbs" (the window at 草丛
-/// with the shovel chosen) and "herbs-run" (a run won and a second under way with two pairs found; give it
-/// --frames 120).
+/// Herb gathering over the mini-games' fixture player, holding the fine shovel, the new rod and bait: "herbs" (the window at 草丛
+/// with the shovel chosen), "herbs-run" (a run won and a second under way with two pairs found; give it
+/// --frames 120) and "fishing" (百花湖 with the new rod, a fish reeled in and the line out again over a few
+/// readings; give it --frames 400).
 /// </summary>
 public static class GatherShowcase
 {
@@ -14,6 +15,7 @@ public static class GatherShowcase
     {
         Showcases.Register("herbs", () => WindowScreen.Open(Build, () => HerbWindow.Open(0)));
         Showcases.Register("herbs-run", () => WindowScreen.Open(Build, () => Direct(Run(HerbWindow.Open(0)))));
+        Showcases.Register("fishing", () => WindowScreen.Open(Build, () => Direct(Cast(FishWindow.Open(0)))));
     }
 
     public static GameManager Build()
@@ -22,6 +24,9 @@ public static class GatherShowcase
         GameRandom.Seed(45);
         game.AddItem(HerbWindow.ShovelNames[1], 1, false);
         GameManager.SaveDataRT.ShovelName = HerbWindow.ShovelNames[1];
+        game.AddItem(FishWindow.RodNames[1], 1, false);
+        game.AddItem(FishWindow.Bait, 20, false);
+        GameManager.SaveDataRT.RodName = FishWindow.RodNames[1];
         return game;
     }
 
@@ -46,5 +51,16 @@ public static class GatherShowcase
             }
             yield return Wait.Seconds(HerbCard.PauseSeconds + 0.1f);
         }
+    }
+
+    private static IEnumerator Cast(FishWindow? window)
+    {
+        if (window is null) yield break;
+        window.StartFishing();
+        yield return Wait.Until(() => window.State == FishWindow.LineOut);
+        yield return Wait.Seconds(1.6f);
+        window.FinishFishing();
+        yield return Wait.Until(() => window.State == FishWindow.Idle);
+        window.StartFishing();
     }
 }

@@ -138,33 +138,14 @@ public sealed partial class HerbWindow : Behaviour
     {
         rateText.Text = "稀有物品几率+" + (RateTotal * 100).ToString("F1") + "%";
         int i = ShovelIndex();
-        rodIcon.Node.SetActive(i >= 0);
-        addRodIcon.Node.SetActive(i < 0);
-        if (i < 0)
-        {
-            rodPercent.Text = "加成:0%";
-            return;
-        }
-        rodPercent.Text = "加成:" + (RateArray[i] * 100).ToString("F1") + "%";
-        IconMgr.LoadItemIcon(ShovelNames[i], rodIcon);
+        GatherLook.ShowTool(rodIcon, addRodIcon, rodPercent, i >= 0 ? ShovelNames[i] : null, i >= 0 ? RateArray[i] : 0);
     }
 
-    public void UpdateMessage(string text, bool bold)
-    {
-        contentText.Text += (bold ? "<b>" + text + "</b>" : text) + "\n";
-        // The text is as tall as its lines, so the log's scroll reaches its last line.
-        contentText.Size = new Microsoft.Xna.Framework.Vector2(contentText.Size.X, Math.Max(scrollRect.ViewportSize.Y, contentText.PreferredSize.Y + 6));
-        scrollRect.VerticalNormalizedPosition = 0;
-    }
+    public void UpdateMessage(string text, bool bold) => GatherLook.Append(contentText, scrollRect, text, bold);
 
     public void ChooseShovel() => InteractUtility.CreateItemList(ShovelNames, AddRod, true, false, PickerTitle);
 
-    public void ShowResult()
-    {
-        var bundle = new BattleRewardData();
-        foreach (var (name, count) in resultDict) bundle.RewardAdd(name, count);
-        InteractUtility.ShowReward(bundle, null, ResultTitle);
-    }
+    public void ShowResult() => GatherLook.ShowHarvest(resultDict);
 
     public void Close()
     {

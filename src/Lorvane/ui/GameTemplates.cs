@@ -44,6 +44,7 @@ public static class GameTemplates
         CasinoWindow.Register();
         StealWindow.Register();
         HerbWindow.Register();
+        FishWindow.Register();
         EstateLook.Register();
     }
 

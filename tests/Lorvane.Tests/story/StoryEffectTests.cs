@@ -202,7 +202,6 @@ public class StoryEffectTests : MissionTest
     [InlineData("结局0", "EndingWindow.Open")]
     [InlineData("结局0失败", "EndingWindow.Open")]
     [InlineData("江湖小报", "OtherMgr.RefreshNews")]
-    [InlineData("关闭钓鱼", "FishWindow")]
     public void Windows_not_in_the_game_yet_are_only_told(string key, string operation)
     {
         var dia = Story();
