@@ -19,6 +19,9 @@ public static class GameShowcases
         ReadingShowcase.Register();
         XuanShangShowcase.Register();
         ArenaShowcase.Register();
+        MissionWindowShowcase.Register();
+        EndingShowcase.Register();
+        StoryPanelShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
@@ -33,5 +36,6 @@ public static class GameShowcases
         MiniGameShowcase.Register();
         GatherShowcase.Register();
         EstateShowcase.Register();
+        PrizeShowcase.Register();
     }
 }

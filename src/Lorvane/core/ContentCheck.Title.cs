@@ -16,6 +16,9 @@ public sealed partial class ContentCheck
         foreach (var name in TitleTemplates.LoadingBackgrounds) yield return (Config.CommonIcon, name, AssetKind.Picture);
         foreach (var name in EffectLayers.StoryPictures) yield return (Config.OtherIcon, name, AssetKind.Picture);
         yield return (Config.OtherIcon, EffectMgr.MaskName, AssetKind.Picture);
+        yield return (Config.OtherIcon, UIScene.Ground, AssetKind.Picture);
+        yield return (Config.OtherIcon, DialogMgr.SpeechGround, AssetKind.Picture);
+        yield return (Config.OtherIcon, SceneGrid.DungeonPicture, AssetKind.Picture);
         foreach (var group in EffectMgr.PortraitGroups)
         {
             foreach (var person in EffectLayers.Portraits) yield return (Config.OtherIcon, EffectLayers.PortraitPicture(group, person), AssetKind.Picture);

@@ -75,6 +75,7 @@ public sealed partial class ContentCheck
         CheckStoryBattles(Get(GameTables.StoryBattles), NamesOf(GameTables.Mission), known);
         CheckFeelings(Get(GameTables.Feelings), known);
         CheckEstates(items, Get(GameTables.LiLian), Get(GameTables.Trades), known);
+        CheckPrizes(items, known);
         CheckGathering(items, known);
     }
 

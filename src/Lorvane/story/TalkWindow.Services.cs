@@ -73,9 +73,9 @@ public sealed partial class TalkWindow
             else SchoolQieCuo(school);
             return;
         }
+        if (TradeServices(name)) return;
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) KeeperServices();
-        if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
         if (Array.IndexOf(HerbPlaces, name) is int place and >= 0) CreateDialogNew(StringHelper.Lime(HerbText), ServiceKind, () => HerbWindow.Open(place));
         if (Array.IndexOf(FishPlaces, name) is int water and >= 0) CreateDialogNew(StringHelper.Lime(FishText), ServiceKind, () => FishWindow.Open(water));
         if (name == CasinoWindow.Owner)

@@ -197,17 +197,4 @@ public class StoryEffectTests : MissionTest
         Assert.Equal(before, UtilityHelper.Serialize(Data));
         Assert.Null(BattleWindow.Instance);
     }
-
-    [Theory]
-    [InlineData("结局0", "EndingWindow.Open")]
-    [InlineData("结局0失败", "EndingWindow.Open")]
-    [InlineData("江湖小报", "OtherMgr.RefreshNews")]
-    public void Windows_not_in_the_game_yet_are_only_told(string key, string operation)
-    {
-        var dia = Story();
-        string before = UtilityHelper.Serialize(Data);
-        dia.StoryEvent(key);
-        Assert.Equal(before, UtilityHelper.Serialize(Data));
-        Assert.Contains(Warnings, w => w.StartsWith(operation + " is not in the game yet", StringComparison.Ordinal));
-    }
 }
