@@ -58,10 +58,11 @@ PORTRAITS = {"扫地僧": ("sweeping-monk.png", "monk-face")}
 def paint_portraits(glyphs, portraits):
     """Portraits in icons/npcs, listed in its manifest: {name: (file, glyph)} painted like the other portraits."""
     import make_portraits
+    from paint_kit import MEDALLION_PLAIN, medallion_svg
     npcs = add_to_manifest("icons/npcs", [{"name": n, "kind": "picture", "file": f} for n, (f, _) in portraits.items()])
     for name, (file, glyph) in portraits.items():
         icon = glyphs[glyph]
-        art.rasterise(make_portraits.svg(icon["body"], icon.get("width", 512), icon.get("height", 512)), os.path.join(npcs, file),
+        art.rasterise(medallion_svg(icon["body"], icon.get("width", 512), icon.get("height", 512), MEDALLION_PLAIN), os.path.join(npcs, file),
                       make_portraits.SIZE, make_portraits.SIZE)
 
 

@@ -38,7 +38,8 @@ def picture_name(item):
 
 
 # The herb places met on the scene, painted like the other portraits: (file, glyph)
-PORTRAITS = {"草丛": ("grass-patch.png", "grass"), "药田": ("herb-field.png", "three-leaves"), "百花湖": ("flower-lake.png", "lotus-flower")}
+PORTRAITS = {"草丛": ("grass-patch.png", "grass"), "药田": ("herb-field.png", "three-leaves"), "百花湖": ("flower-lake.png", "lotus-flower"),
+             "岸边": ("sea-shore.png", "sea-cliff")}
 
 
 def lake_svg():
