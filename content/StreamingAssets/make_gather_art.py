@@ -9,10 +9,9 @@ from make_starter_assets import add_to_manifest
 
 GREEN, ROOT, FLOWER, GOLD = art.ITEM_INK[1], ("#e8c89a", "#7a4a22"), ("#f6d0e0", "#b04a7a"), ("#ffe6a8", "#c8902a")
 
-# item: (glyph, quality, ink)
+# item: (glyph, quality, ink); 薄荷, 菊花, 小龙虾, 黄花鱼, 鲤鱼, 海带 and 扇贝 are painted by make_pet_art.py
 ITEMS = {
-    "地瓜": ("potato", 0, ROOT), "槐树花": ("flower-twirl", 0, ("#f4f0dc", "#a8a070")), "薄荷": ("leaf-swirl", 0, GREEN),
-    "菊花": ("daisy", 1, ("#ffe89a", "#c89a20")), "金银花": ("flower-emblem", 1, ("#fff4c8", "#c8a040")), "柴胡": ("high-grass", 1, GREEN),
+    "地瓜": ("potato", 0, ROOT), "槐树花": ("flower-twirl", 0, ("#f4f0dc", "#a8a070")),     "金银花": ("flower-emblem", 1, ("#fff4c8", "#c8a040")), "柴胡": ("high-grass", 1, GREEN),
     "三七": ("root-tip", 1, ROOT), "藏红花": ("flowers", 2, ("#ffb0a0", "#b0302a")), "黄连": ("sprout", 2, ("#f0e890", "#8a8a20")),
     "牛黄": ("stone-sphere", 2, GOLD), "当归": ("fern", 2, GREEN), "枸杞": ("cherry", 2, ("#ff9a8a", "#a82020")),
     "丹参": ("carrot", 3, ("#e89aa0", "#8a2a3a")), "茯苓": ("mushroom-gills", 3, ("#f4ead8", "#8a7a5a")), "何首乌": ("tree-roots", 3, ROOT),
@@ -21,11 +20,9 @@ ITEMS = {
     "小铲子": ("spade", 0, art.ITEM_INK[2]), "精致的铲子": ("spade", 2, ("#e8eef4", "#5a7a9a")), "神之铲子": ("spade", 4, GOLD),
     "采集卡:草丛": ("card-pickup", 1, GREEN), "采集卡:药田": ("card-pickup", 2, ("#d8f0b0", "#4a7a2a")),
     # Fishing: the fish of both waters, the special catches, the rods, the bait, the drift and the lake's card.
-    "小龙虾": ("shrimp", 0, ("#ff9a7a", "#a83a20")), "河虾": ("shrimp", 0, ("#d8e0e8", "#6a8090")), "蟹老板": ("crab", 1, ("#ff8a6a", "#a03020")),
-    "章鱼哥": ("octopus", 1, ("#e8a0c8", "#8a3a6a")), "黄花鱼": ("fish-corpse", 0, ("#ffe08a", "#b08a20")), "鲤鱼": ("circling-fish", 1, ("#ffb08a", "#b04a20")),
-    "黄鳝": ("eel", 1, ("#d8c07a", "#6a5a20")), "鳜鱼": ("fish-monster", 2, ("#c8d8a0", "#4a6a30")), "鲳鱼": ("tropical-fish", 2, ("#e0e8f0", "#7a8aa0")),
-    "大闸蟹": ("crab-claw", 3, ("#e8a060", "#7a4010")), "金龙鱼": ("angler-fish", 4, GOLD), "海带": ("sea-creature", 0, GREEN),
-    "扇贝": ("scallop", 1, ("#f4d8c8", "#a06a50")), "鲅鱼": ("fish-smoking", 1, ("#b8c8e0", "#4a5a80")), "海胆": ("sea-urchin", 2, ("#b0a0e0", "#4a3a8a")),
+    "河虾": ("shrimp", 0, ("#d8e0e8", "#6a8090")), "蟹老板": ("crab", 1, ("#ff8a6a", "#a03020")),
+    "章鱼哥": ("octopus", 1, ("#e8a0c8", "#8a3a6a")),     "黄鳝": ("eel", 1, ("#d8c07a", "#6a5a20")), "鳜鱼": ("fish-monster", 2, ("#c8d8a0", "#4a6a30")), "鲳鱼": ("tropical-fish", 2, ("#e0e8f0", "#7a8aa0")),
+    "大闸蟹": ("crab-claw", 3, ("#e8a060", "#7a4010")), "金龙鱼": ("angler-fish", 4, GOLD),     "鲅鱼": ("fish-smoking", 1, ("#b8c8e0", "#4a5a80")), "海胆": ("sea-urchin", 2, ("#b0a0e0", "#4a3a8a")),
     "大马哈鱼": ("salmon", 2, ("#ffa890", "#a0402a")), "金枪鱼": ("shark-fin", 3, ("#a8c0e0", "#2a4a7a")), "鲍鱼": ("oyster", 3, ("#e8e0f0", "#7a6a9a")),
     "海参": ("leeching-worm", 3, ("#a08070", "#3a2a20")), "老旧的鱼竿": ("fishing-pole", 0, ROOT), "崭新的鱼竿": ("fishing-pole", 2, GREEN),
     "神之鱼竿": ("fishing-pole", 4, GOLD), "鱼饵": ("worms", 0, ("#e8a0a0", "#8a4a4a")), "木头": ("log", 0, ROOT),

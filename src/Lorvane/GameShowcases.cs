@@ -37,5 +37,6 @@ public static class GameShowcases
         GatherShowcase.Register();
         EstateShowcase.Register();
         PrizeShowcase.Register();
+        PetShowcase.Register();
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class TalkWindow
     };
 
     public const string CodeKeeper = "古玲玲";
+    public const string PetKeeper = "丐帮高手", PetText = "口袋协会", PetOrigin = "口袋协会·起源";
 
     /// <summary>The herb places on the scene, by their place index in herb gathering.</summary>
     public static readonly string[] HerbPlaces = { "草丛", "药田" };
@@ -71,6 +72,8 @@ public sealed partial class TalkWindow
                 QuitSchool(school);
             }
             else SchoolQieCuo(school);
+            if (name == PetKeeper && GameManager.Root.IsMissComplete(PetOrigin))
+                CreateDialogNew(StringHelper.Red(PetText), ServiceKind, () => PetMarketWindow.Open());
             return;
         }
         if (TradeServices(name)) return;

@@ -58,6 +58,9 @@ public static class GameTemplates
         FishWindow.Register();
         EstateLook.Register();
         PrizeLook.Register();
+        PetMarketWindow.Register();
+        PetWeiTuoWindow.Register();
+        PetMaoXianWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>
