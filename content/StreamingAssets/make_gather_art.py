@@ -9,15 +9,13 @@ from make_starter_assets import add_to_manifest
 
 GREEN, ROOT, FLOWER, GOLD = art.ITEM_INK[1], ("#e8c89a", "#7a4a22"), ("#f6d0e0", "#b04a7a"), ("#ffe6a8", "#c8902a")
 
-# item: (glyph, quality, ink); 薄荷, 菊花, 小龙虾, 黄花鱼, 鲤鱼, 海带 and 扇贝 are painted by make_pet_art.py
+# item: (glyph, quality, ink); 薄荷, 菊花, 小龙虾, 黄花鱼, 鲤鱼, 海带 and 扇贝 are painted by make_pet_art.py, 当归, 何首乌, 熊掌, 松茸 and 灵芝 by make_house_art.py
 ITEMS = {
     "地瓜": ("potato", 0, ROOT), "槐树花": ("flower-twirl", 0, ("#f4f0dc", "#a8a070")),     "金银花": ("flower-emblem", 1, ("#fff4c8", "#c8a040")), "柴胡": ("high-grass", 1, GREEN),
     "三七": ("root-tip", 1, ROOT), "藏红花": ("flowers", 2, ("#ffb0a0", "#b0302a")), "黄连": ("sprout", 2, ("#f0e890", "#8a8a20")),
-    "牛黄": ("stone-sphere", 2, GOLD), "当归": ("fern", 2, GREEN), "枸杞": ("cherry", 2, ("#ff9a8a", "#a82020")),
-    "丹参": ("carrot", 3, ("#e89aa0", "#8a2a3a")), "茯苓": ("mushroom-gills", 3, ("#f4ead8", "#8a7a5a")), "何首乌": ("tree-roots", 3, ROOT),
-    "鹿茸": ("deer-head", 4, ("#f0c8a0", "#8a5a30")), "熊掌": ("paw", 4, ("#c8a088", "#4a3020")), "冬虫夏草": ("caterpillar", 4, GOLD),
-    "松茸": ("mushroom", 4, ("#f4e0c0", "#9a6a3a")), "灵芝": ("mushrooms", 5, ("#e8a070", "#8a3a1a")),
-    "小铲子": ("spade", 0, art.ITEM_INK[2]), "精致的铲子": ("spade", 2, ("#e8eef4", "#5a7a9a")), "神之铲子": ("spade", 4, GOLD),
+    "牛黄": ("stone-sphere", 2, GOLD), "枸杞": ("cherry", 2, ("#ff9a8a", "#a82020")),
+    "丹参": ("carrot", 3, ("#e89aa0", "#8a2a3a")), "茯苓": ("mushroom-gills", 3, ("#f4ead8", "#8a7a5a")),     "鹿茸": ("deer-head", 4, ("#f0c8a0", "#8a5a30")), "冬虫夏草": ("caterpillar", 4, GOLD),
+        "小铲子": ("spade", 0, art.ITEM_INK[2]), "精致的铲子": ("spade", 2, ("#e8eef4", "#5a7a9a")), "神之铲子": ("spade", 4, GOLD),
     "采集卡:草丛": ("card-pickup", 1, GREEN), "采集卡:药田": ("card-pickup", 2, ("#d8f0b0", "#4a7a2a")),
     # Fishing: the fish of both waters, the special catches, the rods, the bait, the drift and the lake's card.
     "河虾": ("shrimp", 0, ("#d8e0e8", "#6a8090")), "蟹老板": ("crab", 1, ("#ff8a6a", "#a03020")),

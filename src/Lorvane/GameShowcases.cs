@@ -38,5 +38,7 @@ public static class GameShowcases
         EstateShowcase.Register();
         PrizeShowcase.Register();
         PetShowcase.Register();
+        HouseShowcase.Register();
+        GuideShowcase.Register();
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class TalkWindow
         if (name == CodeKeeper) KeeperServices();
         if (Array.IndexOf(HerbPlaces, name) is int place and >= 0) CreateDialogNew(StringHelper.Lime(HerbText), ServiceKind, () => HerbWindow.Open(place));
         if (Array.IndexOf(FishPlaces, name) is int water and >= 0) CreateDialogNew(StringHelper.Lime(FishText), ServiceKind, () => FishWindow.Open(water));
+        if (name == HouseMgr.Seller && GameManager.Root.IsMissComplete(HouseMgr.SellerMission)) CreateDialogNew(StringHelper.Red(HouseMgr.BuyOption), ServiceKind, HouseMgr.BuyHouse);
         if (name == CasinoWindow.Owner)
         {
             CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());
