@@ -55,14 +55,20 @@ def scene_svg(figure, scenery, ground, sky):
 PORTRAITS = {"扫地僧": ("sweeping-monk.png", "monk-face")}
 
 
+def paint_portraits(glyphs, portraits):
+    """Portraits in icons/npcs, listed in its manifest: {name: (file, glyph)} painted like the other portraits."""
+    import make_portraits
+    from paint_kit import MEDALLION_PLAIN, medallion_svg
+    npcs = add_to_manifest("icons/npcs", [{"name": n, "kind": "picture", "file": f} for n, (f, _) in portraits.items()])
+    for name, (file, glyph) in portraits.items():
+        icon = glyphs[glyph]
+        art.rasterise(medallion_svg(icon["body"], icon.get("width", 512), icon.get("height", 512), MEDALLION_PLAIN), os.path.join(npcs, file),
+                      make_portraits.SIZE, make_portraits.SIZE)
+
+
 def main():
     glyphs = art.game_icons()
-    import make_portraits
-    npcs = add_to_manifest("icons/npcs", [{"name": n, "kind": "picture", "file": f} for n, (f, _) in PORTRAITS.items()])
-    for name, (file, glyph) in PORTRAITS.items():
-        icon = glyphs[glyph]
-        art.rasterise(make_portraits.svg(icon["body"], icon.get("width", 512), icon.get("height", 512)), os.path.join(npcs, file),
-                      make_portraits.SIZE, make_portraits.SIZE)
+    paint_portraits(glyphs, PORTRAITS)
     items = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f"estate_{g}_{q}.png"} for n, (g, q, _) in ITEMS.items()])
     for name, (glyph, quality, ink) in ITEMS.items():
         art.rasterise(art.tile_svg(art.icon_body(glyphs, glyph), quality, ink), os.path.join(items, f"estate_{glyph}_{quality}.png"), 128, 128)

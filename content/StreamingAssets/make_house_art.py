@@ -14,7 +14,8 @@ import numpy as np
 
 import make_battle_art as ink
 from make_dialog_art import game_icons, icon_body, rasterise, tile_svg
-from make_portraits import svg as portrait_svg, SIZE as PORTRAIT_SIZE
+from make_portraits import SIZE as PORTRAIT_SIZE
+from paint_kit import medallion_svg as portrait_svg
 from make_starter_assets import ROOT, WASHES, landscape, png
 from make_trade_art import add
 

@@ -10,6 +10,7 @@ without GAME_ICONS the pictures are kept as committed and only the manifests and
 import json, math, os, random
 
 from make_starter_assets import ROOT, add_to_manifest, tone, wav
+from paint_kit import medallion_svg
 
 # The wheel's segments, segment 1 first; segment n is painted so that the wheel turned by 30 × n degrees
 # brings it under the pointer at the top. (label, glyph, class colour)
@@ -154,7 +155,7 @@ def paint():
     rasterise(paper_svg(), os.path.join(other, PICTURES["江湖小报纸"]), 1220, 770)
     for name, (file, g) in PORTRAITS.items():
         icon = icons[g] if g in icons else icons["hooded-figure"]
-        svg = make_portraits.svg(icon["body"], icon.get("width", 512), icon.get("height", 512))
+        svg = medallion_svg(icon["body"], icon.get("width", 512), icon.get("height", 512))
         rasterise(svg, os.path.join(ROOT, "icons/npcs", file), make_portraits.SIZE, make_portraits.SIZE)
 
 

@@ -10,7 +10,8 @@ Needs rsvg-convert (Debian librsvg2-bin) and the Game Icons set (GAME_ICONS_JSON
 import json, os, subprocess, tempfile
 
 from make_dialog_art import game_icons, icon_body, rasterise, tile_svg
-from make_portraits import FIGURES, svg as portrait_svg, SIZE as PORTRAIT_SIZE
+from make_portraits import FIGURES, SIZE as PORTRAIT_SIZE
+from paint_kit import medallion_svg as portrait_svg
 from make_starter_assets import PORTRAITS, ROOT
 
 # Each good with its glyph and its ink (light, dark); the frame is the quality colour of its worth.

@@ -34,6 +34,7 @@ public static class GameShowcases
         SheetShowcase.Register();
         TradeShowcase.Register();
         MiniGameShowcase.Register();
+        GatherShowcase.Register();
         EstateShowcase.Register();
         PrizeShowcase.Register();
         PetShowcase.Register();

@@ -33,26 +33,17 @@ public sealed class GuaJiCardData
     public bool IsDue => EndTime <= RealClock.Now;
 
     /// <summary>
-    /// Whether the card can be paid now. A card whose item is gone from the table, or whose kind's yield
-    /// is not in the game yet, waits in its slot unpaid rather than paying nothing and vanishing.
+    /// Whether the card can be paid now. A card whose item is gone from the table waits in its slot unpaid
+    /// rather than paying nothing and vanishing.
     /// </summary>
     public bool CanPay()
     {
-        if (InventoryMgr.GetItem(Name) is not { } item)
+        if (InventoryMgr.GetItem(Name) is null)
         {
             EstateNotes.Once("card " + Name, () => Log.Warning($"the idle card '{Name}' has no item row; it stays in its slot unpaid"));
             return false;
         }
-        string kind = item.GetEffectData("挂机种类");
-        string? waiting = kind switch
-        {
-            Fishing => "FishWindow.MultiGet",
-            Herbs => "HerbWindow.MultiGet",
-            _ => null,
-        };
-        if (waiting is null) return true;
-        EstateNotes.Once(waiting, () => StandIn.Note(waiting, $"a finished '{kind}' card waits unpaid in its slot"));
-        return false;
+        return true;
     }
 
     /// <summary>The card's reward, granted without notices: its experience, then its kind's yield.</summary>
@@ -67,7 +58,10 @@ public sealed class GuaJiCardData
             else Log.Warning($"the idle card '{Name}' gives experience '{exp}', which is no number; it gives none");
         }
         string target = item.GetEffectData("挂机收益");
-        if (item.GetEffectData("挂机种类") == Mining) MineWindow.MultiGet(bundle, target, 1);
+        string kind = item.GetEffectData("挂机种类");
+        if (kind == Mining) MineWindow.MultiGet(bundle, target, 1);
+        else if (kind == Herbs) HerbWindow.MultiGet(bundle, target, 1);
+        else if (kind == Fishing) FishWindow.MultiGet(bundle, target, 1);
         bundle.GetReward(false);
         return bundle;
     }

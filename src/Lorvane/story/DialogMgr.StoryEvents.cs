@@ -130,7 +130,7 @@ public sealed partial class DialogMgr
                 MoHuaWindow.Open();
                 break;
             case "关闭钓鱼":
-                StandIn.Note("FishWindow", "there is no fishing window to close");
+                FishWindow.CloseOpen();
                 break;
         }
     }

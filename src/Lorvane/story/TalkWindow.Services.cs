@@ -46,6 +46,14 @@ public sealed partial class TalkWindow
 
     public const string CodeKeeper = "古玲玲";
     public const string PetKeeper = "丐帮高手", PetText = "口袋协会", PetOrigin = "口袋协会·起源";
+
+    /// <summary>The herb places on the scene, by their place index in herb gathering.</summary>
+    public static readonly string[] HerbPlaces = { "草丛", "药田" };
+    public const string HerbText = "采药";
+
+    /// <summary>The fishing places on the scene, by their place index in fishing.</summary>
+    public static readonly string[] FishPlaces = { "百花湖", "岸边" };
+    public const string FishText = "钓鱼";
     public const string MarketKeeper = "市场管理员", MarketText = "开启市场", ShopKeeper = "夏轻荷", ShopText = "交易行";
 
     /// <summary>The services of the person, by name; a name with none adds nothing.</summary>
@@ -71,6 +79,8 @@ public sealed partial class TalkWindow
         if (TradeServices(name)) return;
         if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
         if (name == CodeKeeper) KeeperServices();
+        if (Array.IndexOf(HerbPlaces, name) is int place and >= 0) CreateDialogNew(StringHelper.Lime(HerbText), ServiceKind, () => HerbWindow.Open(place));
+        if (Array.IndexOf(FishPlaces, name) is int water and >= 0) CreateDialogNew(StringHelper.Lime(FishText), ServiceKind, () => FishWindow.Open(water));
         if (name == HouseMgr.Seller && GameManager.Root.IsMissComplete(HouseMgr.SellerMission)) CreateDialogNew(StringHelper.Red(HouseMgr.BuyOption), ServiceKind, HouseMgr.BuyHouse);
         EstateServices(name);
         if (name == CasinoWindow.Owner)

@@ -59,12 +59,7 @@ public static class TradeTableLook
         var root = UiBox.Create(parent, name);
         root.Size = new Vector2(CellW, CellH);
         var face = StoryWindowLook.CellFace(root.Node, CellW, CellH);
-        var frame = UiBox.Create(root.Node, "iconFrame", Theme.Brush(Theme.Frame.Field));
-        frame.SetRect(14, 12, 104, 104);
-        frame.RaycastTarget = false;
-        var icon = UiImage.Create(frame.Node, null, "Icon");
-        icon.SetRect(4, 4, 96, 96);
-        icon.RaycastTarget = false;
+        var icon = StoryWindowLook.FramedIcon(root.Node, 14, 12, 104, "Icon");
         var title = StoryWindowLook.Label(root.Node, "", Theme.BodySize + 2, 134, 12, 270, 48, "Name");
         var price = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 134, 66, 270, 48, "Price");
         var num = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 404, 12, 130, 48, "Num", TextAnchor.MiddleRight);

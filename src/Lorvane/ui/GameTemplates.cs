@@ -55,6 +55,9 @@ public static class GameTemplates
         CardGameWindow.Register();
         PuzzleWindow.Register();
         CasinoWindow.Register();
+        StealWindow.Register();
+        HerbWindow.Register();
+        FishWindow.Register();
         EstateLook.Register();
         PrizeLook.Register();
         PetMarketWindow.Register();

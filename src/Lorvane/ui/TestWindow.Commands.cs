@@ -103,12 +103,12 @@ public sealed partial class TestWindow
 
     private static bool KnownMission(string name) => Known(MissionMgr.GetOriMission(name) is not null, "任务", name);
 
-    /// <summary>Wins every open puzzle and card game; herb gathering is not in the game yet.</summary>
+    /// <summary>Wins every open puzzle, card game and herb run.</summary>
     private static void WinMiniGames()
     {
         foreach (var puzzle in OpenWindows<PuzzleWindow>()) puzzle.ForceSuccess();
         foreach (var cards in OpenWindows<CardGameWindow>()) cards.ForceSuccess();
-        StandIn.Note("HerbWindow.ForceSuccess", "there is no herb gathering to win");
+        foreach (var herbs in OpenWindows<HerbWindow>()) herbs.ForceSuccess();
     }
 
     private static List<T> OpenWindows<T>() where T : Behaviour =>

@@ -189,7 +189,7 @@ public sealed partial class InteractWindow : Behaviour
 
     public void StealAction()
     {
-        if (nowNpc is { } npc) StandIn.Note("StealWindow.Open", $"no stealing window for '{npc.Name}'");
+        if (nowNpc is { } npc) StealWindow.Open(npc);
     }
 
     private static Node Build(Node? parent)

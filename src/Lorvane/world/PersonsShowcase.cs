@@ -4,9 +4,9 @@ namespace Lorvane;
 
 /// <summary>
 /// The starter persons of 青石镇 on the scene screen of a loaded game ("persons"), and their windows
-/// over it: the panel of a person with both badges, of an object, the person view, a pet's view, a
-/// standalone talk window, the fight-chain slider, the gift-code dialog, and the gifts opened from a
-/// person's panel over it.
+/// over it: the panel of a person with both badges, of an object, the stealing window over her panel, the person
+/// view, a pet's view, a standalone talk window, the fight-chain slider, the gift-code dialog, and the gifts opened
+/// from a person's panel over it.
 /// </summary>
 public sealed class PersonsShowcase : Behaviour
 {
@@ -18,6 +18,11 @@ public sealed class PersonsShowcase : Behaviour
         Showcases.Register("persons-panel", () => Open(() => InteractWindow.Open(Content("李小渔", MapContentType.Npc))));
         Showcases.Register("persons-gifts", () => Open(() => InteractWindow.Open(Content("王大婶", MapContentType.Npc))?.giftBtn.Click()));
         Showcases.Register("persons-object", () => Open(() => InteractWindow.Open(Content("木床", MapContentType.Object))));
+        Showcases.Register("persons-steal", () => Open(() =>
+        {
+            InteractWindow.Open(Content("李小渔", MapContentType.Npc));
+            StealWindow.Open(NpcMgr.GetRTNpc("李小渔")!);
+        }));
         Showcases.Register("persons-view", () => Open(() => ViewNpc.View(NpcMgr.GetRTNpc("青衫老剑客")!)));
         Showcases.Register("persons-pet", () => Open(() => ViewNpc.View(Pet("灵猴", 12))));
         Showcases.Register("persons-talk", () => Open(() => TalkWindow.Open("李小渔")));

@@ -47,6 +47,7 @@ public class ContentCheckTests : GameTest
             "Map.json: the game needs the maps 大地图, 木屋, 长白山, 王府, 华山内门, 魔教内堂, which are not in it",
             "Item.json: " + ContentCheck.EstateGoods + " missing: " + string.Join(", ", ContentCheck.EstateGoodNames),
             "Trades.json: " + ContentCheck.AdventureTradeMissing,
+            "Item.json: " + ContentCheck.GatheringGoods + " missing: " + string.Join(", ", ContentCheck.GatheringNames),
         }, problems);
     }
 

@@ -82,17 +82,18 @@ public class IdleCardTests : TickerTest
     }
 
     [Theory]
-    [InlineData("钓鱼", "百花湖", "FishWindow.MultiGet")]
-    [InlineData("采集", "药田", "HerbWindow.MultiGet")]
-    public void A_finished_card_whose_yield_is_not_in_the_game_waits_unpaid(string kind, string place, string standIn)
+    [InlineData("采集", "药田", "当归", 4, 6)]
+    [InlineData("钓鱼", "百花湖", "小龙虾", 4, 6)]
+    public void A_finished_gathering_or_fishing_card_pays_its_experience_and_its_places_yield(string kind, string place, string item, int min, int max)
     {
         LoadWith(_ => { });
-        var card = GuaJiCardData.Place(Card("待卡" + kind, kind, "1", "40", place), 1);
+        var card = GuaJiCardData.Place(Card("卡" + kind, kind, "1", "40", place), 1);
         card.EndTime = Ago(TimeSpan.FromMinutes(1));
-        int exp = Player.Exp;
-        Assert.Null(GuaJiWindow.CheckIsComplete(card));
-        Assert.Equal(exp, Player.Exp);
-        Assert.NotEmpty(StandIns(standIn));
+        var paid = GuaJiWindow.CheckIsComplete(card);
+        Assert.NotNull(paid);
+        Assert.Equal(40, paid.exp);
+        Assert.InRange(paid.itemRewards.Single(r => r.Key == item).Value, min, max);
+        Assert.InRange(GameManager.Root.ItemNum(item), min, max);
     }
 
     [Fact]

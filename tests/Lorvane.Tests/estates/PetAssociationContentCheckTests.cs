@@ -15,7 +15,9 @@ public class PetAssociationContentCheckTests : GameTest
     {
         var files = TableFiles.Install();
         var items = JArray.Parse(Services.Files.LoadResourceText("Data/Item")!);
-        items.Where(i => (string?)i["Name"] is "骨头" or "鲤鱼" or "海带").ToList().ForEach(i => i.Remove());
+        // Three fish of both waters are left known: 小龙虾, 黄花鱼 and 金龙鱼 stand in both lists.
+        var fish = FishWindow.Fish0.Concat(FishWindow.Fish1).Except(new[] { "小龙虾", "黄花鱼", "金龙鱼" }).ToHashSet();
+        items.Where(i => (string?)i["Name"] is "骨头" || fish.Contains((string?)i["Name"] ?? "")).ToList().ForEach(i => i.Remove());
         foreach (var book in items.Where(i => (int?)i["ItemType"] == 2))
             foreach (var line in (JArray)book["EffectData"]!) if ((string?)line["Key"] == "书籍") line["Value"] = "珍本";
         files["Data/Item"] = items.ToString();

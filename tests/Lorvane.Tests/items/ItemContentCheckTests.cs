@@ -44,6 +44,7 @@ public class ItemContentCheckTests : ItemTest
             "Equip.json: record '剑'.Limit[1]: unknown wear requirement '力气'",
             "Item.json: " + ContentCheck.SmithyMaterials + " missing: " + string.Join(", ", EnhanceWindow.MaterialNames),
             "Item.json: " + ContentCheck.EstateGoods + " missing: " + string.Join(", ", ContentCheck.EstateGoodNames),
+            "Item.json: " + ContentCheck.GatheringGoods + " missing: " + string.Join(", ", ContentCheck.GatheringNames),
         }, problems);
     }
 

@@ -197,15 +197,4 @@ public class StoryEffectTests : MissionTest
         Assert.Equal(before, UtilityHelper.Serialize(Data));
         Assert.Null(BattleWindow.Instance);
     }
-
-    [Theory]
-    [InlineData("关闭钓鱼", "FishWindow")]
-    public void Windows_not_in_the_game_yet_are_only_told(string key, string operation)
-    {
-        var dia = Story();
-        string before = UtilityHelper.Serialize(Data);
-        dia.StoryEvent(key);
-        Assert.Equal(before, UtilityHelper.Serialize(Data));
-        Assert.Contains(Warnings, w => w.StartsWith(operation + " is not in the game yet", StringComparison.Ordinal));
-    }
 }

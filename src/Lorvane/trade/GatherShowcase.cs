@@ -1,0 +1,66 @@
+using System.Collections;
+using Lorvane.Platform;
+
+namespace Lorvane;
+
+/// <summary>
+/// Herb gathering over the mini-games' fixture player, holding the fine shovel, the new rod and bait: "herbs" (the window at 草丛
+/// with the shovel chosen), "herbs-run" (a run won and a second under way with two pairs found; give it
+/// --frames 120) and "fishing" (百花湖 with the new rod, a fish reeled in and the line out again over a few
+/// readings; give it --frames 400).
+/// </summary>
+public static class GatherShowcase
+{
+    public static void Register()
+    {
+        Showcases.Register("herbs", () => WindowScreen.Open(Build, () => HerbWindow.Open(0)));
+        Showcases.Register("herbs-run", () => WindowScreen.Open(Build, () => Direct(Run(HerbWindow.Open(0)))));
+        Showcases.Register("fishing", () => WindowScreen.Open(Build, () => Direct(Cast(FishWindow.Open(0)))));
+    }
+
+    public static GameManager Build()
+    {
+        var game = MiniGameShowcase.Build();
+        GameRandom.Seed(45);
+        game.AddItem(HerbWindow.ShovelNames[1], 1, false);
+        GameManager.SaveDataRT.ShovelName = HerbWindow.ShovelNames[1];
+        game.AddItem(FishWindow.RodNames[1], 1, false);
+        game.AddItem(FishWindow.Bait, 20, false);
+        GameManager.SaveDataRT.RodName = FishWindow.RodNames[1];
+        return game;
+    }
+
+    private static void Direct(IEnumerator steps) => new Node("ShowcaseDirector").AddBehaviour<Director>().StartRoutine(steps);
+
+    private sealed class Director : Behaviour
+    {
+    }
+
+    private static IEnumerator Run(HerbWindow? window)
+    {
+        if (window is null) yield break;
+        window.HerbStart();
+        window.ForceSuccess();
+        window.HerbStart();
+        foreach (int pair in new[] { 0, 1 })
+        {
+            foreach (var card in window.cardList.Where(c => c.Id == pair))
+            {
+                card.OnClickCard();
+                yield return Wait.Seconds(0.1f);
+            }
+            yield return Wait.Seconds(HerbCard.PauseSeconds + 0.1f);
+        }
+    }
+
+    private static IEnumerator Cast(FishWindow? window)
+    {
+        if (window is null) yield break;
+        window.StartFishing();
+        yield return Wait.Until(() => window.State == FishWindow.LineOut);
+        yield return Wait.Seconds(1.6f);
+        window.FinishFishing();
+        yield return Wait.Until(() => window.State == FishWindow.Idle);
+        window.StartFishing();
+    }
+}
