@@ -3,7 +3,7 @@ using Lorvane.Platform.Ui;
 
 namespace Lorvane;
 
-/// <summary>The talk window's services: the school entries of the schools' persons, sparring, and the gift codes.</summary>
+/// <summary>The school entries of the schools' persons, sparring with them, and the gift codes.</summary>
 public sealed partial class TalkWindow
 {
     public const string OpeningMission = "我想成为大侠";
@@ -47,31 +47,19 @@ public sealed partial class TalkWindow
     public const string CodeKeeper = "古玲玲";
     public const string MarketKeeper = "市场管理员", MarketText = "开启市场", ShopKeeper = "夏轻荷", ShopText = "交易行";
 
-    /// <summary>The services of the person, by name; a name with none adds nothing.</summary>
-    public void SpecialTalk()
+    /// <summary>A school person's entries: joining and leaving for those who take members, else sparring.</summary>
+    private void SchoolEntries(string person)
     {
-        string name = Name;
-        int row = Array.FindIndex(SchoolPersons, p => p.Person == name);
-        if (row >= 0)
+        int row = Array.FindIndex(SchoolPersons, p => p.Person == person);
+        if (row < 0) return;
+        var (_, school, joins) = SchoolPersons[row];
+        if (school == SchoolType.Null) return;
+        if (joins)
         {
-            var (_, school, joins) = SchoolPersons[row];
-            if (school == SchoolType.Null) return;
-            if (joins)
-            {
-                EnterSchool(school);
-                QuitSchool(school);
-            }
-            else SchoolQieCuo(school);
-            return;
+            EnterSchool(school);
+            QuitSchool(school);
         }
-        if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
-        if (name == CodeKeeper) CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
-        if (name == ShopKeeper) CreateDialogNew(StringHelper.Red(ShopText), ServiceKind, () => ShopWindow.Open());
-        if (name == CasinoWindow.Owner)
-        {
-            CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());
-            if (GameManager.Root.ItemCheck(CasinoWindow.Chip, 1, false)) CreateDialogNew(StringHelper.Purple("兑现"), ServiceKind, CasinoWindow.ExchangeCasino);
-        }
+        else SchoolQieCuo(school);
     }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);
@@ -126,7 +114,7 @@ public sealed partial class TalkWindow
         }
     }
 
-    private void OpenCodeDialog() =>
+    private static void OpenCodeDialog() =>
         InteractUtility.CreateInput(ContentType.Standard, CodeText, "", CodeTip, null, LiBaoConfim);
 
     /// <summary>Redeems a gift code once; the dialog stays open for the player to close.</summary>
