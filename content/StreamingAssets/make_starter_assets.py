@@ -30,7 +30,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
-                          "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc"],
+                          "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc", "EquipFunction"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow",
                           "CardGameWindow", "PuzzleWindow", "CasinoWindow"]}
 
