@@ -36,6 +36,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckTalkContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckStoryGifts(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMiniGames(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckServiceContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }
 

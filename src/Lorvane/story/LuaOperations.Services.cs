@@ -11,6 +11,7 @@ public static partial class LuaOperations
         api.Register(Game, nameof(OtherMgr.GetHuaShanName), (Func<string>)OtherMgr.GetHuaShanName);
         api.Register(Game, nameof(OtherMgr.AddMaoXianPoint), (Action)OtherMgr.AddMaoXianPoint);
         api.Register(Game, nameof(OtherMgr.DebugViewNpc), (Action<string>)OtherMgr.DebugViewNpc);
+        api.Register(Game, nameof(OtherMgr.GetSpecialString), (Func<string>)OtherMgr.GetSpecialString);
         api.Register(Game, nameof(OtherMgr.FadeScreenAction), (Action<float, float>)((duration, target) => OtherMgr.FadeScreenAction(duration, target, null)));
     }
 }

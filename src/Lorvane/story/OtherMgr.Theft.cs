@@ -101,6 +101,10 @@ public static partial class OtherMgr
         dia?.StartConversation(StealSucceeded, "");
     }
 
+    /// <summary>What the code last put into String of SpecialFlow, for a condition of the content (a chart's own test cannot read it).</summary>
+    public static string GetSpecialString() =>
+        DialogMgr.Instance?.System.Find(DialogMgr.SpecialFlow)?.GetStringVariable(DialogMgr.StringVariable) ?? "";
+
     public const string LevelGift = "金手指礼包", OddLevelGift = "武学丹", HighLevelGift = "装备补给·二";
 
     public static void GetLevelReward()

@@ -19,6 +19,9 @@ public sealed partial class TalkWindow
         new("日月神教弟子", 1500, 3000, 3, 2, 1),
     };
 
+    /// <summary>The salary's pills: the first two by the rank's wound count, the next two by its spirit count, the last by its emperor count.</summary>
+    public static readonly string[] SalaryPills = { "天香断续胶", "白云熊胆丸", "九转彤云丹", "六阳正气丹", "六味帝皇丸" };
+
     public static readonly (string Pill, int Price)[] SectPills = { ("三尸脑神丹", 60), ("三尸脑神解", 40) };
 
     public static Salary Rank() =>
@@ -51,12 +54,8 @@ public sealed partial class TalkWindow
         SetTag(SalaryTag, today);
         var rank = Rank();
         var reward = new BattleRewardData { exp = rank.Exp, money = rank.Money };
-        foreach (var (pill, count) in new[]
-                 {
-                     ("天香断续胶", rank.Wound), ("白云熊胆丸", rank.Wound), ("九转彤云丹", rank.Spirit), ("六阳正气丹", rank.Spirit),
-                     ("六味帝皇丸", rank.Emperor),
-                 })
-            reward.RewardAdd(pill, count);
+        int[] counts = { rank.Wound, rank.Wound, rank.Spirit, rank.Spirit, rank.Emperor };
+        for (int i = 0; i < SalaryPills.Length; i++) reward.RewardAdd(SalaryPills[i], counts[i]);
         reward.GetReward(false);
         reward.OtherMeg = "你当前的职位为" + rank.Rank + "，这是你的俸禄，5天后可以继续领取";
         RewardWindow.Open(reward, () => { }, "俸禄");
