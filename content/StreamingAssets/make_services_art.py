@@ -19,7 +19,7 @@ PORTRAITS = {"铁匠铺老板": ("forge-owner.png", "anvil"), "回春堂老板":
              "迎福客栈掌柜": ("innkeeper.png", "beer-stein"), "公告栏": ("notice-board.png", "scroll-unfurled"),
              "宁师娘": ("lady-ning.png", "woman-elf-face"), "武馆馆长": ("hall-master.png", "black-belt"),
              "书架": ("bookshelf.png", "bookshelf"), "雕像": ("statue.png", "stone-bust"), "少庄主": ("young-master.png", "coffee-cup"),
-             "店小二": ("waiter.png", "hot-meal"), "母鸡": ("hen.png", "chicken"), "铁手无常": ("iron-hand.png", "fist"),
+             "店小二": ("waiter.png", "hot-meal"), "母鸡": ("hen.png", "chicken"), "铁手无常": ("iron-hand.png", "fist"), "铁手无情": ("iron-hand-tiger.png", "tiger-head"),
              "真·木头人": ("true-dummy.png", "target-dummy"), "紫儿": ("zi-er.png", "poison-bottle"), "玄慈": ("xuan-ci.png", "monk-face"),
              "百夫长": ("centurion.png", "crested-helmet"), "千夫长": ("chiliarch.png", "mounted-knight")}
 
