@@ -30,5 +30,6 @@ public static class GameShowcases
         SheetShowcase.Register();
         TradeShowcase.Register();
         MiniGameShowcase.Register();
+        ServicesShowcase.Register();
     }
 }

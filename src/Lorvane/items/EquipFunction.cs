@@ -30,7 +30,7 @@ public sealed class EquipFunction : Behaviour
 
     private static Node Build(Node? parent)
     {
-        var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
+        var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title, Theme.Frame.Dialog);
         var n = box.Node;
         box.RaycastTarget = true;
         title.Text = "铁匠铺";
