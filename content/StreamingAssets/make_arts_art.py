@@ -9,7 +9,7 @@ in its quality's colour. Needs rsvg-convert (Debian librsvg2-bin) and the npm pa
 """
 import json, os
 
-from make_dialog_art import QUALITY, game_icons, icon_body, icons_shadow, rasterise
+from paint_kit import QUALITY, game_icons, icon_body, icons_shadow, rasterise
 
 # The glyph of every starter skill, by skill name (the picture's name in "icons/skills").
 SKILL_ICONS = {

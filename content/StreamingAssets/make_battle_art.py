@@ -9,6 +9,9 @@ Needs numpy, Pillow, rsvg-convert and the Game Icons set (GAME_ICONS_JSON).
 import math, os
 import numpy as np
 
+import paint_kit as art
+from paint_kit import RATE, png_rows, wav
+
 W, H = 960, 540
 
 # The pictures the battle draws from, by name; the keys of Data/BattleMap are parts of these names.
@@ -17,7 +20,6 @@ BACKGROUNDS = {"野外·山道": "battle-mountain-path.png", "野外·竹林": "
 
 
 def write_png(path, rgb):
-    from make_starter_assets import png_rows
     h, w, _ = rgb.shape
     png_rows(path, w, h, b"".join(b"\0" + rgb[y].astype(np.uint8).tobytes() for y in range(h)), 2)
 
@@ -130,7 +132,6 @@ def battle_theme():
 
 def noise(seconds, seed, smooth=1):
     """Seeded white noise, low-passed by a running mean of `smooth` samples."""
-    from make_starter_assets import RATE
     n = int(RATE * seconds) + 1
     x = np.random.default_rng(seed).uniform(-1, 1, n)
     if smooth > 1:
@@ -139,12 +140,10 @@ def noise(seconds, seed, smooth=1):
 
 
 def sampled(values, seconds):
-    from make_starter_assets import RATE
     return seconds, lambda t: float(values[min(int(t * RATE), len(values) - 1)])
 
 
 def skill_sound(kind):
-    from make_starter_assets import RATE
     secs = {"拳掌": 0.28, "刀剑": 0.42, "棍棒": 0.34, "暗器": 0.3, "内功": 0.7}[kind]
     t = np.arange(int(RATE * secs) + 1) / RATE
     if kind == "拳掌":  # a dull thump: a low drop in pitch under a puff of air
@@ -175,7 +174,6 @@ def skill_sound(kind):
 
 def cry(kind):
     """The beasts' attack sounds: a howl, a roar, a growl and a grunt, each a voice through a noisy throat."""
-    from make_starter_assets import RATE
     secs, base, glide, rough, seed = {"狼": (0.9, 420, 260, 0.15, 21), "黑虎": (0.8, 95, 40, 0.55, 22),
                                       "熊": (0.75, 70, 25, 0.6, 23), "野猪": (0.45, 180, -60, 0.5, 24)}[kind]
     t = np.arange(int(RATE * secs) + 1) / RATE
@@ -301,7 +299,6 @@ BUFF_ICONS = {"Buff中毒": ("poison-bottle", False), "Buff流血": ("bleeding-w
 
 
 def state_entries(folder):
-    import make_dialog_art as art
     icons = art.game_icons()
     out = []
     for i, (name, (glyph, helps)) in enumerate({**STATE_ICONS, **BUFF_ICONS}.items()):
@@ -314,7 +311,6 @@ def state_entries(folder):
 
 def paint(root, manifest):
     """Writes the files; gives the manifest entries to add, by bundle."""
-    from make_starter_assets import wav
     folder = os.path.join(root, "icons", "scenes")
     os.makedirs(folder, exist_ok=True)
     for name, file in BACKGROUNDS.items():

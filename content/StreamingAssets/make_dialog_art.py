@@ -5,7 +5,9 @@ colour of their kind on a dark lacquer tile framed in the colour of their qualit
 shows them. Needs rsvg-convert (Debian librsvg2-bin) and the npm package @iconify-json/game-icons
 (found through GAME_ICONS_JSON or ./node_modules); only this generator needs them.
 """
-import json, math, os, random, subprocess
+import json, math, os, random
+
+from paint_kit import EQUIP_INK, ITEM_INK, game_icons, icon_body, rasterise, tile_svg, wav
 
 def page_turn():
     """A sheet of paper unfolding: three soft bursts of filtered noise, each brighter than the last."""
@@ -27,7 +29,7 @@ def page_turn():
 
 # The icon of every starter item and piece, by its picture name.
 ITEM_ICONS = {
-    "馒头": "dumpling-bao", "金疮药": "sticking-plaster", "回春丹": "pill", "清心丹": "pill-drop", "桂花酒": "sake-bottle",
+    "馒头": "dumpling-bao", "金疮药": "covered-jar", "回春丹": "pill", "清心丹": "pill-drop", "桂花酒": "sake-bottle",
     "钱袋": "shiny-purse", "铁矿石": "rock", "狼皮": "wolf-head", "止血草": "herbs-bundle", "山贼令牌": "token",
     "野球拳谱": "book-cover", "吐纳心法抄本": "scroll-unfurled", "挂机卡·半日": "up-card", "玉坠": "gem-pendant",
     "更名帖": "scroll-quill", "云雾茶": "teapot-leaves", "行军干粮": "bread", "醒酒汤": "bubbling-bowl",
@@ -43,6 +45,7 @@ ITEM_ICONS = {
     "御寒的衣物": "fur-shirt", "玉真散": "powder", "天香断续胶": "honey-jar", "白云熊胆丸": "bear-face",
     "九转彤云丹": "potion-ball", "六阳正气丹": "fizzing-flask", "六味帝皇丸": "magic-potion", "十全大补丸": "health-potion",
     "黑玉断续膏": "corked-tube", "冰心玉魄散": "vial", "大还丹": "round-bottom-flask",
+    "蛋黄月饼": "cake-slice",
 }
 EQUIP_ICONS = {
     "木剑": "pointy-sword", "青钢剑": "broadsword", "铁指虎": "brass-knuckles", "齐眉棍": "wood-stick", "布衣": "shirt",
@@ -57,49 +60,6 @@ EQUIP_ICONS = {
 }
 
 # Quality frames (普通 to 无暇) and the ink of each kind: items by item type, pieces by slot.
-QUALITY = ["#d8d2c4", "#4fd64f", "#38d8e0", "#b04cff", "#ff3b30", "#ffa500", "#ec37be"]
-ITEM_INK = [("#f4c27a", "#b5562b"), ("#d6c79a", "#6f7d46"), ("#c9d8f0", "#4a6da8"), ("#e3c9ef", "#8056a0")]
-EQUIP_INK = [("#e8eef4", "#6f8496"), ("#e9c89a", "#8c5a2e"), ("#e3cfa8", "#7d6440"), ("#b8f0cf", "#2f8f62"), ("#f4dd8a", "#a07822")]
-
-
-def icon_body(icons, name):
-    return icons[name]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
-
-
-def tile_svg(body, quality, ink, size=128):
-    """A lacquer tile: a dark gradient ground, the icon inked in its kind's colours with a soft shadow, framed by quality."""
-    frame = QUALITY[max(0, min(quality, len(QUALITY) - 1))]
-    light, dark = ink
-    return f"""<svg xmlns="http://www.w3.org/2000/svg" width="{size}" height="{size}" viewBox="0 0 128 128">
-<defs>
-<radialGradient id="ground" cx="50%" cy="38%" r="70%"><stop offset="0" stop-color="#4a3b2e"/><stop offset="1" stop-color="#1a1410"/></radialGradient>
-<linearGradient id="ink" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{light}"/><stop offset="1" stop-color="{dark}"/></linearGradient>
-<radialGradient id="glow" cx="50%" cy="50%" r="50%"><stop offset="0" stop-color="{frame}" stop-opacity="0.28"/><stop offset="1" stop-color="{frame}" stop-opacity="0"/></radialGradient>
-</defs>
-<rect x="2" y="2" width="124" height="124" rx="14" fill="url(#ground)"/>
-<circle cx="64" cy="66" r="52" fill="url(#glow)"/>
-<g transform="translate(18 21) scale(0.1797)" opacity="0.55"><g fill="#000">{icons_shadow(body)}</g></g>
-<g transform="translate(16 18) scale(0.1797)">{body}</g>
-<rect x="4" y="4" width="120" height="120" rx="12" fill="none" stroke="{frame}" stroke-width="4"/>
-<rect x="10" y="10" width="108" height="108" rx="8" fill="none" stroke="{frame}" stroke-opacity="0.35" stroke-width="1.5"/>
-</svg>"""
-
-
-def icons_shadow(body):
-    return body.replace('fill="url(#ink)"', 'fill="#000"')
-
-
-def rasterise(svg, path, width, height):
-    subprocess.run(["rsvg-convert", "-w", str(width), "-h", str(height), "-o", path], input=svg.encode("utf-8"), check=True)
-
-
-def game_icons():
-    path = os.environ.get("GAME_ICONS_JSON") or os.path.join(os.path.dirname(os.path.abspath(__file__)), "node_modules",
-                                                          "@iconify-json", "game-icons", "icons.json")
-    with open(path, encoding="utf-8") as f:
-        return json.load(f)["icons"]
-
-
 def fish_frames(folder):
     """A float bobbing on rippling water at dusk, four frames that loop."""
     names = []
@@ -125,7 +85,6 @@ def fish_frames(folder):
 
 def paint(root, manifest):
     """Writes the files; gives the manifest entries to add, by bundle."""
-    from make_starter_assets import wav
     extra = {}
     audio = os.path.join(root, "audio")
     secs, sample = page_turn()

@@ -12,7 +12,8 @@ make_starter_assets.py lists the files in the bundle's manifest (PORTRAITS there
 """
 import json, os, subprocess, sys, tempfile
 
-from make_starter_assets import PORTRAITS, ROOT
+from make_starter_assets import PORTRAITS
+from paint_kit import MEDALLION_PLAIN, ROOT, medallion_svg
 
 SIZE = 128
 
@@ -30,30 +31,15 @@ FIGURES = {"wooden-dummy.png": "target-dummy", "spider.png": "spider-alt", "wolf
            "demon-disciple.png": "ninja-head", "gu-lingling.png": "fairy", "li-xiaoyu.png": "fishing-net", "old-swordsman.png": "swordwoman",
            "lanhua.png": "vanilla-flower", "eagle-brother.png": "eagle-head",
            "vellis.png": "fencer", "xia-qinghe.png": "lotus", "market-keeper.png": "abacus",
-           "song-senior.png": "brainstorm", "casino-owner.png": "strong-man"}
+           "song-senior.png": "brainstorm", "casino-owner.png": "strong-man",
+           "wuming-ke.png": "hood", "gong-boy.png": "gong", "shen-lingfei.png": "woman-elf-face", "demon-wolf.png": "werewolf", "demon-wolf-king.png": "direwolf",
+           "demon-tiger.png": "tiger-head", "demon-tiger-king.png": "tiger", "demon-bandit.png": "bandit", "demon-bandit-king.png": "barbarian",
+           "demon-bear.png": "bear-face", "demon-snow-bear-king.png": "polar-bear"}
 
-
-def svg(body, width, height):
-    scale = 84.0 / max(width, height)
-    x, y = (SIZE - width * scale) / 2, (SIZE - height * scale) / 2 + 2
-    return f'''<svg xmlns="http://www.w3.org/2000/svg" width="{SIZE}" height="{SIZE}" viewBox="0 0 {SIZE} {SIZE}">
-  <defs>
-    <radialGradient id="paper" cx="45%" cy="40%" r="65%">
-      <stop offset="0" stop-color="#f1e7cf"/><stop offset="0.7" stop-color="#dccaa2"/><stop offset="1" stop-color="#b59d72"/>
-    </radialGradient>
-    <filter id="wash" x="-30%" y="-30%" width="160%" height="160%"><feGaussianBlur stdDeviation="7"/></filter>
-    <filter id="bleed" x="-10%" y="-10%" width="120%" height="120%"><feGaussianBlur stdDeviation="1.2"/></filter>
-    <clipPath id="round"><circle cx="64" cy="64" r="61"/></clipPath>
-  </defs>
-  <circle cx="64" cy="64" r="62" fill="#3a2c20"/>
-  <g clip-path="url(#round)">
-    <rect width="{SIZE}" height="{SIZE}" fill="url(#paper)"/>
-    <ellipse cx="70" cy="84" rx="46" ry="26" fill="#7d6a50" opacity="0.35" filter="url(#wash)"/>
-    <g transform="translate({x:.2f} {y:.2f}) scale({scale:.5f})" color="#4a3b2c" opacity="0.55" filter="url(#bleed)">{body}</g>
-    <g transform="translate({x:.2f} {y:.2f}) scale({scale:.5f})" color="#221a14">{body}</g>
-  </g>
-  <circle cx="64" cy="64" r="61" fill="none" stroke="#8a6a3e" stroke-width="2.5"/>
-</svg>'''
+# The demonised are inked in dried blood on a paper gone grey-violet, so they read apart from their kin.
+DEMONISED = {f for f in FIGURES if f.startswith("demon-") and f not in ("demon-guardian.png", "demon-elder.png", "demon-disciple.png")}
+PLAIN = MEDALLION_PLAIN
+TAINTED = {"paper": ("#e4dbe2", "#bfaab8", "#7e6478"), "wash": "#6a2a3a", "bleed": "#8a1f2a", "ink": "#3a0c14"}
 
 
 def main(icons_path):
@@ -61,7 +47,8 @@ def main(icons_path):
     folder = os.path.join(ROOT, "icons", "npcs")
     for name, file in PORTRAITS.items():
         icon = icons["icons"][FIGURES[file]]
-        text = svg(icon["body"], icon.get("width", icons.get("width", 512)), icon.get("height", icons.get("height", 512)))
+        text = medallion_svg(icon["body"], icon.get("width", icons.get("width", 512)), icon.get("height", icons.get("height", 512)),
+                             TAINTED if file in DEMONISED else PLAIN)
         with tempfile.NamedTemporaryFile("w", suffix=".svg", delete=False, encoding="utf-8") as f:
             f.write(text)
         subprocess.run(["rsvg-convert", "-w", str(SIZE), "-h", str(SIZE), "-o", os.path.join(folder, file), f.name], check=True)

@@ -4,10 +4,11 @@
 Everything here is made from scratch: flat shapes and painted ink-wash pictures (make_title_art.py, which
 says what it needs), sine tones and synthesised tracks. Run it from this folder; it rewrites Bundles/ in place.
 """
-import json, math, os, struct, zlib
+import json, math, os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "Bundles")
-RATE = 22050
+import paint_kit
+from paint_kit import ROOT, add_to_manifest, disc, manifest, melody, png, tone, wav
+
 
 STARTUP = ["audio", "music", "effects", "prefabs", "prefabs1", "prefabs2", "prefabs3", "prefabs4", "prefabs5",
            "prefabs6", "icons/common", "icons/books", "icons/equips", "icons/items", "icons/locations", "icons/npcs",
@@ -26,13 +27,15 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "SelectWindow", "CommonInput", "CommonDrop", "CommonSlider", "Process", "Letter",
                           "InteractItemWindow", "Loading", "BoxWindow", "BtnInterect",
                           "ViewSkillSimple", "ViewBookSimple", "ViewNpcSimple", "AchievementWindow", "XuanShangWindow",
-                          "ViewSkill", "ViewBook", "MartialArtsWindow"],
+                          "ViewSkill", "ViewBook", "MartialArtsWindow", "ArenaWindow", "MoHuaWindow",
+                          "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction",
+                          "MissionWindow", "EndingWindow", "StoryPanel"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",
-                          "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc", "EquipFunction"],
+                          "InteractWindow", "TalkWindow", "Dialogue", "ViewNpc"],
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow",
-                          "CardGameWindow", "PuzzleWindow", "CasinoWindow"]}
+                          "CardGameWindow", "PuzzleWindow", "CasinoWindow", "LiLianWindow", "GuaJiWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
 PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wolf.png", "狼王": "wolf-king.png", "黑虎": "black-tiger.png",
@@ -52,64 +55,11 @@ PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wo
              # The trading-house keeper and the market keeper in 青石镇.
              "夏轻荷": "xia-qinghe.png", "市场管理员": "market-keeper.png",
              # The host of the brain challenge and the casino's owner.
-             "宋师兄": "song-senior.png", "赌场老板": "casino-owner.png"}
-
-
-def png(path, w, h, pixel):
-    png_rows(path, w, h, b"".join(b"\0" + b"".join(bytes(pixel(x, y)) for x in range(w)) for y in range(h)))
-
-
-def png_rows(path, w, h, rows, colour_type=6):
-    """Writes filtered scanlines: RGBA (6) or RGB (2)."""
-    def chunk(kind, data):
-        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, colour_type, 0, 0, 0))
-    data += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as f:
-        f.write(data)
-
-
-def wav(path, seconds, sample):
-    n = int(RATE * seconds)
-    frames = b"".join(struct.pack("<h", max(-32767, min(32767, int(sample(i / RATE) * 32767)))) for i in range(n))
-    header = b"RIFF" + struct.pack("<I", 36 + len(frames)) + b"WAVEfmt " + struct.pack("<IHHIIHH", 16, 1, 1, RATE, RATE * 2, 2, 16)
-    with open(path, "wb") as f:
-        f.write(header + b"data" + struct.pack("<I", len(frames)) + frames)
-
-
-def tone(freqs, seconds, decay=12.0, volume=0.5):
-    def sample(t):
-        env = math.exp(-decay * t) * min(1.0, t * 400)
-        return volume * env * sum(math.sin(2 * math.pi * f * t) for f in freqs) / len(freqs)
-    return seconds, sample
-
-
-def melody(notes, beat, volume=0.3):
-    """A loop of plucked notes (Hz, 0 = rest), one per beat, that ends where it starts."""
-    def sample(t):
-        i = int(t / beat) % len(notes)
-        f, local = notes[i], t % beat
-        if f == 0:
-            return 0.0
-        env = math.exp(-3.0 * local) * min(1.0, local * 200) * min(1.0, (beat - local) * 200)
-        return volume * env * (math.sin(2 * math.pi * f * t) + 0.3 * math.sin(4 * math.pi * f * t))
-    return beat * len(notes), sample
-
-
-def disc(cx, cy, r, inside, outside=(0, 0, 0, 0)):
-    def pixel(x, y):
-        d = math.hypot(x + 0.5 - cx, y + 0.5 - cy)
-        return inside(x, y) if d <= r else outside
-    return pixel
-
-
-def manifest(bundle, assets):
-    folder = os.path.join(ROOT, bundle)
-    os.makedirs(folder, exist_ok=True)
-    with open(os.path.join(folder, "manifest.json"), "w", encoding="utf-8") as f:
-        json.dump({"assets": assets}, f, ensure_ascii=False, indent=2)
-        f.write("\n")
-    return folder
+             "宋师兄": "song-senior.png", "赌场老板": "casino-owner.png",
+             # The arena's keeper, the physician who keeps the record of demonised enemies, and the eight enemies of that record.
+             "无名客": "wuming-ke.png", "敲锣小厮": "gong-boy.png", "沈灵绯": "shen-lingfei.png", "魔化狼": "demon-wolf.png", "魔化狼王": "demon-wolf-king.png",
+             "魔化黑虎": "demon-tiger.png", "魔化黑虎王": "demon-tiger-king.png", "魔化强盗": "demon-bandit.png",
+             "魔化强盗王": "demon-bandit-king.png", "魔化熊": "demon-bear.png", "魔化雪地熊王": "demon-snow-bear-king.png"}
 
 
 def main():
@@ -355,22 +305,15 @@ def mark(size, colour, shape):
     return pixel
 
 
-def add_to_manifest(bundle, assets):
-    """Adds or replaces these entries in a bundle's manifest, keeping what other sections wrote."""
-    folder = os.path.join(ROOT, bundle)
-    path = os.path.join(folder, "manifest.json")
-    old = json.load(open(path, encoding="utf-8"))["assets"] if os.path.exists(path) else []
-    names = {a["name"] for a in assets}
-    manifest(bundle, [a for a in old if a["name"] not in names] + assets)
-    return folder
-
-
 SCENES = {"木屋": (3, 0, [(0.3, 0.8, 0.06)], [(0.7, 0.86, 0.2)]), "青石镇": (5, 2, [(0.25, 0.82, 0.05), (0.4, 0.85, 0.06), (0.6, 0.83, 0.05)], []),
           "后山": (7, 1, [], [(0.2, 0.9, 0.25), (0.3, 0.92, 0.2), (0.8, 0.9, 0.28)]), "华山": (11, 5, [], [(0.75, 0.85, 0.22)]),
           "华山内门": (13, 5, [(0.5, 0.8, 0.08)], []), "练剑台": (17, 0, [], [(0.15, 0.9, 0.2)]),
           "黑木崖": (19, 3, [], []), "魔教内堂": (23, 4, [(0.5, 0.82, 0.1)], []), "密室": (29, 4, [], []),
           "院子": (31, 1, [(0.7, 0.8, 0.07)], [(0.25, 0.9, 0.22)]), "长白山": (37, 0, [], [(0.3, 0.9, 0.2), (0.6, 0.88, 0.18)]),
-          "王府": (41, 2, [(0.35, 0.8, 0.09), (0.62, 0.8, 0.09)], [])}
+          "王府": (41, 2, [(0.35, 0.8, 0.09), (0.62, 0.8, 0.09)], []),
+          # The four haunts of the demonised enemies.
+          "天山": (43, 0, [], [(0.7, 0.9, 0.18)]), "黑虎山": (47, 3, [], [(0.2, 0.9, 0.26), (0.78, 0.88, 0.22)]),
+          "强盗小径": (53, 2, [(0.72, 0.84, 0.05)], [(0.3, 0.9, 0.2)]), "狗熊岭": (59, 1, [], [(0.4, 0.9, 0.24), (0.55, 0.92, 0.2)])}
 
 
 def newgame_art():
@@ -429,6 +372,11 @@ def newgame_art():
     for bundle, extra in make_arts_art.paint(ROOT, manifest).items():
         add_to_manifest(bundle, extra)
 
+    # The grounds of the scene screen and of conversations, and the dungeon's medallion (make_scene_art.py).
+    import make_scene_art
+    for bundle, extra in make_scene_art.paint(ROOT, manifest).items():
+        add_to_manifest(bundle, extra)
+
 
 # ---- The bag's starter items: wallets, tickets, parcels, crates and the consumables of item use ----
 # Each is a Game Icons glyph (CC BY 3.0, see content/CREDITS.md) on a lacquered medallion framed in the
@@ -448,16 +396,6 @@ BAG_SOUNDS = {"动作吃": ("eat.wav", tone([180, 240], 0.18, 18, 0.6)), "动作
               "提示通用": ("chime.wav", tone([988, 1482], 0.35, 8, 0.4))}
 
 
-def add_to_manifest(bundle, assets):
-    """Adds (or replaces) entries of a manifest written above, keeping what other sections listed."""
-    path = os.path.join(ROOT, bundle, "manifest.json")
-    with open(path, encoding="utf-8") as f:
-        listed = json.load(f)["assets"]
-    names = {a["name"] for a in assets}
-    manifest(bundle, [a for a in listed if a["name"] not in names] + assets)
-    return os.path.join(ROOT, bundle)
-
-
 def bag_item_svg(body, quality):
     frame = BAG_QUALITY[quality]
     return (f'<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="0 0 512 512">'
@@ -475,7 +413,7 @@ def sounds_and_glyphs(sounds, bundle, pictures, size, what):
     for name, (file, (secs, sample)) in sounds.items():
         wav(os.path.join(folder, file), secs, sample)
     folder = add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": f} for n, (f, _, _) in pictures.items()])
-    source = os.environ.get("GAME_ICONS")
+    source = paint_kit.icons_source()
     if not source:
         print(f"GAME_ICONS is not set: {what} are kept as committed")
         return
@@ -515,7 +453,7 @@ def sheet_and_gifts():
 
 # ---- The smithy's graded materials: iron for blades and ornaments, cloth for garments and shoes ----
 # Six grades of each, from 劣质的 to 完美的; the tile is framed in the colour of the grade's quality
-# (the dialogs' lacquer tile, make_dialog_art.py) and the ink brightens as the grade rises.
+# (the dialogs' lacquer tile, paint_kit.py) and the ink brightens as the grade rises.
 CRAFT_GRADES = ["劣质的", "普通的", "较好的", "高级的", "优质的", "完美的"]
 CRAFT_MATERIALS = {  # material: (glyph, file stem, ink from the lowest to the highest grade)
     "生铁": ("metal-bar", "mat_iron", [("#9ea4aa", "#4a4f55"), ("#b9c2ca", "#566472"), ("#cfe0ec", "#4d7390"),
@@ -526,29 +464,28 @@ CRAFT_MATERIALS = {  # material: (glyph, file stem, ink from the lowest to the h
 
 
 def craft_materials():
-    source = os.environ.get("GAME_ICONS")
+    source = paint_kit.icons_source()
     entries = [{"name": g + m, "kind": "picture", "file": f"{stem}{q}.png"}
                for m, (_, stem, _) in CRAFT_MATERIALS.items() for q, g in enumerate(CRAFT_GRADES)]
     folder = add_to_manifest("icons/items", entries)
     if not source:
         print("GAME_ICONS is not set: the graded materials' pictures are kept as committed")
         return
-    import make_dialog_art
     with open(source, encoding="utf-8") as f:
         glyphs = json.load(f)["icons"]
     for m, (glyph, stem, inks) in CRAFT_MATERIALS.items():
         body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
         for q in range(len(CRAFT_GRADES)):
-            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, q, inks[q]), os.path.join(folder, f"{stem}{q}.png"), 128, 128)
+            paint_kit.rasterise(paint_kit.tile_svg(body, q, inks[q]), os.path.join(folder, f"{stem}{q}.png"), 128, 128)
     # The readable texts: a letter, a torn note and a book of tales, on the tiles of books.
     folder = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f} for n, (_, f, _) in READABLES.items()])
     for name, (glyph, file, quality) in READABLES.items():
         body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
-        make_dialog_art.rasterise(make_dialog_art.tile_svg(body, quality, make_dialog_art.ITEM_INK[2]), os.path.join(folder, file), 128, 128)
+        paint_kit.rasterise(paint_kit.tile_svg(body, quality, paint_kit.ITEM_INK[2]), os.path.join(folder, file), 128, 128)
     # The smithy's hammer and anvil, free of a tile: they stand on the enhancement window's cover.
     other = add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f} for n, (_, f, _) in SMITHY_PICTURES.items()])
     for name, (glyph, file, (light, dark)) in SMITHY_PICTURES.items():
-        make_dialog_art.rasterise(smithy_svg(glyphs[glyph]["body"], light, dark), os.path.join(other, file), 256, 256)
+        paint_kit.rasterise(smithy_svg(glyphs[glyph]["body"], light, dark), os.path.join(other, file), 256, 256)
 
 
 READABLES = {"师父的信": ("envelope", "read_letter.png", 1), "破庙残页": ("folded-paper", "read_note.png", 0),
@@ -567,7 +504,7 @@ def smithy_svg(body, light, dark):
 
 
 # ---- Crafting: the new dishes, ingredients and recipe books, the beginners' sword, the pot and the hammer ----
-# Items and the sword are Game Icons glyphs on the lacquer tiles of make_dialog_art.py, framed by quality;
+# Items and the sword are Game Icons glyphs on the lacquer tiles of paint_kit.py, framed by quality;
 # the pot and the hammer of the making scene are the same glyphs, large, inked bronze and iron on nothing.
 CRAFT_ITEMS = {  # item: (glyph, file stem)
     "面粉": ("flour", "flour"), "八珍汤": ("hot-meal", "eight-treasure-soup"),
@@ -591,11 +528,10 @@ def craft_art():
     for bundle, table, _ in groups:
         add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem) in table.items()])
     add_to_manifest("icons/other", [{"name": n, "kind": "picture", "file": f"craft_{stem}.png"} for n, (_, stem, _, _) in CRAFT_SCENE.items()])
-    source = os.environ.get("GAME_ICONS")
+    source = paint_kit.icons_source()
     if not source:
         print("GAME_ICONS is not set: the crafting pictures are kept as committed")
         return
-    import make_dialog_art
     with open(source, encoding="utf-8") as f:
         glyphs = json.load(f)["icons"]
     data = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "Resources", "Data")
@@ -603,12 +539,12 @@ def craft_art():
         with open(os.path.join(data, records), encoding="utf-8") as f:
             rows = {r["Name"]: r for r in json.load(f)}
         kind = "ItemType" if bundle == "icons/items" else "EquipType"
-        inks = make_dialog_art.ITEM_INK if bundle == "icons/items" else make_dialog_art.EQUIP_INK
+        inks = paint_kit.ITEM_INK if bundle == "icons/items" else paint_kit.EQUIP_INK
         for name, (glyph, stem) in table.items():
             row = rows[name]
             body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
             ink = inks[max(0, min(row.get(kind, 0), len(inks) - 1))]
-            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, row.get("Quality", 0), ink),
+            paint_kit.rasterise(paint_kit.tile_svg(body, row.get("Quality", 0), ink),
                                       os.path.join(ROOT, bundle, f"craft_{stem}.png"), 128, 128)
     for name, (glyph, stem, (light, dark), mirrored) in CRAFT_SCENE.items():
         body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
@@ -619,10 +555,10 @@ def craft_art():
                f'<stop offset="1" stop-color="{dark}"/></linearGradient></defs>'
                f'<g transform="translate(14 18)" opacity="0.45">{body.replace(chr(34) + "url(#ink)" + chr(34), chr(34) + "#000" + chr(34))}</g>'
                f'<g>{body}</g></svg>')
-        make_dialog_art.rasterise(svg, os.path.join(ROOT, "icons/other", f"craft_{stem}.png"), 256, 256)
+        paint_kit.rasterise(svg, os.path.join(ROOT, "icons/other", f"craft_{stem}.png"), 256, 256)
 # ---- The story's gifts and purchases: the craftsmen's dishes and antique, the beggar's copied needles, and
 # the cry of the hen whose eggs were stolen ----
-# Icons of the Game Icons set on the dialogs' lacquer tile (make_dialog_art.py), framed by quality and inked
+# Icons of the Game Icons set on the dialogs' lacquer tile (paint_kit.py), framed by quality and inked
 # by kind: items in the colour of their item type, the piece in the colour of its slot.
 STORY_PICTURES = {  # bundle: {picture: (glyph, quality, kind, file)}
     "icons/items": {"古董": ("porcelain-vase", 3, 3, "story_antique.png"), "葱爆羊肉": ("wok", 1, 0, "story_mutton.png"),
@@ -656,8 +592,7 @@ def story_pictures():
     folder = add_to_manifest("audioskill", [{"name": "母鸡攻击", "kind": "sound", "file": "cry-hen.wav"}])
     secs, sample = hen_cry()
     wav(os.path.join(folder, "cry-hen.wav"), secs, sample)
-    import make_dialog_art
-    source = os.environ.get("GAME_ICONS")
+    source = paint_kit.icons_source()
     glyphs = None
     if source:
         with open(source, encoding="utf-8") as f:
@@ -666,10 +601,10 @@ def story_pictures():
         print("GAME_ICONS is not set: the story's pictures are kept as committed")
     for bundle, pictures in STORY_PICTURES.items():
         folder = add_to_manifest(bundle, [{"name": n, "kind": "picture", "file": file} for n, (_, _, _, file) in pictures.items()])
-        inks = make_dialog_art.ITEM_INK if bundle == "icons/items" else make_dialog_art.EQUIP_INK
+        inks = paint_kit.ITEM_INK if bundle == "icons/items" else paint_kit.EQUIP_INK
         for glyph, quality, kind, file in pictures.values() if glyphs else ():
             body = glyphs[glyph]["body"].replace('fill="currentColor"', 'fill="url(#ink)"')
-            make_dialog_art.rasterise(make_dialog_art.tile_svg(body, quality, inks[kind]), os.path.join(folder, file), 128, 128)
+            paint_kit.rasterise(paint_kit.tile_svg(body, quality, inks[kind]), os.path.join(folder, file), 128, 128)
 
 
 # ---- A battle's result: its two jingles and the pictures of the spoils only battles give ----
@@ -686,7 +621,7 @@ def battle_spoils():
     for name, (file, (secs, sample)) in RESULT_SOUNDS.items():
         wav(os.path.join(folder, file), secs, sample)
     folder = add_to_manifest("icons/items", [{"name": n, "kind": "picture", "file": f"bag_{g}.png"} for n, (g, _) in SPOIL_ITEMS.items()])
-    source = os.environ.get("GAME_ICONS")
+    source = paint_kit.icons_source()
     if not source:
         print("GAME_ICONS is not set: the spoils' pictures are kept as committed")
         return
@@ -697,6 +632,41 @@ def battle_spoils():
         svg = bag_item_svg(glyphs[glyph]["body"], quality)
         subprocess.run(["rsvg-convert", "-w", "128", "-h", "128", "-o", os.path.join(folder, f"bag_{glyph}.png")],
                        input=svg.encode("utf-8"), check=True)
+
+
+# ---- The endless arena's painting and the record of demonised enemies' wash ----
+def arena_art():
+    """The arena: a platform of planks between two red pillars under a banner, before misty ridges."""
+    w, h = 480, 400
+    ground = landscape(w, h, 611, WASHES[2], (0.78, 0.2, 0.06), (), [(0.08, 0.8, 0.22), (0.94, 0.82, 0.2)])
+
+    def arena(x, y):
+        c = ground(x, y)[:3]
+        top, bottom = h * 0.66, h * 0.8
+        if top < y < bottom and abs(x - w / 2) < w * 0.36 + (y - top) * 0.5:
+            grain = 0.8 + 0.2 * math.sin(y * 0.9 + _noise2(x / 14.0, y / 3.0, 5) * 3)
+            c = _mix(c, (96, 64, 42), 0.85 * grain)
+            if abs(y - top) < 2.5:
+                c = _mix(c, INK, 0.9)
+        for px in (w * 0.2, w * 0.8):
+            if abs(x - px) < 6 and h * 0.3 < y < top:
+                c = _mix(c, CINNABAR, 0.9)
+        if h * 0.27 < y < h * 0.33 and w * 0.17 < x < w * 0.83:
+            c = _mix(c, (60, 40, 30), 0.9)
+        if h * 0.33 <= y < h * 0.5 and abs(x - w / 2) < w * 0.09 - (y - h * 0.33) * 0.1:
+            c = _mix(c, CINNABAR, 0.8)
+        return c + (255,)
+
+    record = landscape(1000, 150, 613, WASHES[3], (0.79, 0.3, 0.12), (), [(0.26, 1.0, 0.55), (0.31, 1.0, 0.4)])
+    folder = add_to_manifest("icons/other", [{"name": "擂台", "kind": "picture", "file": "arena.png"},
+                                             {"name": "魔化记录", "kind": "picture", "file": "demon-record.png"}])
+    png(os.path.join(folder, "arena.png"), w, h, arena)
+    png(os.path.join(folder, "demon-record.png"), 1000, 150, record)
+def ending_art():
+    """The endings' pictures and music (make_ending_art.py, which says what it needs)."""
+    import make_ending_art
+    for bundle, extra in make_ending_art.paint(ROOT).items():
+        add_to_manifest(bundle, extra)
 
 
 if __name__ == "__main__":
@@ -713,3 +683,7 @@ if __name__ == "__main__":
         make_minigame_art.main()
     else:
         print("GAME_ICONS_JSON is not set: the mini-games' pictures are kept as committed")
+    arena_art()
+    import make_prize_art
+    make_prize_art.paint()
+    ending_art()

@@ -18,6 +18,10 @@ public static class GameShowcases
         AchievementShowcase.Register();
         ReadingShowcase.Register();
         XuanShangShowcase.Register();
+        ArenaShowcase.Register();
+        MissionWindowShowcase.Register();
+        EndingShowcase.Register();
+        StoryPanelShowcase.Register();
         BagShowcase.Register();
         FrontShowcase.Register();
         BattleItemsShowcase.Register();
@@ -30,6 +34,8 @@ public static class GameShowcases
         SheetShowcase.Register();
         TradeShowcase.Register();
         MiniGameShowcase.Register();
+        EstateShowcase.Register();
+        PrizeShowcase.Register();
         ServicesShowcase.Register();
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class BattleEngine
         });
         var state = battlestate;
         LeaveStep("telling the caller of the outcome", () => OnBattleFinish?.Invoke(state));
-        if (GameManager.Root.IsMissStepOnly("天下为棋", 10)) ReportDemonRecord();
+        if (GameManager.Root.IsMissStepOnly(MoHuaWindow.Mission, MoHuaWindow.MissionStep)) LeaveStep("telling the record of demonised enemies", ReportDemonRecord);
         if (battleType == BattleType.Null) LeaveStep("starting the next battle of the series", NextOfSeries);
     }
 
@@ -83,9 +83,28 @@ public sealed partial class BattleEngine
         else Log.Warning($"battle: no conversation service to start '{block}'");
     }
 
-    /// <summary>The record of demonised enemies is not in the game: it is never complete and tells no progress.</summary>
-    private static void ReportDemonRecord() =>
-        StandIn.Note("MoHuaWindow.IsMoHuaCompleted", "the record of demonised enemies is never complete and tells no progress");
+    /// <summary>
+    /// While the chess-game mission waits on the record, a record complete goes on with it; otherwise
+    /// each weakened enemy of this battle, fallen or not, tells where the record stands for it.
+    /// </summary>
+    private void ReportDemonRecord()
+    {
+        if (MoHuaWindow.IsMoHuaCompleted())
+        {
+            if (DialogMgr.Instance is { } dialogs) dialogs.StartConversation(MoHuaWindow.CompleteBlock, "");
+            else Log.Warning($"battle: no conversation service to start '{MoHuaWindow.CompleteBlock}'");
+            return;
+        }
+        foreach (var enemy in GetUnits(BattleUnitKind.Enemy, true))
+        {
+            if (enemy.GetBuffLayer(DemonCuredStrong) < 1 && enemy.GetBuffLayer(DemonCured) < 1) continue;
+            foreach (string line in MoHuaWindow.ProgressLines(enemy.RTData.Name))
+            {
+                MessageHelper.ShowSideInfo(line);
+                MessageHelper.MessageShow(line);
+            }
+        }
+    }
 
     /// <summary>
     /// A series counts this battle and starts the next while any remain; at 0 it is over and names

@@ -50,6 +50,7 @@ public sealed partial class BattleEngine
         isBattleStart = false;
         battlestate = state;
         Record($"outcome {state}");
+        Log.Info($"battle outcome: {state}");
         RunRoutine(BattleResultCroutine());
     }
 

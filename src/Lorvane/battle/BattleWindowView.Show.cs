@@ -107,7 +107,18 @@ public sealed partial class BattleWindowView
         for (int i = 0; i < MessageTrans.ChildCount; i++) MessageTrans.GetChild(i).SetActive(i >= MessageTrans.ChildCount - ShownMessages);
     }
 
-    public void ShowPause(bool paused) => PausingPanel.SetActive(paused);
+    public const string PauseCaption = "暂停", ResumeCaption = "继续";
+
+    /// <summary>The dim "暂停中" cover, and the button saying what a press does now.</summary>
+    public void ShowPause(bool paused)
+    {
+        PausingPanel.SetActive(paused);
+        pauseBtn.Text = paused ? ResumeCaption : PauseCaption;
+    }
+
+    /// <summary>The pause state from before an Esc that brought up the quit question; none while no question is pending.</summary>
+    private bool? pausedBeforeQuestion;
+    private bool escThisFrame;
 
     /// <summary>
     /// Icons from the engine's bar: its start at the left end, its end (the turn) at the right, hidden
@@ -129,9 +140,41 @@ public sealed partial class BattleWindowView
     protected internal override void Update()
     {
         if (Engine is null) return;
-        // In a battle Esc pauses too, beside the quit question of the keys.
-        if (Services.Input.GetKeyDown(Key.Escape)) Engine.PauseBattle();
+        FollowQuitQuestion();
         PlaceSpeedIcons();
         if (startLeft > 0 && (startLeft -= Time.DeltaTime) <= 0) StartUI.Node.SetActive(false);
+    }
+
+    /// <summary>
+    /// In a battle Esc pauses too, beside the quit question of the keys. The battle holds while the
+    /// question is up and, however it is answered, goes back to how it was before Esc: running on, or
+    /// still paused by the button. Without the keys' quit question (a battle on its own) Esc is the pause
+    /// button's toggle.
+    /// </summary>
+    private void FollowQuitQuestion()
+    {
+        bool esc = Services.Input.GetKeyDown(Key.Escape);
+        if (InputMgr.Instance is null)
+        {
+            if (esc) Engine.PauseBattle();
+            return;
+        }
+        if (esc && pausedBeforeQuestion is null)
+        {
+            pausedBeforeQuestion = Engine.isSpeedPausing;
+            if (!Engine.isSpeedPausing) Engine.PauseBattle();
+            escThisFrame = true;
+            return;
+        }
+        // The keys ask in the same frame as Esc, before or after this update: the frame after, the
+        // question is up unless it could not be shown.
+        if (escThisFrame)
+        {
+            escThisFrame = false;
+            if (InputMgr.Instance.isQuiting) return;
+        }
+        if (pausedBeforeQuestion is not { } before || InputMgr.Instance.isQuiting) return;
+        pausedBeforeQuestion = null;
+        if (Engine.isSpeedPausing != before) Engine.PauseBattle();
     }
 }

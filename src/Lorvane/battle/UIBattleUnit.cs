@@ -43,6 +43,10 @@ public sealed partial class UIBattleUnit : Behaviour
     public Tween? actionPanelTw;
     public Tween? demageMoveTw;
     private Tween? flashTw;
+    private Tween? markTw;
+
+    /// <summary>How long a critical or dodge mark stays and fades, as long as the number it goes with rises.</summary>
+    public const float MarkTime = 0.9f;
 
     public void UIInit(BattleUnit unit)
     {
@@ -134,10 +138,20 @@ public sealed partial class UIBattleUnit : Behaviour
         demageMoveTw = unitContent.Node.MoveTo(new Vector2(dx, 0), ShakeTime).SetLoops(2, LoopType.Yoyo);
     }
 
+    /// <summary>Shows the critical or the dodge mark; it fades and goes with its own animation, so a mark never outlives the blow.</summary>
     public void UpdateCritDodge(bool isCrit)
     {
         critObj.SetActive(isCrit);
         dodgeObj.SetActive(!isCrit);
+        var group = (isCrit ? critObj : dodgeObj).AlphaGroup();
+        markTw?.Kill();
+        group.Alpha = 1;
+        markTw = Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, MarkTime).SetEase(Ease.InOutQuad).SetLink(Node)
+            .OnComplete(() =>
+            {
+                critObj.SetActive(false);
+                dodgeObj.SetActive(false);
+            });
     }
 
     /// <summary>The pop-up's two texts: with a picture the name goes into the change line.</summary>

@@ -16,6 +16,7 @@ public sealed partial class ContentCheck
         check.CheckAudioData();
         check.CheckNormalDialogs();
         check.CheckPetsAndBoards();
+        check.CheckArena(bundlesRoot);
         check.CheckRecipes();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
@@ -27,6 +28,7 @@ public sealed partial class ContentCheck
         check.CheckAssetScript(bundlesRoot);
         check.CheckScreenAssets(bundlesRoot);
         check.CheckNewGame(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder);
+        check.CheckLevelsAndEndings(bundlesRoot);
         problems.AddRange(check.problems);
         problems.AddRange(CheckStoryCalls(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));

@@ -50,13 +50,12 @@ public sealed partial class ContentCheck
         {
             "学会武功" => (known.Skills, "skill", "Data/Skill"),
             "学会功法" => (known.Books, "manual", "Data/Book"),
-            // A battle card yields what its person drops, and shows that person.
-            "挂机收益" when item.GetEffectData("挂机种类") == "战斗" => (known.Npcs, "person", "Data/Npc"),
-            "学会食谱" or "学会配方" or "挂机收益" or "种子" => (known.Items, "item", "Data/Item"),
+            "学会食谱" or "学会配方" or "种子" => (known.Items, "item", "Data/Item"),
             _ => (null, "", ""),
         };
         if (target.What.Length > 0) Expect(target.Names, entry.Value, target.What, target.Table, "Data/Item", item.Name, member);
-        else if (entry.Key is "挂机时间" or "种植时间" or "种植收获") ExpectNumber(entry.Value, "Data/Item", item.Name, member);
+        else if (entry.Key is "种植时间" or "种植收获") ExpectNumber(entry.Value, "Data/Item", item.Name, member);
+        else if (entry.Key == "挂机收益") CheckCardTarget(item, entry.Value, member, known);
     }
 
     /// <summary>A script line's key must be one the game runs, and its names and numbers must hold.</summary>

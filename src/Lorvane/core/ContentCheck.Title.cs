@@ -5,7 +5,7 @@ namespace Lorvane;
 
 public sealed partial class ContentCheck
 {
-    /// <summary>The pictures, tracks and animations the title, loading, game-over and story screens ask for by name.</summary>
+    /// <summary>The pictures, tracks and animations the title, loading, game-over and story screens (and the arena's windows) ask for by name.</summary>
     public static IEnumerable<(string Bundle, string Name, AssetKind Kind)> ScreenAssets()
     {
         yield return (Config.CommonIcon, IconMgr.DefaultIcon, AssetKind.Picture);
@@ -16,6 +16,9 @@ public sealed partial class ContentCheck
         foreach (var name in TitleTemplates.LoadingBackgrounds) yield return (Config.CommonIcon, name, AssetKind.Picture);
         foreach (var name in EffectLayers.StoryPictures) yield return (Config.OtherIcon, name, AssetKind.Picture);
         yield return (Config.OtherIcon, EffectMgr.MaskName, AssetKind.Picture);
+        yield return (Config.OtherIcon, UIScene.Ground, AssetKind.Picture);
+        yield return (Config.OtherIcon, DialogMgr.SpeechGround, AssetKind.Picture);
+        yield return (Config.OtherIcon, SceneGrid.DungeonPicture, AssetKind.Picture);
         foreach (var group in EffectMgr.PortraitGroups)
         {
             foreach (var person in EffectLayers.Portraits) yield return (Config.OtherIcon, EffectLayers.PortraitPicture(group, person), AssetKind.Picture);
@@ -24,6 +27,8 @@ public sealed partial class ContentCheck
         yield return (Config.EffectPath, "雨丝斜", AssetKind.Picture);
         foreach (var (name, _, _) in EffectLayers.Effects) yield return (Config.EffectPath, name + "动画", AssetKind.Animation);
         foreach (var name in IconMgr.StandByIcons) yield return (Config.ItemIcon, name, AssetKind.Picture);
+        yield return (Config.OtherIcon, ArenaLook.ArenaPicture, AssetKind.Picture);
+        yield return (Config.OtherIcon, ArenaLook.RecordPicture, AssetKind.Picture);
     }
 
     private void CheckScreenAssets(string bundlesRoot)

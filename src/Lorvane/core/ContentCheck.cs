@@ -74,6 +74,8 @@ public sealed partial class ContentCheck
         CheckListedBuffs(known.Buffs);
         CheckStoryBattles(Get(GameTables.StoryBattles), NamesOf(GameTables.Mission), known);
         CheckFeelings(Get(GameTables.Feelings), known);
+        CheckEstates(items, Get(GameTables.LiLian), Get(GameTables.Trades), known);
+        CheckPrizes(items, known);
     }
 
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>

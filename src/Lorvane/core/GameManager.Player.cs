@@ -114,16 +114,14 @@ public sealed partial class GameManager
         MessageHelper.ShowInfo("你的" + PersonFeedback.PlainName(name) + (a < 0 ? "降低了……" : "提高了……"), 1);
     }
 
-    /// <summary>The windows conversations open by name.</summary>
-    private static readonly HashSet<string> PanelNames = new(StringComparer.Ordinal) { "LiLian", "天天菜园", "天天牧场" };
+    /// <summary>The windows conversations open by name; the farm and the ranch come with the estates.</summary>
+    private static readonly HashSet<string> PanelNames = new(StringComparer.Ordinal) { "天天菜园", "天天牧场" };
 
-    /// <summary>
-    /// Opens a window for conversation content. The training-trip, farm and ranch windows come with the
-    /// estates; until then their names are known but open nothing, and any other text does nothing.
-    /// </summary>
+    /// <summary>Opens a window for conversation content; any other text does nothing.</summary>
     public void OpenPanel(string? a)
     {
-        if (a is not null && PanelNames.Contains(a)) Log.Warning($"the window '{a}' is not in the game yet");
+        if (a == "LiLian") LiLianWindow.Open();
+        else if (a is not null && PanelNames.Contains(a)) Log.Warning($"the window '{a}' is not in the game yet");
     }
 
     /// <summary>"金钱+5" or "金钱-5": the minus sign comes with the number.</summary>

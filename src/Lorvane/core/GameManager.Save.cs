@@ -71,6 +71,7 @@ public sealed partial class GameManager
         saveData.SaveTime = Services.Clock.LocalNowTicks;
         saveData.Version = GameVersion;
         var status = SaveFile.Write(name, saveData);
+        Log.Info($"save into '{name}': {status}");
         if (status != SaveFileStatus.Ok || !show) return status;
         if (isInfo) MessageHelper.ShowInfo(string.Format("保存存档:{0}", name), 1);
         else MessageHelper.MessageShow(string.Format("存档[{0}]已保存。", name));
@@ -90,8 +91,9 @@ public sealed partial class GameManager
             return SaveFileStatus.InvalidName;
         }
         var status = SaveFile.Read(name, out string? text);
-        if (status == SaveFileStatus.Missing) return status;
         if (status == SaveFileStatus.Ok && !IsSaveDocument(text)) status = SaveFileStatus.NotASave;
+        Log.Info($"load of '{name}': {status}");
+        if (status == SaveFileStatus.Missing) return status;
         if (status != SaveFileStatus.Ok)
         {
             Log.Error($"slot '{name}' could not be loaded ({status}); the running game goes on");

@@ -45,5 +45,6 @@ public static class GameScenes
         DialogMgr.Create(null, charts, speech, menu);
         new Node(nameof(WorldMgr)).AddBehaviour<WorldMgr>();
         new Node(nameof(InputMgr)).AddBehaviour<InputMgr>();
+        LiLianMgr.Create();
     }
 }

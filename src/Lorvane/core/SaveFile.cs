@@ -33,6 +33,11 @@ public enum SaveFileStatus
 /// </summary>
 internal static class SaveFile
 {
+    public const string UnwritableNotice = "存档目录无法写入，本次游戏无法存档：";
+
+    /// <summary>The data folder the player was last told cannot be written, so each such folder is told once.</summary>
+    private static string? toldUnwritable;
+
     public static SaveFileStatus Read(string name, out string? text)
     {
         text = null;
@@ -63,9 +68,15 @@ internal static class SaveFile
             Log.Error("refused to write a file that is neither a save slot nor the settings file");
             return SaveFileStatus.InvalidName;
         }
+        string path = GameManager.FullSavePath(name);
+        if (Path.GetDirectoryName(path) is { } folder && !Directory.Exists(folder))
+        {
+            TellUnwritable(folder);
+            return SaveFileStatus.WriteFailed;
+        }
         try
         {
-            UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(value), GameManager.FullSavePath(name));
+            UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(value), path);
             return SaveFileStatus.Ok;
         }
         catch (JsonException ex)
@@ -79,5 +90,18 @@ internal static class SaveFile
             Log.Error($"writing '{name}' failed ({ex.GetType().Name}: {ex.Message}); the previous file is kept", ex);
             return SaveFileStatus.WriteFailed;
         }
+    }
+
+    /// <summary>
+    /// A data folder that could not be made (a read-only home, a full disk) fails every write the same
+    /// way: the player hears it once, with the folder, and the game runs on without saving.
+    /// </summary>
+    private static void TellUnwritable(string folder)
+    {
+        if (toldUnwritable == folder) return;
+        toldUnwritable = folder;
+        Log.Warning($"the data folder {folder} cannot be made: saves and settings are not written this run");
+        MessageHelper.ShowInfo(UnwritableNotice + folder, 3);
+        MessageHelper.MessageShow(UnwritableNotice + folder);
     }
 }

@@ -42,10 +42,65 @@ public sealed class LiLianData
     /// <summary>Adventure experience needed for levels 1 to 8; a fresh copy each call.</summary>
     public static int[] GetAllNeedExp() => new[] { 50, 200, 1500, 5000, 15000, 50000, 100000, 200000 };
 
-    /// <summary>The adventure level; every player reads as level 0 until the training trips are built.</summary>
+    public const int MaxLevel = 8;
+
+    /// <summary>How many needs of the table the adventure experience has reached.</summary>
     public int GetMaoXianLevel()
     {
-        StandIn.Note("LiLianData.GetMaoXianLevel", "the adventure level reads 0");
-        return 0;
+        var needs = GetAllNeedExp();
+        for (int i = 0; i < needs.Length; i++)
+        {
+            if (needs[i] > MaoXianExp) return i;
+        }
+        return MaxLevel;
+    }
+
+    /// <summary>The experience the next level needs; -1 once the last level is reached.</summary>
+    public static int GetNeedExp(int level)
+    {
+        var needs = GetAllNeedExp();
+        return level >= 0 && level < needs.Length ? needs[level] : -1;
+    }
+
+    public int MaxMaoXianLevel() => MaxLevel;
+
+    public static string MaoXianLevelStr(int level) => AllLevelStrs[Math.Clamp(level, 0, AllLevelStrs.Length - 1)];
+
+    public bool IsXiuXing() => XiuXingTimes > 0;
+
+    public void StartXiuXing()
+    {
+        XiuXingTimes = XiuXingTotalTimes;
+        XiuXingProcessTime = XiuXingAddExpTime;
+    }
+
+    public float GetRemainingTime() => Math.Max(0, XiuXingProcessTime + (XiuXingTimes - 1) * XiuXingAddExpTime);
+
+    public bool CanLiLian(LiLianMission trip) => GetMaoXianLevel() >= trip.MaoXianLevel && GameManager.Player.Level >= trip.PlayerLevel;
+
+    /// <summary>Starts a trip, replacing the running one without paying for its unfinished time.</summary>
+    public void StartLiLian(LiLianMission trip)
+    {
+        if (!CanLiLian(trip))
+        {
+            MessageHelper.ShowInfo("不满足条件！");
+            return;
+        }
+        MessageHelper.ShowInfo("历练开始成功");
+        LiLianCurrentMission = trip.Id;
+        LiLianEndTime = RealClock.After(LiLianTotalMinutes * 60);
+        IsLiLianStart = true;
+    }
+
+    /// <summary>One completion: every trip of the running id pays, silently, and the same trip runs again.</summary>
+    public void CompleteLiLian()
+    {
+        foreach (var trip in GameManager.GameDataIn.LiLianMission ?? Array.Empty<LiLianMission>())
+        {
+            if (trip.Id != LiLianCurrentMission) continue;
+            MaoXianExp = GameManager.Saturate((long)MaoXianExp + trip.RewardExp);
+            MaoXianPoint = GameManager.Saturate((long)MaoXianPoint + trip.RewardPoint);
+        }
+        LiLianEndTime = RealClock.After(LiLianTotalMinutes * 60);
     }
 }

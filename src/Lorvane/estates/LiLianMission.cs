@@ -8,4 +8,6 @@ public sealed class LiLianMission : ObjectBase
     public string? Description;
     public int RewardPoint;
     public int RewardExp;
+
+    public string GetRewardStr() => "冒险点数*" + RewardPoint + ",冒险经验*" + RewardExp;
 }

@@ -1,7 +1,7 @@
 namespace Lorvane;
 
 /// <summary>The mines of one game: the areas bought, over the fixed catalogue of areas.</summary>
-public sealed class MineData
+public sealed partial class MineData
 {
     public static readonly List<MineAreaData> Data = new()
     {
@@ -47,7 +47,7 @@ public sealed class MineAreaData
 }
 
 /// <summary>One bought area; the stamps are of the real clock.</summary>
-public sealed class MineGridData
+public sealed partial class MineGridData
 {
     public string? Name;
     public int Level;

@@ -1,7 +1,7 @@
 namespace Lorvane;
 
 /// <summary>The ranch of one game: the pens bought, over the fixed catalogue of animal kinds.</summary>
-public sealed class RanchData
+public sealed partial class RanchData
 {
     public static readonly List<RanchAnimalData> Data = new()
     {
@@ -41,7 +41,7 @@ public sealed class RanchAnimalData
 }
 
 /// <summary>One bought pen; the stamps are of the real clock.</summary>
-public sealed class RanchGridData
+public sealed partial class RanchGridData
 {
     public string? Name;
     public int Level;

@@ -7,15 +7,19 @@ namespace Lorvane;
 
 /// <summary>
 /// The bags over a fixture save: "bags" the item bag, "bags-sell" its sell dialog, "bags-equip" the equipment bag, "bags-multisell"
-/// its multi-sell panel, "bags-sort" its sort panel. The bottom bar is under them and opens them too.
+/// its multi-sell panel, "bags-sort" its sort panel, "bags-menu" a cell's action menu beside it with a side notice
+/// at the edge. The bottom bar is under them and opens them too.
 /// </summary>
 public sealed class BagShowcase : Behaviour
 {
     private string screen = "";
 
+    /// <summary>The cell whose menu "bags-menu" opens: the last of the first row, where the menu must turn to the left.</summary>
+    public const int MenuCell = 6;
+
     public static void Register()
     {
-        foreach (var name in new[] { "bags", "bags-sell", "bags-equip", "bags-multisell", "bags-sort" }) Showcases.Register(name, () => Open(name));
+        foreach (var name in new[] { "bags", "bags-sell", "bags-equip", "bags-multisell", "bags-sort", "bags-menu" }) Showcases.Register(name, () => Open(name));
     }
 
     private static void Open(string name)
@@ -37,13 +41,19 @@ public sealed class BagShowcase : Behaviour
         if (!AssetBundleLoaderMgr.Instance.IsInit) yield return AssetBundleLoaderMgr.Instance.InitAsync(0, null, () => AudioMgr.Instance?.InitAudio());
         Fill();
         UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + "BottomBtns", UIMain.NormalTrans);
-        if (screen.StartsWith("bags-sell", StringComparison.Ordinal) || screen == "bags")
+        if (screen.StartsWith("bags-sell", StringComparison.Ordinal) || screen is "bags" or "bags-menu")
         {
             var bag = UIMain.OpenCacheWindow("Item")?.GetBehaviour<ItemWindow>();
             if (bag is null || screen == "bags") yield break;
             // The cells are made with the first layout.
             yield return Wait.NextFrame;
             yield return Wait.NextFrame;
+            if (screen == "bags-menu")
+            {
+                bag.grid.CellFor(MenuCell)?.GetBehaviour<ItemGrid>()?.OpenMenu();
+                MessageHelper.ShowSideInfo("获得" + bag.Items[MenuCell].Name + "*1");
+                yield break;
+            }
             bag.grid.CellFor(2)?.GetBehaviour<ItemGrid>()?.SellItem(bag.Items[2]);
             yield break;
         }

@@ -90,9 +90,9 @@ public sealed class EquipGrid : Behaviour, IListCell
 
     private void OpenMenu()
     {
-        if (thisEquip is null) return;
+        if (thisEquip is not { } piece) return;
         var (names, actions) = Menu();
-        BoxWindow.CreateBox(names, actions);
+        BoxWindow.CreateBox(names, actions, Node, piece.ColorName());
     }
 
     public (List<string> Names, List<Action> Actions) Menu()

@@ -90,11 +90,11 @@ public sealed class ItemGrid : Behaviour, IListCell
         UseItem(entry);
     }
 
-    private void OpenMenu()
+    internal void OpenMenu()
     {
         if (Entry is not { } entry) return;
         var (names, actions) = MenuOf(entry);
-        BoxWindow.CreateBox(names, actions);
+        BoxWindow.CreateBox(names, actions, Node, DialogTemplates.ColorName(InventoryMgr.GetItem(entry.Name), entry.Name));
     }
 
     /// <summary>The action menu of an entry: batch use only for a stack of two or more.</summary>

@@ -1,5 +1,7 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Dialogue;
 using Lorvane.Platform.Ui;
+using Microsoft.Xna.Framework;
 
 namespace Lorvane;
 
@@ -67,8 +69,22 @@ public sealed class ShowRewardWindow : Behaviour
             cell.Button.OnClick += () => ViewEquip.View(piece, false, true, 0, 0);
         }
         window.Content.GetBehaviour<LayoutGroup>()?.RebuildNow();
+        window.KeepClearOfSpeech();
         return window;
     }
+
+    /// <summary>
+    /// A reward given in a conversation stands above the speech panel, not across the line that gave it.
+    /// </summary>
+    private void KeepClearOfSpeech()
+    {
+        if (DialogMgr.Instance is not { } dialogs || !dialogs.allSpeechWindows.Any(w => w.IsOpen)) return;
+        if (Node.GetBehaviour<UiBox>() is not { } box) return;
+        float top = SpeechWindowLook.PanelTop - box.Size.Y - SpeechGap;
+        box.Position = new Vector2(box.Position.X, Math.Max(0, Math.Min(box.Position.Y, top)));
+    }
+
+    private const float SpeechGap = 24;
 
     /// <summary>Money, experience, items and generated pieces; fame and the rest are not shown.</summary>
     private void Fill(Action? close, int money, int exp, IEnumerable<StringToInt>? items, IEnumerable<StringToInt>? equips)

@@ -3,7 +3,11 @@ namespace Lorvane.Platform;
 /// <summary>The folders and files the game reads and writes.</summary>
 public interface IFileSystem
 {
-    /// <summary>The folder the game keeps its saves, settings and log in; created on first use.</summary>
+    /// <summary>
+    /// The folder the game keeps its saves, settings and log in; created on first use. A folder that
+    /// cannot be made (a read-only home, a full disk) is still named: reads there find nothing and
+    /// writes fail where they are made, so the game runs on without its saves.
+    /// </summary>
     string PersistentDataPath { get; }
 
     /// <summary>The folder of pictures, sounds and bundles shipped beside the program.</summary>
@@ -35,6 +39,7 @@ public sealed class DiskFileSystem : IFileSystem
 
     private readonly string dataPath;
     private Dictionary<string, string>? resourceIndex;
+    private bool toldUnwritable;
 
     public DiskFileSystem(string contentPath, string dataPath)
     {
@@ -66,7 +71,15 @@ public sealed class DiskFileSystem : IFileSystem
     {
         get
         {
-            Directory.CreateDirectory(dataPath);
+            try
+            {
+                Directory.CreateDirectory(dataPath);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                if (!toldUnwritable) Log.Warning($"the data folder {dataPath} cannot be made ({ex.Message}): nothing can be saved this run");
+                toldUnwritable = true;
+            }
             return dataPath;
         }
     }

@@ -85,10 +85,10 @@ public sealed partial class DialogMgr
                 GameManager.SaveDataRT.HuaShanNameType = story[^1] - '0';
                 break;
             case "结局0":
-                StandIn.Note("EndingWindow.Open", "ending 0 is not shown");
+                EndingWindow.Open(0);
                 break;
             case "结局0失败":
-                StandIn.Note("EndingWindow.Open", "ending 1 is not shown");
+                EndingWindow.Open(1);
                 break;
             case "死亡":
                 OtherMgr.ShowGameOver();
@@ -124,10 +124,10 @@ public sealed partial class DialogMgr
                 CardGameWindow.ZuiQiangDaNao();
                 break;
             case "江湖小报":
-                StandIn.Note("OtherMgr.RefreshNews", "no newspaper is written or shown");
+                OtherMgr.RefreshNews(true);
                 break;
             case "显示魔化记录":
-                StandIn.Note("MoHuaWindow.Open", "the record of demonised enemies does not open");
+                MoHuaWindow.Open();
                 break;
             case "关闭钓鱼":
                 StandIn.Note("FishWindow", "there is no fishing window to close");

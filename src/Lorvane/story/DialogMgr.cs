@@ -1,5 +1,6 @@
 using Lorvane.Platform;
 using Lorvane.Platform.Dialogue;
+using Lorvane.Platform.Ui;
 
 namespace Lorvane;
 
@@ -52,6 +53,12 @@ public sealed partial class DialogMgr : Singleton<DialogMgr>
     /// Builds the manager of a scene over the given charts (in chart order) and windows; the scene's
     /// interaction object with its portrait hook is made here too.
     /// </summary>
+    /// <summary>The painted ground of a conversation that has nothing behind it (the opening, before the first scene).</summary>
+    public const string SpeechGround = "对话底图";
+
+    /// <summary>No scene on the screen and no story picture up: a line would stand on the bare screen.</summary>
+    public static bool NothingBehindSpeech() => !EffectMgr.IsShowStoryBackground() && string.IsNullOrEmpty(UIScene.Instance?.ShownScene);
+
     public static DialogMgr Create(Node? parent, IEnumerable<Chart> charts, SpeechWindow? speech, ChoiceWindow? menu)
     {
         var node = new Node(nameof(DialogMgr), parent: parent);
@@ -60,7 +67,12 @@ public sealed partial class DialogMgr : Singleton<DialogMgr>
         var mgr = node.AddBehaviour<DialogMgr>();
         mgr.InteractObj = new Node("InteractObj", parent: node);
         var sprig = mgr.InteractObj.AddBehaviour<SprigInteractMgr>();
-        if (speech?.Look is SpeechWindowLook look) sprig.dialogImg = look.portrait;
+        if (speech?.Look is SpeechWindowLook look)
+        {
+            sprig.dialogImg = look.portrait;
+            look.backdrop.Sprite = AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, SpeechGround);
+            look.BackdropWanted = NothingBehindSpeech;
+        }
         var system = DialogueSystem.Create(node, LuaOperations.For(mgr), speech, menu);
         mgr.system = system;
         mgr.randomCharacter = system.SharedSpeaker;

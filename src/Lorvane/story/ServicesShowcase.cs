@@ -3,9 +3,8 @@ using Lorvane.Platform;
 namespace Lorvane;
 
 /// <summary>
-/// The persons' services over a loaded game in 青石镇: "services-forge" (the smith's counter, forge or
-/// enhance), "services-gifts" (玄慈's gift list, with a hand-in under way on the first row),
-/// "services-talk" (the smith's talk window with both of his entries).
+/// The persons' services over a loaded game in 青石镇: "services-gifts" (玄慈's gift list, with a
+/// hand-in under way on the first row), "services-talk" (the smith's talk window with both of his entries).
 /// </summary>
 public sealed class ServicesShowcase : Behaviour
 {
@@ -13,7 +12,6 @@ public sealed class ServicesShowcase : Behaviour
 
     public static void Register()
     {
-        Showcases.Register("services-forge", () => Open(() => UtilityHelper.CreateFromResources(EquipFunction.Template, UIMain.NormalTrans)));
         Showcases.Register("services-gifts", () => Open(() =>
         {
             GameManager.SaveDataRT.FeelingSave.Add("玄慈150");

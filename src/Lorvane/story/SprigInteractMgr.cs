@@ -16,8 +16,18 @@ public sealed class SprigInteractMgr : Behaviour, IDialogueMessageReceiver
     /// <summary>The speaker of the last portrait asked for, and whether it was the player.</summary>
     public (string Name, bool IsPlayer)? LastIcon { get; private set; }
 
-    /// <summary>Makes the portrait when no portrait rule is installed; the icon service replaces it.</summary>
-    public static Func<string, bool, Sprite?> PortraitFor { get; set; } = (_, _) => DefaultPortrait.Get();
+    /// <summary>
+    /// The speaker's portrait: the person's own picture, the player's chosen one for the player, and the
+    /// grey silhouette only for a name the portraits do not hold (or before the bundles are read).
+    /// </summary>
+    public static Sprite? PortraitFor(string name, bool isPlayer, UiImage image)
+    {
+        bool known = isPlayer
+            ? GameManager.Instance is not null && IconMgr.HaveIcon(Config.NpcIcon, GameManager.Player.Profile)
+            : IconMgr.HaveIcon(Config.NpcIcon, name);
+        if (known && IconMgr.LoadNpcIcon(name, image, isPlayer) is { } portrait) return portrait;
+        return image.Sprite = DefaultPortrait.Get();
+    }
 
     public void OnDialogueMessage(string message, object[] values)
     {
@@ -30,6 +40,6 @@ public sealed class SprigInteractMgr : Behaviour, IDialogueMessageReceiver
         bool isPlayer = values.Length > 1 && values[1] is true;
         LastIcon = (name, isPlayer);
         if (dialogImg is null) return;
-        dialogImg.Sprite = PortraitFor(name, isPlayer);
+        PortraitFor(name, isPlayer, dialogImg);
     }
 }

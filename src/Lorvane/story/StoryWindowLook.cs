@@ -63,6 +63,18 @@ internal static class StoryWindowLook
         return box.Node;
     }
 
+    /// <summary>A portrait in a square field frame: the picture inset by four on each side, neither taking the pointer.</summary>
+    public static UiImage FramedIcon(Node parent, float x, float y, float size, string name)
+    {
+        var frame = UiBox.Create(parent, "iconFrame", Theme.Brush(Theme.Frame.Field));
+        frame.SetRect(x, y, size, size);
+        frame.RaycastTarget = false;
+        var icon = UiImage.Create(frame.Node, null, name);
+        icon.SetRect(4, 4, size - 8, size - 8);
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
     /// <summary>A vertical list in a scroll view whose content grows with its cells.</summary>
     public static Node List(Node parent, float x, float y, float w, float h)
     {

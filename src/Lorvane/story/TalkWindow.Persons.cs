@@ -2,41 +2,21 @@ using Lorvane.Platform;
 
 namespace Lorvane;
 
-/// <summary>The services that live with the talk window: the newspaper seller, the forge, coffee, fish, the dummy, the Five Poisons and the hen.</summary>
+/// <summary>The services that live with the talk window: the prestige line, coffee, fish, the dummy, the Five Poisons and the hen.</summary>
 public sealed partial class TalkWindow
 {
-    public const string NewsText = "买1份江湖小报(100)", ForgeText = "打造", FishText = "帮忙处理鱼肉……", DummyText = "陪练(500金钱)";
+    public const string ForgeText = "打造", FishText = "帮忙处理鱼肉……", DummyText = "陪练(500金钱)";
     public const string CoffeeSeller = "少庄主", Coffee = "咖啡", CoffeeTag = "购买咖啡", FishCook = "李小渔", FishMeat = "鱼肉";
     public const string Dummy = "木头人", RealDummy = "真·木头人", PoisonKeeper = "紫儿", LeavePoisonText = "我要退出五毒教";
     public const string Hen = "母鸡", EggText = "“拿鸡蛋”", EggTag = "偷蛋", SpecialEggTag = "偷蛋特殊";
     public const string LevelRewardText = "等级奖励", RareArtsText = "兑换武学";
-    public const int NewsPrice = 100, DummyPrice = 500;
+    public const int DummyPrice = 500;
     public const float CoffeeDiscount = 0.8f;
 
     public static readonly string[] Fish = { "鲅鱼", "黄花鱼", "草鱼", "黄鳝", "鲤鱼", "鳜鱼", "大马哈鱼", "鲳鱼", "金枪鱼", "金龙鱼" };
 
     private static void Say(string person, string line, Action<string>? then = null) =>
         DialogMgr.Instance?.CreateDialog(person, line, false, then);
-
-    private static void BuyNews(string person)
-    {
-        var save = GameManager.SaveDataRT;
-        if (save.Time.Day <= save.NewsRefreshDay)
-        {
-            if (save.OldNews.Count == 0) Say(person, "少侠，江湖小报还在制作中，现在还没有新的小报可供购买。");
-            else
-            {
-                Say(person, "少侠，江湖小报还在制作中，现在没有新的可供购买，这是之前的小报，你看看……");
-                NotYet("NewspaperWindow.Open", "the earlier newspapers are not shown");
-            }
-            return;
-        }
-        if (!MyHelper.CheckMoney(NewsPrice, true)) return;
-        // The money goes only for an issue that is written.
-        NotYet("OtherMgr.RefreshNews", "no newspaper is written, and nothing is paid for it");
-    }
-
-    private static void OpenForgePanel() => UtilityHelper.CreateFromResources(EquipFunction.Template, UIMain.NormalTrans);
 
     private static void SayPrestige(string person) => Say(person, "你的威望是" + GameManager.SaveDataRT.HuaShanFame);
 

@@ -62,6 +62,8 @@ public sealed partial class TalkWindow
         else SchoolQieCuo(school);
     }
 
+    public const string GuaJiText = "挂机", MaoXianText = "冒险", MaoXianTag = "冒险开启";
+
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);
 
     public void SchoolQieCuo(SchoolType type)

@@ -37,7 +37,6 @@ public sealed partial class TalkWindow : Behaviour
     {
         TemplateRegistry.Register(PersonLook.Bundle, TemplateName, Build);
         TemplateRegistry.Register(PersonLook.Bundle, EntryTemplate, BuildEntry);
-        EquipFunction.Register();
     }
 
     public static TalkWindow? Open(string name)

@@ -21,12 +21,7 @@ public sealed class XuanShangGrid : Behaviour
         var root = UiBox.Create(parent, "XuanShangGrid");
         root.Size = new Vector2(Width, Height);
         var face = StoryWindowLook.CellFace(root.Node, Width, Height);
-        var frame = UiBox.Create(root.Node, "iconFrame", Theme.Brush(Theme.Frame.Field));
-        frame.SetRect(18, 14, 112, 112);
-        frame.RaycastTarget = false;
-        var icon = UiImage.Create(frame.Node, null, "iconImg");
-        icon.SetRect(4, 4, 104, 104);
-        icon.RaycastTarget = false;
+        var icon = StoryWindowLook.FramedIcon(root.Node, 18, 14, 112, "iconImg");
         var name = StoryWindowLook.Label(root.Node, "", Theme.BodySize + 2, 156, 22, 700, 44, "nameText");
         name.Color = Theme.Highlight;
         var target = StoryWindowLook.Label(root.Node, "", Theme.BodySize, 156, 76, 700, 40, "targetText");

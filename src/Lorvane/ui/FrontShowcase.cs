@@ -4,7 +4,8 @@ namespace Lorvane;
 
 /// <summary>
 /// The save, menu, settings, help, about and test windows as screens, over fixture slots in a scratch
-/// data folder: a good slot with a note, the quick save, a damaged slot and empty ones.
+/// data folder: a good slot with a note, the quick save, a damaged slot and empty ones; "menu-save" is
+/// the save window opened over the menu by its button.
 /// </summary>
 public sealed class FrontShowcase : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class FrontShowcase : Behaviour
         Show("save-window-loadonly", () => SaveWindow.Open(false, true));
         Show("menu", () => MenuWindow.Open(), true);
         Show("menu-settings", () => MenuWindow.Open()?.OpenSettings(), true);
+        Show("menu-save", () => MenuWindow.Open()?.saveBtn.Click(), true);
         Show("settings-simple", () => UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + SettingsWindow.SimpleTemplate, UIMain.NormalTrans));
         for (int page = 0; page < HelpWindow.PageNames.Length; page++)
         {

@@ -10,6 +10,14 @@ namespace Lorvane;
 /// </summary>
 public static class GameTemplates
 {
+    /// <summary>The templates of the window bundles by name: what a play script's wait-window waits for.</summary>
+    public static IEnumerable<string> WindowNames()
+    {
+        RegisterAll();
+        return TemplateRegistry.Bundles.Where(b => b.StartsWith(Config.PrefabPath, StringComparison.Ordinal))
+            .SelectMany(TemplateRegistry.Names).Distinct().Order(StringComparer.Ordinal).ToList();
+    }
+
     public static void RegisterAll()
     {
         TemplateRegistry.Register(Config.PrefabPath, UISimpleBackground.BackgroundTemplate, BuildBackground);
@@ -24,6 +32,11 @@ public static class GameTemplates
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
+        ArenaWindow.Register();
+        MoHuaWindow.Register();
+        MissionWindow.Register();
+        EndingWindow.Register();
+        StoryPanel.Register();
         BagLook.Register();
         FrontWindows.Register();
         BattleItemPanel.Register();
@@ -40,6 +53,8 @@ public static class GameTemplates
         CardGameWindow.Register();
         PuzzleWindow.Register();
         CasinoWindow.Register();
+        EstateLook.Register();
+        PrizeLook.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -17,7 +17,8 @@ public static class NoticeTemplates
     public const string Info = "Info", Message = "Message", SideInfo = "SideInfo", BigTip = "BigTip", SmallTip = "SmallTip", Confirm = "ConfirmWindow";
 
     public const float InfoWidth = 640, InfoHeight = 60;
-    public const float SideWidth = 460, SideHeight = 46;
+    /// <summary>A side notice fits the margin the centred windows leave at the screen's edge; longer texts take two lines.</summary>
+    public const float SideWidth = 164, SideHeight = 64, SideMargin = 8;
     public const float LineHeight = 30;
 
     /// <summary>The one list of the bundle's templates: what the bundle lists and the content check asks for come from here.</summary>
@@ -66,8 +67,9 @@ public static class NoticeTemplates
         var content = UiBox.Create(root.Node, "Content", Theme.Brush(Theme.Frame.Cell));
         content.RaycastTarget = false;
         content.SetRect(0, 0, SideWidth, SideHeight);
-        var text = Caption(content.Node, Theme.BodySize, TextAnchor.MiddleLeft);
-        text.SetRect(18, 0, SideWidth - 36, SideHeight);
+        var text = Caption(content.Node, Theme.SmallSize, TextAnchor.MiddleLeft);
+        text.Wrap = true;
+        text.SetRect(12, 4, SideWidth - 24, SideHeight - 8);
         root.Node.AddBehaviour(new UISideInfo { infoText = text.Named("infoText"), contentTrans = content.Node.Named("contentTrans"), contentGroup = content.Node.AlphaGroup() });
         return root.Node;
     }
@@ -154,7 +156,7 @@ public static class NoticeTemplates
         {
             var column = StackLayout.On(sideInfoTrans, true, 6);
             column.ChildAlignment = sideLeft ? TextAnchor.UpperLeft : TextAnchor.UpperRight;
-            column.Padding = new Padding(40, 180, 40, 40);
+            column.Padding = new Padding(SideMargin, 180, SideMargin, 40);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Text;
 using Lorvane.Platform.Ui;
 
 namespace Lorvane;
@@ -67,7 +68,7 @@ public sealed partial class SaveGrid
     public void OpenSlotMenu()
     {
         if (!GameManager.HaveSave(saveName)) return;
-        BoxWindow.CreateBox(new List<string> { "存档备注", "删除存档" }, new List<Action> { RenameSave, DeleteSave });
+        BoxWindow.CreateBox(new List<string> { "存档备注", "删除存档" }, new List<Action> { RenameSave, DeleteSave }, Node, saveName);
     }
 
     public void RenameSave()
@@ -97,6 +98,11 @@ public sealed partial class SaveGrid
     /// </summary>
     public bool WriteNote(string note)
     {
+        if (!GlyphCoverage.CanDrawAll(note))
+        {
+            MessageHelper.ShowInfo(OtherMgr.SpecialSymbolRefusal);
+            return false;
+        }
         if (ReadSlotTree(saveName) is not { } tree)
         {
             MessageHelper.ShowInfo(Unreadable);

@@ -43,6 +43,10 @@ public static class SceneTemplates
         var root = UiBox.Create(parent, UIScene.Template);
         root.Stretch();
         var n = root.Node;
+        // Behind the cells, where a scene has no picture of its own (or pictures are off): the big map's paper.
+        var ground = UiImage.Create(n, AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, UIScene.Ground), "Ground");
+        ground.Stretch();
+        ground.RaycastTarget = false;
         var back = UiImage.Create(n, null, "backImg");
         back.Stretch();
         back.Node.SetActive(false);

@@ -14,21 +14,17 @@ public sealed class UIBottomBtns : Behaviour
         itemBtn.OnClick += () => UIMain.OpenCacheWindow("Item");
         equipBtn.OnClick += () => UIMain.OpenCacheWindow("Equip");
         settingsBtn.OnClick += () => MenuWindow.Open();
-        missionBtn.OnClick += () => NotYet("MissionWindow.Open", "任务界面尚未开放");
+        missionBtn.OnClick += () => MissionWindow.Open();
     }
 
-    /// <summary>A button whose window is not in the game yet says so, rather than doing nothing.</summary>
-    private static void NotYet(string window, string notice)
-    {
-        StandIn.Note(window, "the button shows a notice");
-        MessageHelper.ShowInfo(notice);
-    }
+    /// <summary>How much of the screen's bottom the bar takes: a window that can stand clear of it does.</summary>
+    public const float Reserved = 96;
 
     /// <summary>The "BottomBtns" template: a strip of five buttons along the bottom of the screen.</summary>
     internal static Node Build(Node? parent)
     {
         var bar = UiBox.Create(parent, "BottomBtns", Theme.Brush(Theme.Frame.Panel));
-        bar.SetRect(ScreenLayout.ReferenceWidth / 2f - 520, ScreenLayout.ReferenceHeight - 96, 1040, 84);
+        bar.SetRect(ScreenLayout.ReferenceWidth / 2f - 520, ScreenLayout.ReferenceHeight - Reserved, 1040, 84);
         string[] captions = { "人物", "物品", "装备", "任务", "设置" };
         var buttons = new UiButton[captions.Length];
         for (int i = 0; i < captions.Length; i++)

@@ -52,14 +52,19 @@ public sealed class UIMain : Singleton<UIMain>
     public static UIMain Create()
     {
         var screen = UiScreen.Create("UIMain");
+        // Side notices lie over the scene and under every window: a window owns its rectangle, and the
+        // column keeps to the screen's edge, beside the centred windows, so a gain told while the bag is
+        // open still reads. The column moves to the top of its own layer, never above a window.
+        var sideLayer = Layer(screen.Root, "SideInfoLayer");
+        sideLayer.SiblingIndex = screen.Lower.SiblingIndex + 1;
         var main = new UIMain
         {
             m_LowerTrans = screen.Lower,
             m_NormalTrans = screen.Normal,
             m_PopupTrans = screen.Popup,
-            // Notices draw above every layer, popups included.
+            // Short notices answer what was just pressed, so they draw above every layer, popups included.
             infoTrans = Layer(screen.Root, "InfoTrans"),
-            sideInfoTrans = Layer(screen.Root, "SideInfoTrans"),
+            sideInfoTrans = Layer(sideLayer, "SideInfoTrans"),
         };
         return screen.Root.AddBehaviour(main);
     }

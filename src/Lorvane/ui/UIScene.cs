@@ -38,6 +38,9 @@ public sealed partial class UIScene : Singleton<UIScene>
     /// <summary>The scene the screen was last asked to show.</summary>
     public string? ShownScene { get; private set; }
 
+    /// <summary>The painted ground of the scene screen, under the cells and any scene's own picture.</summary>
+    public const string Ground = "场景底图";
+
     /// <summary>Whether the big map was last asked for.</summary>
     public bool IsBigMap { get; private set; }
 

@@ -76,8 +76,8 @@ public sealed class GongFaWindow : Behaviour
             cell.FindChild("Equiped")!.SetActive(Player.EquipedBook.Contains(save.Name));
             MartialArtsWindow.Tint(cell.FindChild("Quality")!.GetBehaviour<UiImage>()!, row.Quality);
             IconMgr.LoadGongFaIcon(save.Name, cell.FindChild("Icon")!.GetBehaviour<UiImage>()!);
-            var record = save;
-            cell.GetBehaviour<UiButton>()!.OnClick += () => OnClickGongFa(record);
+            var (record, clicked) = (save, cell);
+            cell.GetBehaviour<UiButton>()!.OnClick += () => OnClickGongFa(record, clicked);
             if (cell.GetBehaviour<UIShowEquipDetail>() is null) cell.AddBehaviour<UIShowEquipDetail>().UIInit(row, 660, false, 0.3f, 0);
         }
         Content.GetBehaviour<LayoutGroup>()?.RebuildNow();
@@ -94,7 +94,8 @@ public sealed class GongFaWindow : Behaviour
 
     public void ShowHelp() => MessageHelper.ShowBigTip(HelpText, 0);
 
-    public void OnClickGongFa(BookSave data)
+    /// <summary>The manual's menu; beside its cell when the cell is given, under the manual's name.</summary>
+    public void OnClickGongFa(BookSave data, Node? cell = null)
     {
         currentBook = data;
         var names = new List<string> { "查看" };
@@ -106,7 +107,8 @@ public sealed class GongFaWindow : Behaviour
         }
         names.Add(Player.EquipedBook.Contains(data.Name) ? "卸下" : "装备");
         actions.Add(EquipGongFa);
-        BoxWindow.CreateBox(names, actions);
+        if (cell is null) BoxWindow.CreateBox(names, actions);
+        else BoxWindow.CreateBox(names, actions, cell, data.Name);
     }
 
     public void ViewGongFa()

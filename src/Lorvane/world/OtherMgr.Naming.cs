@@ -1,5 +1,6 @@
 using Lorvane.Platform;
 using Lorvane.Platform.Dialogue;
+using Lorvane.Platform.Text;
 
 namespace Lorvane;
 
@@ -12,7 +13,8 @@ public static partial class OtherMgr
 
     /// <summary>
     /// Why a typed name is refused, or none. Names go into rich-text lines (notices, the log, the speech
-    /// window), so a tag bracket or a control character would change how those lines read.
+    /// window), so a tag bracket or a control character would change how those lines read; a character
+    /// the game's fonts cannot draw (an emoji) would leave the name blank where it is shown.
     /// </summary>
     public static string? GetNameRefusal(string? str)
     {
@@ -22,7 +24,7 @@ public static partial class OtherMgr
         {
             if (c is '<' or '>' || char.IsControl(c)) return SpecialSymbolRefusal;
         }
-        return null;
+        return GlyphCoverage.CanDrawAll(str) ? null : SpecialSymbolRefusal;
     }
 
     /// <summary>Names the player; false, changing nothing, when the name is refused.</summary>

@@ -5,7 +5,8 @@ namespace Lorvane;
 /// <summary>
 /// The starter persons of 青石镇 on the scene screen of a loaded game ("persons"), and their windows
 /// over it: the panel of a person with both badges, of an object, the person view, a pet's view, a
-/// standalone talk window, the fight-chain slider and the gift-code dialog.
+/// standalone talk window, the fight-chain slider, the gift-code dialog, and the gifts opened from a
+/// person's panel over it.
 /// </summary>
 public sealed class PersonsShowcase : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class PersonsShowcase : Behaviour
     {
         Showcases.Register("persons", () => Open(null));
         Showcases.Register("persons-panel", () => Open(() => InteractWindow.Open(Content("李小渔", MapContentType.Npc))));
+        Showcases.Register("persons-gifts", () => Open(() => InteractWindow.Open(Content("王大婶", MapContentType.Npc))?.giftBtn.Click()));
         Showcases.Register("persons-object", () => Open(() => InteractWindow.Open(Content("木床", MapContentType.Object))));
         Showcases.Register("persons-view", () => Open(() => ViewNpc.View(NpcMgr.GetRTNpc("青衫老剑客")!)));
         Showcases.Register("persons-pet", () => Open(() => ViewNpc.View(Pet("灵猴", 12))));

@@ -8,13 +8,14 @@ namespace Lorvane;
 /// <summary>
 /// The character sheet and the gift window over a fixture player: "sheet" the sheet, "sheet-titles" its
 /// title picker, "sheet-states" its states, "sheet-slot" the equipment bag opened from a slot, "sheet-gifts"
-/// and "sheet-gifts-equip" gifts for 兰花 on each tab, "sheet-gifts-detail" her milestones.
+/// and "sheet-gifts-equip" gifts for 兰花 on each tab, "sheet-gifts-detail" her milestones, "sheet-arts" the
+/// martial arts opened over the sheet by its button.
 /// </summary>
 public sealed class SheetShowcase : Behaviour
 {
     public const string Person = "兰花";
 
-    public static readonly string[] Screens = { "sheet", "sheet-titles", "sheet-states", "sheet-slot", "sheet-gifts", "sheet-gifts-equip", "sheet-gifts-detail" };
+    public static readonly string[] Screens = { "sheet", "sheet-titles", "sheet-states", "sheet-slot", "sheet-gifts", "sheet-gifts-equip", "sheet-gifts-detail", "sheet-arts" };
 
     private string screen = "";
 
@@ -53,6 +54,7 @@ public sealed class SheetShowcase : Behaviour
         if (screen == "sheet-titles") sheet.ShowTitle();
         if (screen == "sheet-states") sheet.ShowBuff();
         if (screen == "sheet-slot") sheet.EquipGrids[(int)EquipType.Body].SelectEquip();
+        if (screen == "sheet-arts") sheet.skillBtn.Click();
     }
 
     /// <summary>

@@ -157,7 +157,7 @@ public sealed class SkillGrid : Behaviour
         string name = skill.Name;
         bool equipped = GameManager.Player.EquipedSkill.Contains(name);
         BoxWindow.CreateBox(new List<string> { "查看", equipped ? "卸下" : "上阵" },
-            new List<Action> { () => ViewSkill.View(name, false, null), EquipSkill });
+            new List<Action> { () => ViewSkill.View(name, false, null), EquipSkill }, Node, name);
     }
 
     public void EquipSkill()

@@ -102,8 +102,11 @@ public sealed class ViewNpc : Behaviour
         var size = new Vector2(panel.Size.X, column.Size.Y);
         panel.Size = size;
         // A tooltip keeps the side of its cell that it was put on; a person's sits on the middle line either way.
-        float x = panel.Node == Node ? (ScreenLayout.ReferenceWidth - size.X) / 2 : panel.Position.X;
-        panel.Position = new Vector2(x, Math.Max(0, (ScreenLayout.ReferenceHeight - size.Y) / 2));
+        // The window of a person stands in the room above the bottom bar, so the bar is not half hidden.
+        bool window = panel.Node == Node;
+        float x = window ? (ScreenLayout.ReferenceWidth - size.X) / 2 : panel.Position.X;
+        float room = window ? ScreenLayout.ReferenceHeight - UIBottomBtns.Reserved : ScreenLayout.ReferenceHeight;
+        panel.Position = new Vector2(x, Math.Max(0, (room - size.Y) / 2));
     }
 
     private static Node Build(Node? parent)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Platform;
 
 namespace Lorvane;
 
@@ -62,6 +63,7 @@ public sealed partial class WorldMgr
         {
             OldSceneName = SceneName;
             MessageHelper.MessageShow("你来到了" + a);
+            Log.Info($"scene entered: {a}");
         }
         UIScene.Instance?.UpdateUI(a);
         UIScene.Instance?.SetBigMap(a == BigMapName);

@@ -20,9 +20,11 @@ public class BattleResultContentCheckTests : GameTest
         Assert.Equal(new[]
         {
             "Item.json: record '挂机卡·鬼'.EffectData[1]: person '鬼' is not in Npc.json",
-            "Item.json: record '挂机卡·药'.EffectData[1]: item '野狼' is not in Item.json",
+            "Item.json: record '挂机卡·药'.EffectData[1]: herb place '野狼' is none of " + string.Join(", ", HerbWindow.mapName),
             "BattleLoot.json: record '无名氏'.Items[0]: item '仙丹' is not in Item.json",
             "BattleLoot.json: record '无名氏'.Name: person '无名氏' is not in Npc.json",
+            "Item.json: record '挂机卡·鬼'.EffectData: an idle card needs a running time '挂机时间' in hours above 0 and at most 8784; it reads ''",
+            "Item.json: record '挂机卡·药'.EffectData: an idle card needs a running time '挂机时间' in hours above 0 and at most 8784; it reads ''",
         }, problems);
     }
 

@@ -54,6 +54,21 @@ public class BattleWindowTests(GpuHost host) : BattleWindowTest(host)
         Assert.Equal(end, On(() => view.unitSpeedGridList[0].Position.X), 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_critical_or_dodge_mark_ends_with_its_animation(bool isCrit)
+    {
+        var (window, view) = OpenBattle();
+        var cell = On(() => view.Cells[window.m_units[3]]);
+        On(() => cell.UpdateCritDodge(isCrit));
+        var mark = isCrit ? cell.critObj : cell.dodgeObj;
+        Host.Frames(2);
+        Assert.True(On(() => mark.ActiveSelf), "the mark does not show");
+        Assert.True(Host.FramesUntil(() => !mark.ActiveSelf && !cell.critObj.ActiveSelf && !cell.dodgeObj.ActiveSelf, 120),
+            "the mark stays after its animation");
+    }
+
     [Fact]
     public void The_window_never_draws_from_the_shared_random_source()
     {

@@ -45,6 +45,8 @@ public class ContentCheckTests : GameTest
             "Map.json: record '村'.Content[1]: person '鬼' is not in Npc.json",
             "Map.json: record '村'.Content[2].FuBenName: dungeon '迷宫' is not in FuBen.json",
             "Map.json: the game needs the maps 大地图, 木屋, 长白山, 王府, 华山内门, 魔教内堂, which are not in it",
+            "Item.json: " + ContentCheck.EstateGoods + " missing: " + string.Join(", ", ContentCheck.EstateGoodNames),
+            "Trades.json: " + ContentCheck.AdventureTradeMissing,
         }, problems);
     }
 
@@ -86,6 +88,7 @@ public class ContentCheckTests : GameTest
             "TitleData.json: record '乙等'.Id: duplicate id 1 (rows 0 and 1)",
             // The battle cards name starter persons, which this fixture replaces.
             "Item.json: record '挂机卡·半日'.EffectData[3]: person '强盗' is not in Npc.json",
+            "Item.json: record '扫地僧挂机卡'.EffectData[3]: person '扫地僧' is not in Npc.json",
             "Item.json: record '挂机卡·野狼'.EffectData[3]: person '野狼' is not in Npc.json",
             "Npc.json: record '甲'.Titles[1]: title id 9 is not in TitleData.json",
             "Npc.json: record '甲'.Titles: more than one title is worn",

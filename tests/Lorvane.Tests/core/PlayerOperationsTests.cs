@@ -190,6 +190,8 @@ public class PlayerOperationsTests : PersonTest
     public void Only_the_known_window_names_are_recognised_and_none_of_them_breaks()
     {
         foreach (var name in new[] { "LiLian", "天天菜园", "天天牧场", "别的", "" }) Root.OpenPanel(name);
-        Assert.Equal(3, Warnings.Count(w => w.Contains("not in the game yet")));
+        Assert.Equal(2, Warnings.Count(w => w.Contains("not in the game yet")));
+        // With no screen the training window is asked for and not shown.
+        Assert.Single(Warnings, w => w.Contains("'" + LiLianWindow.TemplateName + "'"));
     }
 }

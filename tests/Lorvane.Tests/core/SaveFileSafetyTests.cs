@@ -144,6 +144,27 @@ public class SaveFileSafetyTests : GameTest
     }
 
     [Fact]
+    public void The_log_file_names_each_save_and_load_with_its_slot_and_result()
+    {
+        var written = new List<string>();
+        void Keep(LogEntry e) => written.Add(e.Message);
+        Log.Written += Keep;
+        try
+        {
+            SaveGood();
+            GameManager.LoadGame(Slot);
+            GameManager.LoadGame("档9");
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+        Assert.Contains($"save into '{Slot}': Ok", written);
+        Assert.Contains($"load of '{Slot}': Ok", written);
+        Assert.Contains("load of '档9': Missing", written);
+    }
+
+    [Fact]
     public void A_failed_replace_leaves_the_previous_slot_readable_and_no_temporary_file()
     {
         SaveGood(arena: 1);

@@ -92,8 +92,8 @@ public class SaveGameTests : GameTest
         using var told = new ToldLines();
         root.SaveGame("档1", show, isInfo);
         Assert.Equal(kind is { } k ? new[] { new Told(k, text!) } : Array.Empty<Told>(), told.Entries);
-        // Nothing else is logged: the log holds just what the player was told.
-        Assert.Equal(told.Entries.Select(t => t.ToString()), lines.Messages);
+        // Nothing else is logged: the log holds the save with its slot and result, and what the player was told.
+        Assert.Equal(told.Entries.Select(t => t.ToString()).Prepend("save into '档1': Ok"), lines.Messages);
     }
 
     [Theory]

@@ -148,7 +148,7 @@ public class EquipGenerationTests : ItemTest
     public void The_content_check_names_a_template_that_some_quality_cannot_make()
     {
         Files["Data/Equip"] = """[{"Name":"空囊","EquipType":4},{"Name":"旧剑","EquipType":0}]""";
-        var problems = ContentCheck.Run(Services.Files.LoadResourceText).Where(p => p.StartsWith("Equip") && !p.Contains("supply crate")).ToList();
+        var problems = ContentCheck.Run(Services.Files.LoadResourceText).Where(p => p.StartsWith("Equip") && !p.Contains("supply crate") && !p.Contains("lists it, but it has no template")).ToList();
         Assert.Equal(new[] { "Equip.json: record '空囊'.Inherent: slot 其他 has no attribute to add, so no piece can be made at 优秀, 精英, 稀有, 史诗, 传说, 无暇" }, problems);
     }
 

@@ -43,6 +43,7 @@ public class ItemContentCheckTests : ItemTest
             "Equip.json: record '剑'.Inherent[1]: unknown attribute id 9",
             "Equip.json: record '剑'.Limit[1]: unknown wear requirement '力气'",
             "Item.json: " + ContentCheck.SmithyMaterials + " missing: " + string.Join(", ", EnhanceWindow.MaterialNames),
+            "Item.json: " + ContentCheck.EstateGoods + " missing: " + string.Join(", ", ContentCheck.EstateGoodNames),
         }, problems);
     }
 

@@ -48,6 +48,8 @@ public class StartWindowTests(GpuHost host) : NewGameTest(host)
     [InlineData("六个字的名字", StartWindow.BadName)]
     [InlineData("<b>侠", OtherMgr.SpecialSymbolRefusal)]
     [InlineData("李\n逍遥", OtherMgr.SpecialSymbolRefusal)]
+    [InlineData("🐉", OtherMgr.SpecialSymbolRefusal)]
+    [InlineData("阿🐉", OtherMgr.SpecialSymbolRefusal)]
     [InlineData("欧阳明月光", null)]
     public void A_name_is_refused_with_its_reason_or_accepted_with_the_opening_question(string name, string? refusal)
     {
@@ -69,6 +71,28 @@ public class StartWindowTests(GpuHost host) : NewGameTest(host)
             Assert.Contains(new Told(ToldKind.Notice, refusal), told);
             Assert.False(On(() => window.Node.IsDestroyed || window.Node.IsDestroyPending));
         }
+    }
+
+    [Fact]
+    public void A_name_longer_than_its_field_scrolls_to_the_end_inside_the_field()
+    {
+        var window = OpenWindow(Lows, out _);
+        const string typed = "一二三四五六七八九十甲乙丙丁戊己庚辛壬癸";
+        On(() =>
+        {
+            window.nameInput.Focus();
+            window.nameInput.SetTextWithoutNotify(typed);
+        });
+        Host.Frames(2);
+        var (shown, width, field) = On(() =>
+        {
+            var text = window.nameInput.Node.FindChild("Text")!.GetBehaviour<UiText>()!;
+            return (text.Text.TrimEnd('|'), text.PreferredSize.X, window.nameInput.Size.X);
+        });
+        Assert.True(shown.Length > 0 && shown.Length < typed.Length, $"the field shows '{shown}'");
+        Assert.EndsWith(shown, typed);
+        Assert.True(width <= field, $"the text is {width} wide in a field of {field}");
+        Assert.True(On(() => window.nameInput.Widget.ClipToBounds));
     }
 
     [Fact]

@@ -96,6 +96,18 @@ public class HostCommandLineTests : IDisposable
     }
 
     [Fact]
+    public void Help_lists_the_windows_a_play_script_can_wait_for()
+    {
+        DesktopHost.WindowNames = GameTemplates.WindowNames;
+        var (_, output, _) = Prepare("--help");
+        const string heading = "windows (for wait-window): ";
+        string windows = output.Split('\n').Single(l => l.StartsWith(heading, StringComparison.Ordinal));
+        var names = windows[heading.Length..].Trim().Split(", ");
+        foreach (string name in new[] { ItemWindow.TemplateName, GiftWindow.TemplateName, SaveWindow.TemplateName, StartWindow.Template, "ConfirmWindow" })
+            Assert.Contains(name, names);
+    }
+
+    [Fact]
     public void The_readme_names_every_screen()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);

@@ -31,7 +31,7 @@ public class StoryBattleContentCheckTests : GameTest
     {
         var files = TableFiles.Install();
         Rows(files,
-            """{"Name":"坏","Enemys":[{"Name":"无名氏"},{"Name":"强盗","Factor":0},{"Name":"强盗","Count":0},{"Name":"强盗","Count":3,"UpTo":2}],"Companions":[{"Name":"无名客","Factor":-1}],"CanDie":true}""",
+            """{"Name":"坏","Enemys":[{"Name":"无名氏"},{"Name":"强盗","Factor":0},{"Name":"强盗","Count":0},{"Name":"强盗","Count":3,"UpTo":2}],"Companions":[{"Name":"无名过客","Factor":-1}],"CanDie":true}""",
             """{"Name":"空","Enemys":[],"CanDie":true}""",
             """{"Name":"混","Enemys":[{"Name":"强盗"},{"Name":"强盗王","Factor":2}]}""",
             """{"Name":"40","Enemys":[{"Name":"强盗"}]}""",
@@ -44,7 +44,7 @@ public class StoryBattleContentCheckTests : GameTest
             "StoryBattle.json: record '坏'.Enemys[1].Factor: factor 0 must be above 0",
             "StoryBattle.json: record '坏'.Enemys[2].Count: count 0 must be at least 1",
             "StoryBattle.json: record '坏'.Enemys[3].UpTo: UpTo 2 is below the count 3",
-            "StoryBattle.json: record '坏'.Companions[0].Name: person '无名客' is not in Npc.json",
+            "StoryBattle.json: record '坏'.Companions[0].Name: person '无名过客' is not in Npc.json",
             "StoryBattle.json: record '坏'.Companions[0].Factor: factor -1 must be above 0",
             "StoryBattle.json: record '坏'.Enemys: mixes enemies by name and scaled copies: only those by name would fight",
             "StoryBattle.json: record '空'.Enemys: no enemy: the battle is never entered",

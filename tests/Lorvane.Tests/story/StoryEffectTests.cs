@@ -199,10 +199,6 @@ public class StoryEffectTests : MissionTest
     }
 
     [Theory]
-    [InlineData("结局0", "EndingWindow.Open")]
-    [InlineData("结局0失败", "EndingWindow.Open")]
-    [InlineData("江湖小报", "OtherMgr.RefreshNews")]
-    [InlineData("显示魔化记录", "MoHuaWindow.Open")]
     [InlineData("关闭钓鱼", "FishWindow")]
     public void Windows_not_in_the_game_yet_are_only_told(string key, string operation)
     {

@@ -23,7 +23,9 @@ public class TradeContentCheckTests : GameTest
               {"Name":"布衣","Type":1,"Price":80,"MinQuality":0,"MaxQuality":7}]},
              {"Name":"摊","Slots":[]}]
             """;
-        var problems = ContentCheck.Run(Services.Files.LoadResourceText).Where(p => p.StartsWith("Trades.json", StringComparison.Ordinal));
+        // The fixture replaces every trade, the training window's own among them; that has a test of its own.
+        var problems = ContentCheck.Run(Services.Files.LoadResourceText)
+            .Where(p => p.StartsWith("Trades.json", StringComparison.Ordinal) && !p.Contains(ContentCheck.AdventureTradeMissing, StringComparison.Ordinal));
         Assert.Equal(new[]
         {
             "Trades.json: record '摊'.Name: duplicate name (rows 0 and 1)",

@@ -49,6 +49,29 @@ public class ItemDetailTests(GpuHost host) : DialogTest(host)
         Assert.Contains("no item named '不存在之物' to show its details", warnings);
     }
 
+    [Theory]
+    [InlineData(200, 300, true)]
+    [InlineData(1600, 300, false)]
+    [InlineData(200, 1000, true)]
+    public void A_cells_menu_stands_beside_the_cell_under_the_things_name(int x, int y, bool right)
+    {
+        var (menu, rect) = On(() =>
+        {
+            var cell = UiBox.Create(UIMain.NormalTrans!, "Cell");
+            cell.SetRect(x, y, 160, 160);
+            UiScreen.EnsureLayout();
+            var m = BoxWindow.CreateBox(new List<string> { "查看", "使用" }, new List<Action> { () => { }, () => { } }, cell.Node, "<color=#4fd64f>馒头</color>")!;
+            return (m.GetBehaviour<BoxWindow>()!, new Microsoft.Xna.Framework.Rectangle(x, y, 160, 160));
+        });
+        Host.Frames(1);
+        var (box, title, shown) = On(() => (UiScreen.ScreenRectOf(menu.box.Widget), menu.titleText.Text, menu.titleText.Node.ActiveSelf));
+        Assert.True(shown);
+        Assert.Contains("馒头", title);
+        Assert.False(box.Intersects(rect), $"the menu at {box} covers its cell at {rect}");
+        Assert.Equal(right, box.Left >= rect.Right);
+        Assert.InRange(box.Bottom, 0, ScreenLayout.ReferenceHeight);
+    }
+
     [Fact]
     public void A_menu_of_three_builds_them_in_order_and_the_second_closes_the_menu_before_acting()
     {

@@ -37,6 +37,23 @@ public class RewardWindowTests(GpuHost host) : DialogTest(host)
     }
 
     [Fact]
+    public void A_reward_given_in_a_conversation_stands_above_the_speech_panel()
+    {
+        var grid = On(() =>
+        {
+            var speech = Lorvane.Platform.Dialogue.SpeechWindowLook.Create(UIMain.NormalTrans!);
+            var (charts, _) = Lorvane.Platform.Dialogue.ChartLibrary.Load(Lorvane.Platform.Dialogue.ChartLibrary.DefaultFolder);
+            var dialogs = DialogMgr.Create(null, charts, speech, null);
+            dialogs.CreateDialog("王大婶", "这点心意你收下。", false, _ => { });
+            return ShowRewardWindow.Open(Bundle(120, 30, "馒头*2"), null)!;
+        });
+        Host.Frames(1);
+        var rect = On(() => UiScreen.ScreenRectOf(grid.Node.Widget!));
+        Assert.True(rect.Bottom <= Lorvane.Platform.Dialogue.SpeechWindowLook.PanelTop, $"the reward reaches down to {rect.Bottom}, over the line");
+        Assert.True(rect.Top >= 0);
+    }
+
+    [Fact]
     public void A_piece_of_quality_three_shows_no_count_and_opens_the_template_at_three()
     {
         var summary = On(() =>

@@ -28,6 +28,8 @@ public class NamingTests : PersonTest
     [InlineData("甲>乙", "名字不能包含特殊符号！")]
     [InlineData("甲\n乙", "名字不能包含特殊符号！")]
     [InlineData("甲\u0007", "名字不能包含特殊符号！")]
+    [InlineData("🐉", "名字不能包含特殊符号！")]
+    [InlineData("龙🐉", "名字不能包含特殊符号！")]
     public void A_refused_name_changes_nothing_and_says_why(string? name, string refusal)
     {
         Assert.Equal(refusal, OtherMgr.GetNameRefusal(name));

@@ -8,7 +8,8 @@ namespace Lorvane.Tests.World;
 public class PersonServicesWindowTests(GpuHost host) : PersonsTest(host)
 {
     private static readonly HashSet<string> ServiceTexts = TalkWindow.PersonServices.SelectMany(r => r.Entries).Select(e => e.Text)
-        .Append(TalkWindow.SparText).ToHashSet(StringComparer.Ordinal);
+        .Concat(new[] { TalkWindow.SparText, "打造", "装备盲盒", "兑换装备", "寻宝", TalkWindow.ShopText, TalkWindow.NewsBuyText })
+        .ToHashSet(StringComparer.Ordinal);
 
     /// <summary>The person's service entries, as listed: mission talks, optional talks and chat left out.</summary>
     private List<string> Services(string person) =>

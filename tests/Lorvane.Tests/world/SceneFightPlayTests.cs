@@ -45,5 +45,8 @@ public class SceneFightPlayTests : PlayFolderTest
         Assert.DoesNotContain("[Error]", log);
         // A fight with a person who is no enemy costs affection, counted by the panel's fight.
         Assert.Contains("王大婶好感度-3", log);
+        // The log tells the run as a report wants it, each line with its time.
+        foreach (string line in new[] { "load of '档1': Ok", "battle (", "against 王大婶", "battle outcome: " })
+            Assert.Contains(line, log);
     }
 }

@@ -21,6 +21,25 @@ public class SceneMoveTests : WorldTest
     }
 
     [Fact]
+    public void The_log_file_names_each_scene_entered_and_not_a_stay()
+    {
+        var written = new List<string>();
+        void Keep(Lorvane.Platform.LogEntry e) => written.Add(e.Message);
+        Lorvane.Platform.Log.Written += Keep;
+        try
+        {
+            World.SwitchMap("青石镇", false);
+            World.SwitchMap("木屋", false);
+            World.GoToMapNoEvent("院子");
+        }
+        finally
+        {
+            Lorvane.Platform.Log.Written -= Keep;
+        }
+        Assert.Equal(new[] { "scene entered: 木屋", "scene entered: 院子" }, written.Where(m => m.StartsWith("scene entered", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_move_to_the_scene_the_player_is_in_adds_no_line_but_still_takes_an_hour()
     {
         World.SwitchMap("青石镇", true);

@@ -22,6 +22,9 @@ public class ViewNpcTests(GpuHost host) : PersonsTest(host)
         Assert.Equal(("声望：300    善恶：50", "好感：0", "普通", "30级"), On(() => (view.fameText.Text, view.feelingText.Text, view.typeText.Text, view.levelText.Text)));
         Assert.Equal(new[] { "轻身诀3" }, CellTexts(view.gongfaTrans));
         Assert.Equal(new[] { "松风剑法5" }, CellTexts(view.skillTrans));
+        // The view stands clear of the bottom bar rather than half over it.
+        var rect = On(() => Lorvane.Platform.Ui.UiScreen.ScreenRectOf(view.Node.Widget!));
+        Assert.True(rect.Bottom <= ScreenLayout.ReferenceHeight - UIBottomBtns.Reserved, $"the view reaches down to {rect.Bottom}");
         Screenshot("persons-view");
     }
 

@@ -15,6 +15,9 @@ public static class DesktopHost
     /// </summary>
     public static Func<(int Width, int Height, bool FullScreen)?>? StoredScreen { get; set; }
 
+    /// <summary>The names a play script's wait-window can wait for, given by the game for --help.</summary>
+    public static Func<IEnumerable<string>>? WindowNames { get; set; }
+
     /// <summary>Exit codes: the run ended well, the game stopped on an error, bad options, no window.</summary>
     public const int Done = 0, Crashed = 1, BadOptions = 2, NoWindow = 4;
 
@@ -112,6 +115,7 @@ public static class DesktopHost
         {
             output.WriteLine(HostOptions.Usage);
             output.WriteLine("screens: " + string.Join(", ", Showcases.Names));
+            if (WindowNames is not null) output.WriteLine("windows (for wait-window): " + string.Join(", ", WindowNames()));
             output.WriteLine($"exit codes: {Done} done, {Crashed} stopped on an error, {BadOptions} bad options, {PlayFailed} a play script step failed, {NoWindow} no window could be opened");
             return Done;
         }

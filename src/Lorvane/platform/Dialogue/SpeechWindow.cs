@@ -7,6 +7,9 @@ public interface ISpeechLook
 {
     void Show(string name, string text, bool isPlayer);
     void Hide();
+
+    /// <summary>Whether the line shown waits for its click (the look may mark it).</summary>
+    void ShowWaiting(bool waiting) { }
 }
 
 /// <summary>
@@ -91,6 +94,7 @@ public sealed class SpeechWindow : Behaviour
         var done = onEnd;
         onEnd = null;
         onTakenOver = null;
+        Look?.ShowWaiting(false);
         Guard.Run($"{this}: end of a line", done);
     }
 

@@ -156,7 +156,7 @@ public sealed class PlayRunner
             if (ScrollIntoView(node)) return false;
             var rect = UiScreen.ScreenRectOf(node.Widget!);
             var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-            if (PointerLayer.HitTest(centre) is { } hit && !Related(hit, node))
+            if (PointerLayer.HitTest(centre) is { } hit && !Related(hit, node) && !OwnsCaption(hit, node))
             {
                 throw Cannot(step, $"covered by '{hit.Name}'");
             }
@@ -220,6 +220,24 @@ public sealed class PlayRunner
         }
         return false;
     }
+
+    /// <summary>
+    /// A caption drawn under its own widget's clickable face (a bag cell's name under the cell's
+    /// button, both in the cell) belongs to that widget: a click on the caption is a click on it, as
+    /// the player sees. The widget is the caption's parent or the one above it.
+    /// </summary>
+    private static bool OwnsCaption(Node hit, Node caption)
+    {
+        if (caption.GetBehaviour<UiText>() is null) return false;
+        var owner = caption.Parent;
+        for (int level = 0; level < CaptionLevels && owner is not null; level++, owner = owner.Parent)
+        {
+            for (var n = hit; n is not null; n = n.Parent) if (n == owner) return true;
+        }
+        return false;
+    }
+
+    private const int CaptionLevels = 2;
 
     private static bool Related(Node a, Node b)
     {

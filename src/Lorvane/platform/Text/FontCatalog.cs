@@ -25,6 +25,22 @@ public static class FontCatalog
 
     public static bool IsLoaded => current is not null;
 
+    /// <summary>
+    /// The smallest glyph, in screen pixels, at which the faces keep their strokes: measured on the
+    /// offscreen renderer, the share of a line's ink drawn near full strength doubles from 13 px (0.10)
+    /// to 14 px (0.22); below it thin strokes turn grey and characters such as 已, 目 and 新 break up.
+    /// </summary>
+    public const float MinimumPixels = 14;
+
+    /// <summary>
+    /// The smallest render scale the floor holds for: a window of at least 1280x720 (two thirds of the
+    /// reference). A smaller window shrinks everything, its text with it, or no layout would fit.
+    /// </summary>
+    public const float FloorScale = 2f / 3f - 1e-3f;
+
+    // The size each raised font was asked for, so a later render scale gives the size asked for again.
+    private static ConditionalWeakTable<SpriteFontBase, StrongBox<float>> askedSize = new();
+
     /// <summary>Screen pixels per reference pixel that glyphs are rasterised for.</summary>
     public static float RenderScale { get; private set; } = 1f;
 
@@ -34,6 +50,7 @@ public static class FontCatalog
         faces = fontData;
         ByScale.Clear();
         styleOf = new ConditionalWeakTable<FontSystem, StrongBox<int>>();
+        askedSize = new ConditionalWeakTable<SpriteFontBase, StrongBox<float>>();
         RenderScale = 1f;
         current = SystemsFor(1f);
     }
@@ -54,7 +71,24 @@ public static class FontCatalog
     public static SpriteFontBase Get(float size, bool isBold = false, bool isItalic = false)
     {
         var systems = current ?? throw new InvalidOperationException("fonts are not loaded");
-        return systems[(isBold ? 1 : 0) + (isItalic ? 2 : 0)].GetFont(MathF.Max(1, MathF.Round(size)));
+        var system = systems[(isBold ? 1 : 0) + (isItalic ? 2 : 0)];
+        float asked = MathF.Max(1, MathF.Round(size));
+        float drawn = DrawnSize(asked, RenderScale);
+        if (drawn == asked) return system.GetFont(asked);
+        var font = system.GetFont(drawn);
+        askedSize.AddOrUpdate(font, new StrongBox<float>(asked));
+        return font;
+    }
+
+    /// <summary>
+    /// The size a text of the asked size is laid out and drawn at: the asked one, or just above the
+    /// size whose glyphs reach the stroke floor at this scale. The raised size carries a trace of the
+    /// asked one, so two asked sizes never share one raised font and each comes back as it was asked.
+    /// </summary>
+    public static float DrawnSize(float asked, float scale)
+    {
+        if (scale < FloorScale || asked * scale >= MinimumPixels - 0.01f) return asked;
+        return MathF.Ceiling(MinimumPixels / scale - 0.01f) + asked / 1000f;
     }
 
     /// <summary>Whether a font is rasterised for the current render scale (fonts not from here always are).</summary>
@@ -66,7 +100,8 @@ public static class FontCatalog
     public static SpriteFontBase Refresh(SpriteFontBase font)
     {
         if (font is not DynamicSpriteFont dynamic || !styleOf.TryGetValue(dynamic.FontSystem, out var style)) return font;
-        return Get(dynamic.FontSize, (style.Value & 1) != 0, (style.Value & 2) != 0);
+        float asked = askedSize.TryGetValue(font, out var box) ? box.Value : dynamic.FontSize;
+        return Get(asked, (style.Value & 1) != 0, (style.Value & 2) != 0);
     }
 
     /// <summary>Resolves the font keys that rich-text commands carry ("24", "24,b", ...).</summary>

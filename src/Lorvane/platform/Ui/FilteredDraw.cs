@@ -21,9 +21,6 @@ internal static class FilteredDraw
 
     private static readonly RasterizerState Scissored = new() { ScissorTestEnable = true };
 
-    /// <summary>Runs draw with linear sampling when the context scales pictures; at one to one nothing changes.</summary>
-    public static void Run(RenderContext context, Action draw) => Run(context, draw, context.Transform.Scale != Vector2.One);
-
     /// <summary>Runs draw with linear sampling when filter is set.</summary>
     public static void Run(RenderContext context, Action draw, bool filter)
     {

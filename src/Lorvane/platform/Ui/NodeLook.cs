@@ -39,6 +39,16 @@ public static class NodeLook
             }
         }
 
+        /// <summary>Whether what the widget's children draw outside its rectangle is cut off.</summary>
+        public bool ClipToBounds
+        {
+            get => node.Widget?.ClipToBounds ?? false;
+            set
+            {
+                if (node.Widget is { } w) w.ClipToBounds = value;
+            }
+        }
+
         /// <summary>The point scale and rotation work about, as a share of the size (0.5, 0.5 is the middle).</summary>
         public Vector2 TransformOrigin
         {

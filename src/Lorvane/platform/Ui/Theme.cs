@@ -10,8 +10,9 @@ using Myra.Graphics2D.UI.Styles;
 namespace Lorvane.Platform.Ui;
 
 /// <summary>
-/// The game's look in one place, so every window looks alike: dark translucent lacquer panels with
-/// light frames, and warm gold highlights. The frames are drawn in code at start-up until real art
+/// The game's look in one place, so every window looks alike: dark lacquer panels with light frames,
+/// and warm gold highlights. Every framed box is opaque: a window owns its rectangle, and what lies
+/// under the top window is dimmed by the backdrop, never read through the window's body. The frames are drawn in code at start-up until real art
 /// arrives; without a graphics device (the headless host) plain colours stand in for them.
 /// </summary>
 public static class Theme
@@ -24,7 +25,7 @@ public static class Theme
     public static readonly Color TextDisabled = new(110, 104, 96);
     public static readonly Color Highlight = new(232, 176, 84);
     public static readonly Color Accent = new(178, 58, 42);
-    public static readonly Color PanelFill = new(24, 20, 18, 226);
+    public static readonly Color PanelFill = new(24, 20, 18);
     public static readonly Color PanelFrame = new(206, 188, 150);
     public static readonly Color Backdrop = new(0, 0, 0, 38);
 
@@ -132,21 +133,25 @@ public static class Theme
         }
     }
 
-    private static (Color Fill, Color Border, Color Inner) Colours(Frame frame) => frame switch
+    private static (Color Fill, Color Border, Color Inner) Colours(Frame frame)
     {
-        Frame.Panel => (PanelFill, PanelFrame, new Color(90, 70, 50)),
-        // A dialog asks a question over whatever is open; nothing under it may show through its body.
-        Frame.Dialog => (new Color(PanelFill, 255), PanelFrame, new Color(90, 70, 50)),
-        Frame.Button => (new Color(58, 42, 32, 240), new Color(176, 150, 110), new Color(96, 72, 52)),
-        Frame.ButtonHover => (new Color(92, 64, 40, 245), Highlight, new Color(150, 108, 60)),
-        Frame.ButtonPressed => (new Color(36, 26, 20, 250), Highlight, new Color(70, 50, 36)),
-        Frame.ButtonDisabled => (new Color(46, 44, 42, 220), new Color(96, 92, 86), new Color(60, 58, 54)),
-        Frame.Field => (new Color(12, 10, 9, 235), new Color(150, 132, 104), new Color(40, 34, 30)),
-        Frame.Track => (new Color(14, 12, 10, 230), new Color(120, 104, 84), new Color(30, 26, 22)),
+        var (fill, border, inner) = Look(frame);
+        return (new Color(fill, 255), border, inner);
+    }
+
+    private static (Color Fill, Color Border, Color Inner) Look(Frame frame) => frame switch
+    {
+        Frame.Panel or Frame.Dialog => (PanelFill, PanelFrame, new Color(90, 70, 50)),
+        Frame.Button => (new Color(58, 42, 32), new Color(176, 150, 110), new Color(96, 72, 52)),
+        Frame.ButtonHover => (new Color(92, 64, 40), Highlight, new Color(150, 108, 60)),
+        Frame.ButtonPressed => (new Color(36, 26, 20), Highlight, new Color(70, 50, 36)),
+        Frame.ButtonDisabled => (new Color(46, 44, 42), new Color(96, 92, 86), new Color(60, 58, 54)),
+        Frame.Field => (new Color(12, 10, 9), new Color(150, 132, 104), new Color(40, 34, 30)),
+        Frame.Track => (new Color(14, 12, 10), new Color(120, 104, 84), new Color(30, 26, 22)),
         Frame.Fill => (new Color(196, 132, 52), new Color(246, 206, 128), new Color(220, 160, 80)),
-        Frame.Check => (new Color(20, 16, 14, 240), new Color(190, 170, 130), new Color(50, 42, 36)),
-        Frame.Cell => (new Color(40, 32, 28, 230), new Color(120, 100, 78), new Color(60, 48, 40)),
-        _ => (new Color(80, 56, 30, 240), Highlight, new Color(170, 120, 60)),
+        Frame.Check => (new Color(20, 16, 14), new Color(190, 170, 130), new Color(50, 42, 36)),
+        Frame.Cell => (new Color(40, 32, 28), new Color(120, 100, 78), new Color(60, 48, 40)),
+        _ => (new Color(80, 56, 30), Highlight, new Color(170, 120, 60)),
     };
 
     private const int FrameSize = 24;

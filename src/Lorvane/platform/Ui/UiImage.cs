@@ -91,11 +91,15 @@ internal sealed class ImageWidget : Panel
 
     public override void InternalRender(RenderContext context)
     {
-        // A plain tinted rectangle looks the same however it is sampled; only pictures need the filter.
+        // A plain tinted rectangle looks the same however it is sampled; only pictures need the filter,
+        // and they need it whenever they are drawn at a size other than their own (a 128-texel portrait
+        // in a 240-unit frame), not only when the whole screen is scaled.
         if (Sprite is null && FillMethod != FillMethod.Radial) DrawPicture(context);
-        else FilteredDraw.Run(context, () => DrawPicture(context));
+        else FilteredDraw.Run(context, () => DrawPicture(context), context.Transform.Scale != Vector2.One || Resized);
         base.InternalRender(context);
     }
+
+    private bool Resized => Sprite is { } s && (s.Width != ActualBounds.Width || s.Height != ActualBounds.Height);
 
     private void DrawPicture(RenderContext context)
     {

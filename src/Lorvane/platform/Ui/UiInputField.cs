@@ -30,7 +30,8 @@ public sealed class UiInputField : UiElement
 
     public static UiInputField Create(Node? parent, string placeholderText = "", float width = 320, float height = 52, string name = "InputField")
     {
-        var f = Attach<UiInputField>(name, new Panel { Background = Theme.Brush(Theme.Frame.Field) }, parent);
+        // Clipped, so no text ever draws across the window beside the field.
+        var f = Attach<UiInputField>(name, new Panel { Background = Theme.Brush(Theme.Frame.Field), ClipToBounds = true }, parent);
         f.Size = new Vector2(width, height);
         f.placeholder = UiText.Create(f.Node, placeholderText, Theme.BodySize, "Placeholder");
         f.placeholder.SetRect(14, 0, width - 28, height);
@@ -132,8 +133,29 @@ public sealed class UiInputField : UiElement
     {
         placeholder.Node.SetActive(text.Length == 0 && !IsFocused);
         bool caret = IsFocused && blink % 1f < 0.5f;
-        // Shown through the tag converter's escaping, so a "<" typed by the player stays a "<".
-        shown.Text = text.Replace("<", "<\u200B") + (caret ? "|" : "");
+        // Shown through the tag converter's escaping, so a "<" typed by the player stays a "<". Text longer
+        // than the field scrolls: the caret is always at the end, so the end is what shows.
+        string visible = text[VisibleFrom(text)..];
+        shown.Text = visible.Replace("<", "<\u200B") + (caret ? "|" : "");
         Widget.Background = Theme.Brush(IsFocused ? Theme.Frame.ButtonHover : Theme.Frame.Field);
     }
+
+    /// <summary>Where the longest tail of the text that fits the field (with room for the caret) begins.</summary>
+    private int VisibleFrom(string value)
+    {
+        if (value.Length == 0 || !Platform.Text.FontCatalog.IsLoaded) return 0;
+        var room = new Vector2(shown.Size.X - CaretRoom, float.MaxValue);
+        bool Fits(int from) => TextFit.CountFitting(value[from..], room, shown.FontSize, shown.Bold, 0, false) == value.Length - from;
+        if (Fits(0)) return 0;
+        int lo = 0, hi = value.Length; // lo does not fit, hi (nothing) does
+        while (hi - lo > 1)
+        {
+            int mid = (lo + hi) / 2;
+            if (Fits(mid)) hi = mid;
+            else lo = mid;
+        }
+        return hi < value.Length && char.IsLowSurrogate(value[hi]) ? hi + 1 : hi;
+    }
+
+    private const float CaretRoom = 16;
 }
