@@ -111,7 +111,9 @@ public class MiniGamePlayTests : PlayFolderTest
             "click confirmBtn",
             "wait-text 已下注筹码：1 60",
             "click startBtn",
-        }).Concat(bouts.Take(9)).Concat(new[]
+        // Best of three: the opponent drawn from the world's persons decides how the draws fall, and with
+        // the town's persons as they are the bout ends two to nothing.
+        }).Concat(bouts.Take(6)).Concat(new[]
         {
             "screenshot bout.png",
             "wait-text 游戏结束 1200",
