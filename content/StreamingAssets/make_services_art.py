@@ -25,8 +25,8 @@ PORTRAITS = {"回春堂老板": ("apothecary.png", "medicines"),
              "百夫长": ("centurion.png", "crested-helmet"), "千夫长": ("chiliarch.png", "mounted-knight")}
 
 # Item name: (glyph, quality).
-ITEMS = {"咖啡": ("coffee-cup", 1), "鱼肉": ("fish-cooked", 0), "鲅鱼": ("fish-escape", 0), "黄花鱼": ("clownfish", 0),
-         "黄鳝": ("sea-serpent", 0), "鲤鱼": ("circling-fish", 0), "鳜鱼": ("porcupinefish", 1), "大马哈鱼": ("fish-monster", 1),
+ITEMS = {"咖啡": ("coffee-cup", 1), "鱼肉": ("fish-cooked", 0), "鲅鱼": ("fish-escape", 0),
+         "黄鳝": ("sea-serpent", 0), "鳜鱼": ("porcupinefish", 1), "大马哈鱼": ("fish-monster", 1),
          "鲳鱼": ("double-fish", 1), "金枪鱼": ("shark-jaws", 2), "金龙鱼": ("angler-fish", 3),
          "飞龙寨令牌": ("token", 1), "契丹军令": ("black-flag", 1), "日月神教令牌": ("flying-flag", 2),
          "三尸脑神丹": ("pill", 3), "三尸脑神解": ("medicine-pills", 3),

@@ -37,5 +37,6 @@ public static class GameShowcases
         EstateShowcase.Register();
         PrizeShowcase.Register();
         ServicesShowcase.Register();
+        PetShowcase.Register();
     }
 }

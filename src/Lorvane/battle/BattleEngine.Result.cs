@@ -241,8 +241,7 @@ public sealed partial class BattleEngine
         var save = GameManager.SaveDataRT;
         string name = enemy.RTData.Name;
         foreach (var bounty in save.Xuanshang) bounty?.UpdateResult(name, 1);
-        if (save.PetMissions.Count > 0)
-            StandInFor("PetMission.UpdateBattleResult", "pet commissions do not count defeated enemies yet");
+        foreach (var mission in save.PetMissions) mission?.UpdateBattleResult(name);
         if (enemy.GetBuffLayer(DemonCuredStrong) > 0 || enemy.GetBuffLayer(DemonCured) > 0) save.MoHua.AddSpecialTag(name, 1);
     }
 

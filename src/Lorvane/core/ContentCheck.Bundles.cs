@@ -17,6 +17,7 @@ public sealed partial class ContentCheck
         check.CheckNormalDialogs();
         check.CheckPetsAndBoards();
         check.CheckArena(bundlesRoot);
+        check.CheckPetAssociation();
         check.CheckRecipes();
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);

@@ -45,6 +45,7 @@ public sealed partial class TalkWindow
     };
 
     public const string CodeKeeper = "古玲玲";
+    public const string PetKeeper = "丐帮高手", PetText = "口袋协会", PetOrigin = "口袋协会·起源";
     public const string MarketKeeper = "市场管理员", MarketText = "开启市场", ShopKeeper = "夏轻荷", ShopText = "交易行";
 
     /// <summary>A school person's entries: joining and leaving for those who take members, else sparring.</summary>

@@ -55,6 +55,9 @@ public static class GameTemplates
         CasinoWindow.Register();
         EstateLook.Register();
         PrizeLook.Register();
+        PetMarketWindow.Register();
+        PetWeiTuoWindow.Register();
+        PetMaoXianWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -99,29 +99,35 @@ public class MiniGamePlayTests : PlayFolderTest
             $"wait-window caiquanChoosePanel 1200",
             $"click caiquanBtn{i}",
             "wait-text 你 400",
-        });
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n', Loaded.Concat(new[]
+        }).ToList();
+        // Best of three ends after two bouts or three, as the draws fall; a script cannot branch, so the
+        // shorter game is tried first and the longer one when the opponent took a bout of the two.
+        (int Code, string Error) run = (0, "");
+        foreach (int played in new[] { 2, 3 })
         {
-            "click 赌场老板",
-            "wait-window InteractWindow 120",
-            "click 博弈",
-            "wait-window CasinoWindow 120",
-            "click 下注",
-            "wait-window CommonInput 120",
-            "click confirmBtn",
-            "wait-text 已下注筹码：1 60",
-            "click startBtn",
-        // Best of three: the opponent drawn from the world's persons decides how the draws fall, and with
-        // the town's persons as they are the bout ends two to nothing.
-        }).Concat(bouts.Take(6)).Concat(new[]
-        {
-            "screenshot bout.png",
-            "wait-text 游戏结束 1200",
-            "screenshot result.png",
-            "click 离开",
-            "wait 30",
-            "",
-        })));
+            run = PlayProcess.Run(folder, string.Join('\n', Loaded.Concat(new[]
+            {
+                "click 赌场老板",
+                "wait-window InteractWindow 120",
+                "click 博弈",
+                "wait-window CasinoWindow 120",
+                "click 下注",
+                "wait-window CommonInput 120",
+                "click confirmBtn",
+                "wait-text 已下注筹码：1 60",
+                "click startBtn",
+            }).Concat(bouts.Take(3 * played)).Concat(new[]
+            {
+                "screenshot bout.png",
+                "wait-text 游戏结束 1200",
+                "screenshot result.png",
+                "click 离开",
+                "wait 30",
+                "",
+            })));
+            if (run.Code == 0) break;
+        }
+        var (code, error) = run;
         Assert.True(code == 0, error);
         string log = Log();
         Assert.DoesNotContain("[Error]", log);

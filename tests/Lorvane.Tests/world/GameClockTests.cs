@@ -37,7 +37,9 @@ public class GameClockTests : WorldTest
         Assert.Equal(new[] { (new TimeData(5, 2), (TimeData?)null), (new TimeData(6, 2), new TimeData(6, 2)) },
             days.Select(d => (d.Now, d.Saved)));
         Assert.Equal(new[] { "你来到了第5天", "交易行、市场已刷新", "你来到了第6天，已自动存档", "市场、悬赏已刷新" }, TakeMessages());
-        Assert.Single(StandIns("PetMgr.RefreshPetMission"));
+        // Day 6 draws the pet association's board, which runs to the start of day 9.
+        Assert.NotEmpty(Data.PetMissions);
+        Assert.Equal(new TimeData(9, 0), Data.PetWeiTuoTime);
         // Day 5 rerolled the trading house; each day rolled the market's five offers.
         Assert.Equal((ShopWindow.OfferCount, MarketWindow.DailyOffers), (Data.TradeBankData.Slots.Count, Data.MarketGoods.Count));
         // The bounty board is drawn anew on the even day.
@@ -91,7 +93,7 @@ public class GameClockTests : WorldTest
         World.RefreshOnNewDay(false);
 
         Assert.Equal(new[] { "你来到了第" + day + "天", line }, TakeMessages());
-        Assert.Equal(petBoards, StandIns("PetMgr.RefreshPetMission").Count);
+        Assert.Equal(petBoards, Data.PetMissions.Count > 0 ? 1 : 0);
         Assert.Equal((60, 0, 1, 0), (Player.Tp, Data.CasinoGetCount, Data.EggCount, DialogMgr.CheckSpeciaTag("市场令牌使用次数")));
         Assert.False(GameManager.HaveSave(GameManager.AutoSaveSlot));
     }

@@ -66,7 +66,9 @@ public class WorldLoadTests : WorldTest
         LoadWorld(save);
 
         Assert.Equal(new[] { smart, 30 }, Data.Pet.Select(p => p.Smart));
-        Assert.Equal(emptyBoard ? 1 : 0, StandIns("PetMgr.RefreshPetMission").Count);
+        // An empty board is drawn at once; a board with a commission is kept.
+        if (emptyBoard) Assert.True(Data.PetMissions.Count >= 6);
+        else Assert.Equal("寻猫", Assert.Single(Data.PetMissions).Name);
     }
 
     [Theory]
