@@ -15,7 +15,9 @@ public class PetAssociationContentCheckTests : GameTest
     {
         var files = TableFiles.Install();
         var items = JArray.Parse(Services.Files.LoadResourceText("Data/Item")!);
-        items.Where(i => (string?)i["Name"] is "骨头" or "鲤鱼" or "海带").ToList().ForEach(i => i.Remove());
+        // The fish 李小渔 processes are items too; without them each fish list keeps three known names.
+        items.Where(i => (string?)i["Name"] is "骨头" or "鲤鱼" or "海带" or "鲅鱼" or "黄鳝" or "鳜鱼" or "大马哈鱼" or "鲳鱼" or "金枪鱼" or "金龙鱼")
+            .ToList().ForEach(i => i.Remove());
         foreach (var book in items.Where(i => (int?)i["ItemType"] == 2))
             foreach (var line in (JArray)book["EffectData"]!) if ((string?)line["Key"] == "书籍") line["Value"] = "珍本";
         files["Data/Item"] = items.ToString();
