@@ -38,5 +38,7 @@ public static class GameShowcases
         PrizeShowcase.Register();
         ServicesShowcase.Register();
         PetShowcase.Register();
+        HouseShowcase.Register();
+        GuideShowcase.Register();
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class ContentCheck
         check.CheckArena(bundlesRoot);
         check.CheckPetAssociation();
         check.CheckRecipes();
+        check.CheckDungeons(bundlesRoot);
         check.CheckBundles(bundlesRoot);
         check.CheckPictures(bundlesRoot);
         check.CheckMarketAndShop(bundlesRoot);
@@ -39,6 +40,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckTalkContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckStoryGifts(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckMiniGames(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder));
+        problems.AddRange(CheckIntros(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckServiceContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }

@@ -29,6 +29,34 @@ public sealed class HouseData : ObjectBase
 
     /// <summary>The catalogue entries bought, furniture and stewards alike.</summary>
     public List<string> Furnitures = new();
+
+    public const int MaxLevel = 3;
+
+    /// <summary>The first bought entry that is a steward of the catalogue; none without one.</summary>
+    public string? ManagerName => Furnitures.Find(f => GetFurnitureData(f) is { IsManager: true });
+
+    public bool HaveFurniture(string name) => Furnitures.Contains(name);
+
+    public bool HaveNpc(string name) => Npcs.Contains(name);
+
+    public static HouseFurnitureData? GetFurnitureData(string? name) => FurnitureData.Find(f => f.Name == name);
+
+    /// <summary>Residents allowed at a level.</summary>
+    public static int GetMaxNpcCount(int level) => level + 3;
+
+    public static int GetMaxLevel() => MaxLevel;
+
+    /// <summary>The money to go from the level to the next; a level with no next costs nothing.</summary>
+    public static int GetUpgradeNeed(int level) => level switch
+    {
+        0 => 15000,
+        1 => 30000,
+        2 => 50000,
+        _ => 0,
+    };
+
+    /// <summary>The name as the screen shows it: a name from an older save may hold tags, shown as plain text.</summary>
+    public string ShownName => PersonFeedback.PlainName(Name);
 }
 
 /// <summary>An entry of the house catalogue: a piece of furniture or a steward.</summary>

@@ -27,6 +27,7 @@ public static partial class LuaOperations
             (string item1, string item2, string item3, string item4, int num1, int num2, int num3, int num4, bool showInfo, bool autoConsume) =>
                 GameManager.Root.ItemsCheck(item1, item2, item3, item4, num1, num2, num3, num4, showInfo, autoConsume));
         api.Register(Game, nameof(GameManager.AddEquip), (Action<string, int, bool>)AddEquip);
+        api.Register(Game, nameof(UICharacterIntro.UIInit), (string name, string call) => OtherMgr.ShowCharacterIntro(name, call));
         api.Register(Game, nameof(GameManager.AddEquipPoint), (int a, bool show) => GameManager.Root.AddEquipPoint(a, show));
 
         api.Register(Dia, nameof(DialogMgr.ShowReward),

@@ -125,12 +125,6 @@ public static partial class OtherMgr
         if (!string.IsNullOrEmpty(call)) DialogMgr.Instance?.StartConversation(call, "");
     }
 
-    public static void FadeScreenAction(float duration, float target, Action? OnFinish)
-    {
-        if (DialogMgr.Instance?.System.Fade is { } fade) fade.FadeTo(target, duration, OnFinish);
-        else OnFinish?.Invoke();
-    }
-
     /// <summary>How the mountain sect calls the player; a typed name is shown as it was typed, never as markup.</summary>
     public static string GetHuaShanName() => GameManager.SaveDataRT.HuaShanNameType switch
     {

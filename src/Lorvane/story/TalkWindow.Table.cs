@@ -104,7 +104,7 @@ public sealed partial class TalkWindow
         Row("魔教弟子", Schools("魔教弟子")),
         Row("铁手无情", Purple("白虎堂兑换", _ => TradeCommonWindow.Open("白虎堂")), Schools("铁手无情")),
         Row(SectKeeper, Purple(SectText, _ => SectAffairs(), _ => Step(SectMission, 2))),
-        Row("捕快", Red("购置房产", _ => NotYet("HouseMgr.BuyHouse", "no house is for sale"), _ => false)),
+        Row(HouseMgr.Seller, Red(HouseMgr.BuyOption, _ => HouseMgr.BuyHouse(), _ => Done(HouseMgr.SellerMission))),
         Row(TokenKeepers[0], PurpleTalk(TokenEntries[0], _ => DuiHuanLingPai(0), _ => Holds(Tokens[0], TokenBatch))),
         Row(TokenKeepers[1], PurpleTalk(TokenEntries[1], _ => DuiHuanLingPai(1), _ => Holds(Tokens[1], TokenBatch))),
     };

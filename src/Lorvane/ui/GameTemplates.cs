@@ -29,6 +29,8 @@ public static class GameTemplates
         TitleTemplates.Register();
         DialogTemplates.Register();
         AchievementWindow.Register();
+        NewUserWindow.Register();
+        UICharacterIntro.Register();
         EnhanceWindow.Register();
         BookWindow.Register();
         XuanShangWindow.Register();
@@ -58,6 +60,8 @@ public static class GameTemplates
         PetMarketWindow.Register();
         PetWeiTuoWindow.Register();
         PetMaoXianWindow.Register();
+        HouseWindow.Register();
+        FuBenWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

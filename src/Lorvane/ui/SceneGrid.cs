@@ -48,11 +48,12 @@ public sealed class SceneGrid : Behaviour
         if (anim) GridAnim();
         houseData = house;
         data = null;
-        ShowName(house.Name, alone: true);
+        // A house named in an older save may hold tag-like text; it is shown as written.
+        ShowName(house.ShownName, alone: true);
         fubenObj.SetActive(false);
         missionObj.SetActive(false);
         chatObj.SetActive(false);
-        tap = () => StandIn.Note("HouseWindow.Open", $"the house '{house.Name}' does not open");
+        tap = () => HouseWindow.Open(house);
     }
 
     public void UIInit(MapContentData content, bool anim, int missType)
@@ -120,7 +121,7 @@ public sealed class SceneGrid : Behaviour
         {
             if (!MyHelper.CheckTp(dungeon.NeedTp, true)) return;
             // The stamina is paid as the dungeon opens; until it can open, nothing is paid.
-            StandIn.Note("FuBenWindow.Open", $"the dungeon '{name}' does not open and no stamina is taken");
+            if (FuBenWindow.Open(name) is not null) MyHelper.AddTp(-dungeon.NeedTp, true);
         });
     }
 

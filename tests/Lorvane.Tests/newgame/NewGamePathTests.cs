@@ -90,6 +90,13 @@ public class NewGamePathTests(GpuHost host) : TitleTest(host)
         Assert.Contains(lines, l => l.StartsWith(Name + ": ", StringComparison.Ordinal));
 
         Assert.True(FramesUntil(() => WorldMgr.Instance!.SceneName == DialogMgr.FirstScene, 60));
+        // The first morning offers the guide; this walk declines it and clicks through the narrator's reminder.
+        var offer = On(() => UIMain.PopupTrans!.GetBehaviourInChildren<ConfirmWindow>()!);
+        Assert.Equal(NewUserMgr.Question, On(() => offer._megText.Text));
+        Click(offer._cancelBtn!);
+        Host.Frames(40);
+        Assert.Contains(ClickLines(), l => l == "旁白: " + NewUserMgr.DeclinedLine.Replace("\n", "\n", StringComparison.Ordinal));
+        Assert.Equal(NewUserMgr.Declined, On(() => GameManager.SaveDataRT.NewUserStep));
         Assert.Equal("第1天8时", Clock());
         var player = On(() => GameManager.Player);
         Assert.Equal((Name, "Character2", roll[3]), (player.Name, player.Profile, player.Smart));

@@ -8,11 +8,12 @@ namespace Lorvane.Tests.Story;
 /// </summary>
 public class StoryPlayTests : PlayFolderTest
 {
-    /// <summary>A new game with the debug mode on, the opening skipped, the first morning in the hut.</summary>
+    /// <summary>A new game with the debug mode on, the opening skipped, the guide declined, the first morning in the hut.</summary>
     private static readonly string[] NewGame =
     {
         "wait-text 新游戏", "key LeftShift+F5", "click 新游戏", "wait-window StartWindow 1200", "click 开始",
         "wait-window ConfirmWindow 120", "click 取消", "wait-text 初来乍到 1800", "wait 60",
+        "wait-text 是否进行新手教程？ 600", "click 取消", "wait 90", "click ClickArea", "wait 30",
     };
 
     private string Play(params string[] steps)

@@ -181,29 +181,14 @@ public class TradeWindowTests : NoticeTest
     [InlineData(TradeCommonWindow.TemplateName, TradeCommonWindow.W, TradeCommonWindow.H)]
     [InlineData(ShopWindow.TemplateName, ShopWindow.W, ShopWindow.H)]
     [InlineData(MarketWindow.TemplateName, MarketWindow.W, MarketWindow.H)]
-    public void A_window_hides_whatever_lies_under_it(string name, float w, float h)
-    {
-        var under = On(() => UiScreen.CreateCover(UIMain.Instance!.m_LowerTrans, Color.Magenta, "Under"));
-        On(() =>
+    public void A_window_hides_whatever_lies_under_it(string name, float w, float h) =>
+        Assert.Equal(0, CoverCheck.ShowingThrough(Host, () =>
         {
             if (name == TradeCommonWindow.TemplateName) TradeCommonWindow.Open("古玲玲");
             else if (name == ShopWindow.TemplateName) ShopWindow.Open();
             else MarketWindow.Open();
             foreach (var letter in UIMain.NormalTrans!.Children.Where(c => c.Name == LetterWindow.TemplateName).ToList()) letter.DestroyImmediate();
-        });
-        Host.Frames(60);
-        var magenta = Host.Run(g => g.DrawPicture(1920, 1080));
-        On(() => under.Color = Color.Lime);
-        Host.Frames(1);
-        var lime = Host.Run(g => g.DrawPicture(1920, 1080));
-
-        int left = (int)((1920 - w) / 2) + 6, top = (int)((1080 - h) / 2) + 6, differ = 0;
-        for (int y = top; y < top + (int)h - 12; y++)
-        {
-            for (int x = left; x < left + (int)w - 12; x++) if (magenta[y * 1920 + x] != lime[y * 1920 + x]) differ++;
-        }
-        Assert.Equal(0, differ);
-    }
+        }, w, h));
 
     [Theory]
     [InlineData(0, UIShowEquipDetail.ItemKind, "ViewItemSimple")]

@@ -20,6 +20,7 @@ public sealed class Gallery
     public VirtualList Grid { get; private set; } = null!;
     public ScrollView TextScroll { get; private set; } = null!;
     public Carousel Carousel { get; private set; } = null!;
+    public UiMesh Star { get; private set; } = null!;
 
     public static void Open() => Build();
 
@@ -171,12 +172,28 @@ public sealed class Gallery
         Grid.Count = 200;
     }
 
+    /// <summary>A six-pointed star of its own triangles, gold at the middle fading to red at the points; only its points take the pointer.</summary>
+    private static void StarMesh(UiMeshData mesh)
+    {
+        mesh.AddVert(Vector2.Zero, Theme.Highlight, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < 12; i++)
+        {
+            float angle = MathF.PI / 2 + i * MathF.PI / 6, r = i % 2 == 0 ? 78 : 36;
+            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+            mesh.AddVert(at, i % 2 == 0 ? Theme.Accent : Theme.Highlight, at / 160 + new Vector2(0.5f, 0.5f));
+            mesh.AddTriangle(0, 1 + i, 1 + (i + 1) % 12);
+        }
+    }
+
     private void BuildPictures(Node panel)
     {
         Heading(panel, "图片与填充", 20);
         var frame = UiImage.Create(panel, null, "Tinted");
         frame.SetRect(30, 64, 160, 160);
         frame.Color = Theme.Accent;
+        Star = UiMesh.Create(panel, "Star");
+        Star.SetRect(210, 64, 160, 160);
+        Star.Populate = StarMesh;
         string[] captions = { "横向 70%", "纵向 40%", "环形 65%" };
         var fills = new (FillMethod Method, float Amount)[] { (FillMethod.Horizontal, 0.7f), (FillMethod.Vertical, 0.4f), (FillMethod.Radial, 0.65f) };
         for (int i = 0; i < fills.Length; i++)

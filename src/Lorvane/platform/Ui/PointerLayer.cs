@@ -229,20 +229,34 @@ public static class PointerLayer
                 if (found is not null) return found;
             }
         }
-        return inside && node is not null && TakesInput(node) ? node : null;
+        return inside && node is not null && TakesInput(node, local) ? node : null;
     }
 
     /// <summary>An element decides by its raycast switch; a bare node takes input when it listens to the pointer.</summary>
-    private static bool TakesInput(Node node)
+    private static bool TakesInput(Node node, Vector2 local)
     {
         if (!node.ActiveInHierarchy) return false;
         bool listens = false;
         foreach (var b in node.Behaviours)
         {
-            if (b is UiElement element) return element.RaycastTarget;
+            if (b is UiElement element) return element.RaycastTarget && element.IsRaycastLocationValid(local);
             if (b is PointerHandler { IsActiveAndEnabled: true }) listens = true;
         }
         return listens;
+    }
+
+    /// <summary>
+    /// Sends one tap to the nearest click handler from node up, as a player's tap there would (a guide
+    /// pressing a control for the player). False when nothing there listens.
+    /// </summary>
+    public static bool SendClick(Node node)
+    {
+        var handler = Find(node, PointerEventKind.Click);
+        if (handler is null || !node.ActiveInHierarchy) return false;
+        var r = node.Widget is { } w ? UiScreen.ScreenRectOf(w) : Rectangle.Empty;
+        var at = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        handler.Raise(PointerEventKind.Click, new PointerEvent { Button = PointerButton.Touch, Position = at, PressPosition = at, Target = node });
+        return true;
     }
 
     /// <summary>Forgets presses and hover (a scene change or a test reset).</summary>

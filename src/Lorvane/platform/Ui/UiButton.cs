@@ -1,3 +1,4 @@
+using Myra.Graphics2D.Brushes;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
@@ -72,6 +73,17 @@ public sealed class UiButton : Pressable
     }
 
     /// <summary>Takes two theme looks for the button's states, so game code restyles it without naming a brush.</summary>
+    /// <summary>One plain colour in every state (transparent for a spot that is seen through something else).</summary>
+    public void LookSolid(Color colour)
+    {
+        var brush = new SolidBrush(Theme.Premultiply(colour));
+        NormalLook = HoverLook = PressedLook = DisabledLook = brush;
+        SolidColour = colour;
+    }
+
+    /// <summary>The colour last given to <see cref="LookSolid"/>.</summary>
+    public Color? SolidColour { get; private set; }
+
     public void LookLike(Theme.Frame normal, Theme.Frame hover)
     {
         NormalLook = Theme.Brush(normal);

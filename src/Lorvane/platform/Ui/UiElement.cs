@@ -17,6 +17,12 @@ public abstract class UiElement : Behaviour
     /// <summary>Whether the pointer can land on this element (a caption over a button usually cannot).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// Whether a point inside the rectangle (top-left origin, reference pixels) takes the pointer: a
+    /// shaped element says no where it draws nothing, and the pointer goes on to what lies beneath.
+    /// </summary>
+    public virtual bool IsRaycastLocationValid(Vector2 local) => true;
+
     /// <summary>The element's own switch; <see cref="IsInteractable"/> also asks the alpha groups above it.</summary>
     public bool Interactable
     {

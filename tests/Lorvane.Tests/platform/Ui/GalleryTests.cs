@@ -62,6 +62,19 @@ public class GalleryTests(GpuHost host) : UiTest(host)
         });
     }
 
+    [Fact]
+    public void The_star_draws_its_triangles_and_takes_the_pointer_only_on_its_points()
+    {
+        var g = Open();
+        On(() =>
+        {
+            Assert.Equal(12, g.Star.Shape.DrawnTriangles);
+            var r = g.Star.ScreenRect;
+            Assert.Equal(g.Star.Node, PointerLayer.HitTest(new Microsoft.Xna.Framework.Vector2(r.X + r.Width / 2f, r.Y + 6)));
+            Assert.NotEqual(g.Star.Node, PointerLayer.HitTest(new Microsoft.Xna.Framework.Vector2(r.X + 4, r.Y + 4)));
+        });
+    }
+
     private static string StripCommands(string line) =>
         System.Text.RegularExpressions.Regex.Replace(line, @"/(c|f|v)(\[[^\]]*\]|d)", "");
 }
