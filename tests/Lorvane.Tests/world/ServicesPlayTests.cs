@@ -2,22 +2,20 @@ using Lorvane.Tests.Support;
 
 namespace Lorvane.Tests.World;
 
-/// <summary>The built program played from a new game: out of the hut to the smith's counter and the forge, then to the inn's bookshelf.</summary>
+/// <summary>The built program played from a saved game in 青石镇: the smith's counter and the forge, then the inn's bookshelf.</summary>
 public class ServicesPlayTests : PlayFolderTest
 {
     [Fact]
-    public void A_new_hero_reaches_the_forge_through_the_smith_and_tries_the_bookshelf()
+    public void A_hero_in_town_reaches_the_forge_through_the_smith_and_tries_the_bookshelf()
     {
+        WriteSlot(UtilityHelper.Deserialize<SaveData>(WorldShowcase.FixtureSave()));
         var (code, error) = PlayProcess.Run(folder, string.Join('\n',
             "wait-text 新游戏",
-            "click 新游戏",
-            "wait-window StartWindow 2000",
-            "wait 10",
-            "click 开始",
-            "wait-text 取消 60",
-            "click 取消",
-            "wait 120",
-            "click 返回",
+            "key LeftShift+F5",
+            "click 读取",
+            "wait-window SaveWindow",
+            "click 档1",
+            "wait-text 欢迎来到Lorvane 1800",
             "wait 60",
             "click 铁匠铺老板",
             "wait-window InteractWindow 120",
