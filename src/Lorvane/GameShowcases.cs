@@ -37,6 +37,7 @@ public static class GameShowcases
         GatherShowcase.Register();
         EstateShowcase.Register();
         PrizeShowcase.Register();
+        ServicesShowcase.Register();
         PetShowcase.Register();
         HouseShowcase.Register();
         GuideShowcase.Register();

@@ -27,6 +27,7 @@ public static class GameScenes
     public static void BuildMain()
     {
         GameManager.Create();
+        OtherMgr.NewScene();
         var main = UIMain.Create();
         EffectLayers.Create(main);
         UiScreen.CreateCover(main.m_LowerTrans, Theme.ScreenClear, "Backdrop");

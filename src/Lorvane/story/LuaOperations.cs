@@ -25,6 +25,7 @@ public static partial class LuaOperations
         RegisterEffects(api);
         RegisterPets(api);
         RegisterTrade(api);
+        RegisterServices(api);
         RegisterStoryEvents(api, dia);
         return api;
     }

@@ -6,12 +6,8 @@ public sealed partial class TalkWindow
     public const string FarmKeeper = "兰花", ShopTrade = "兰花杂货", FarmTag = "菜园开启", RanchTag = "牧场开启";
     public const string MineKeeper = "矿场老板", MineText = "挖矿";
 
-    private void EstateServices(string name)
-    {
-        if (name == MineKeeper) CreateDialogNew(StringHelper.Red(MineText), ServiceKind, () => MineWindow.Open(saveData.Mine, MineText));
-        if (name != FarmKeeper) return;
-        CreateDialogNew(StringHelper.Red(ShopTrade), ServiceKind, () => TradeCommonWindow.Open(ShopTrade));
-        if (DialogMgr.CheckSpeciaTag(FarmTag) != -1) CreateDialogNew(StringHelper.Red(FarmWindow.Title), ServiceKind, () => FarmWindow.Open(saveData.Farm, FarmWindow.Title));
-        if (DialogMgr.CheckSpeciaTag(RanchTag) != -1) CreateDialogNew(StringHelper.Red(RanchWindow.Title), ServiceKind, () => RanchWindow.Open(saveData.Ranch, RanchWindow.Title));
-    }
+    /// <summary>The herb places and the waters, in the order their windows number them.</summary>
+    public static readonly string[] HerbPlaces = { "草丛", "药田" };
+    public static readonly string[] FishPlaces = { "百花湖", "岸边" };
+    public const string HerbText = "采药", FishingText = "钓鱼";
 }

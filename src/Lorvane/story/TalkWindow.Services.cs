@@ -3,7 +3,7 @@ using Lorvane.Platform.Ui;
 
 namespace Lorvane;
 
-/// <summary>The talk window's services: the school entries of the schools' persons, sparring, and the gift codes.</summary>
+/// <summary>The school entries of the schools' persons, sparring with them, and the gift codes.</summary>
 public sealed partial class TalkWindow
 {
     public const string OpeningMission = "我想成为大侠";
@@ -46,59 +46,24 @@ public sealed partial class TalkWindow
 
     public const string CodeKeeper = "古玲玲";
     public const string PetKeeper = "丐帮高手", PetText = "口袋协会", PetOrigin = "口袋协会·起源";
-
-    /// <summary>The herb places on the scene, by their place index in herb gathering.</summary>
-    public static readonly string[] HerbPlaces = { "草丛", "药田" };
-    public const string HerbText = "采药";
-
-    /// <summary>The fishing places on the scene, by their place index in fishing.</summary>
-    public static readonly string[] FishPlaces = { "百花湖", "岸边" };
-    public const string FishText = "钓鱼";
     public const string MarketKeeper = "市场管理员", MarketText = "开启市场", ShopKeeper = "夏轻荷", ShopText = "交易行";
 
-    /// <summary>The services of the person, by name; a name with none adds nothing.</summary>
-    public void SpecialTalk()
+    /// <summary>A school person's entries: joining and leaving for those who take members, else sparring.</summary>
+    private void SchoolEntries(string person)
     {
-        string name = Name;
-        if (ArenaServices(name)) return;
-        int row = Array.FindIndex(SchoolPersons, p => p.Person == name);
-        if (row >= 0)
+        int row = Array.FindIndex(SchoolPersons, p => p.Person == person);
+        if (row < 0) return;
+        var (_, school, joins) = SchoolPersons[row];
+        if (school == SchoolType.Null) return;
+        if (joins)
         {
-            var (_, school, joins) = SchoolPersons[row];
-            if (school == SchoolType.Null) return;
-            if (joins)
-            {
-                EnterSchool(school);
-                QuitSchool(school);
-            }
-            else SchoolQieCuo(school);
-            if (name == PetKeeper && GameManager.Root.IsMissComplete(PetOrigin))
-                CreateDialogNew(StringHelper.Red(PetText), ServiceKind, () => PetMarketWindow.Open());
-            return;
+            EnterSchool(school);
+            QuitSchool(school);
         }
-        if (TradeServices(name)) return;
-        if (name == MarketKeeper) CreateDialogNew(StringHelper.Red(MarketText), ServiceKind, () => MarketWindow.Open());
-        if (name == CodeKeeper) KeeperServices();
-        if (Array.IndexOf(HerbPlaces, name) is int place and >= 0) CreateDialogNew(StringHelper.Lime(HerbText), ServiceKind, () => HerbWindow.Open(place));
-        if (Array.IndexOf(FishPlaces, name) is int water and >= 0) CreateDialogNew(StringHelper.Lime(FishText), ServiceKind, () => FishWindow.Open(water));
-        if (name == HouseMgr.Seller && GameManager.Root.IsMissComplete(HouseMgr.SellerMission)) CreateDialogNew(StringHelper.Red(HouseMgr.BuyOption), ServiceKind, HouseMgr.BuyHouse);
-        EstateServices(name);
-        if (name == CasinoWindow.Owner)
-        {
-            CreateDialogNew(StringHelper.Purple("博弈"), ServiceKind, () => CasinoWindow.Open());
-            if (GameManager.Root.ItemCheck(CasinoWindow.Chip, 1, false)) CreateDialogNew(StringHelper.Purple("兑现"), ServiceKind, CasinoWindow.ExchangeCasino);
-        }
+        else SchoolQieCuo(school);
     }
 
     public const string GuaJiText = "挂机", MaoXianText = "冒险", MaoXianTag = "冒险开启";
-
-    /// <summary>古玲玲 keeps the idle cards and, once the adventures are open, the training trips.</summary>
-    private void KeeperServices()
-    {
-        CreateDialogNew(StringHelper.Red(GuaJiText), ServiceKind, () => GuaJiWindow.Open());
-        if (DialogMgr.CheckSpeciaTag(MaoXianTag) != -1) CreateDialogNew(StringHelper.Red(MaoXianText), ServiceKind, () => LiLianWindow.Open());
-        CreateDialogNew(StringHelper.Purple(CodeText), ServiceKind, OpenCodeDialog);
-    }
 
     private static bool SchoolsOpen => GameManager.Root.IsMissStep(OpeningMission, SchoolsOpenStep);
 
@@ -152,7 +117,7 @@ public sealed partial class TalkWindow
         }
     }
 
-    private void OpenCodeDialog() =>
+    private static void OpenCodeDialog() =>
         InteractUtility.CreateInput(ContentType.Standard, CodeText, "", CodeTip, null, LiBaoConfim);
 
     /// <summary>Redeems a gift code once; the dialog stays open for the player to close.</summary>

@@ -49,6 +49,8 @@ public class ArenaContentCheckTests : GameTest
         var files = TableFiles.Install();
         var persons = JArray.Parse(Services.Files.LoadResourceText("Data/Npc")!);
         persons.Single(p => (string?)p["Name"] == "敲锣小厮")["Level"] = 5;
+        // The martial hall's dummy is placed too, as low as the gong boy.
+        persons.Single(p => (string?)p["Name"] == "木头人")["Level"] = 5;
         persons.Single(p => (string?)p["Name"] == "魔化熊").Remove();
         files["Data/Npc"] = persons.ToString();
         var items = JArray.Parse(Services.Files.LoadResourceText("Data/Item")!);

@@ -9,7 +9,7 @@ public class EstateTalkTests(GpuHost host) : PersonsTest(host)
     private static readonly string[] Estates = { TalkWindow.ShopTrade, FarmWindow.Title, RanchWindow.Title, TalkWindow.MineText };
 
     [Theory]
-    [InlineData("兰花", false, new[] { TalkWindow.ShopTrade })]
+    [InlineData("兰花", false, new string[0])]
     [InlineData("兰花", true, new[] { TalkWindow.ShopTrade, FarmWindow.Title, RanchWindow.Title })]
     [InlineData("矿场老板", true, new[] { TalkWindow.MineText })]
     public void The_farm_and_ranch_are_offered_only_once_open(string person, bool open, string[] services)

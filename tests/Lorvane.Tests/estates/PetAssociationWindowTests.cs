@@ -33,6 +33,8 @@ public class PetAssociationWindowTests(GpuHost host) : BattleWindowTest(host)
             return m;
         });
         int money = On(() => GameManager.Player.Money);
+        // The drawn board may hold another delivery of bones, half brought already.
+        int held = On(() => GameManager.Root.ItemNum(PetMgr.Bone));
         Screenshot("pets-hub");
         Click(hub.weituoBtn);
         Host.Frames(2);
@@ -48,7 +50,7 @@ public class PetAssociationWindowTests(GpuHost host) : BattleWindowTest(host)
         Assert.Equal("协会的宠物丢失了一些东西，给我们带回3个" + StringHelper.GetRichColor(ColorBuffer.Normal, PetMgr.Bone, true) + "吧", On(() => row.descriptionText.Text));
         Click(row.complete);
         Host.Frames(2);
-        Assert.Equal((MissionState.COMPLETED, 1, money + 150, 14), On(() => (bones.MissionState, GameManager.Root.ItemNum(PetMgr.Bone), GameManager.Player.Money, GameManager.Root.ItemNum(PetMgr.Coin))));
+        Assert.Equal((MissionState.COMPLETED, held - 3, money + 150, 14), On(() => (bones.MissionState, GameManager.Root.ItemNum(PetMgr.Bone), GameManager.Player.Money, GameManager.Root.ItemNum(PetMgr.Coin))));
         var redrawn = On(() => board.Content.Children.First(c => !c.IsDestroyPending).GetBehaviour<PetWeiTuoGrid>()!);
         Assert.Equal((true, false), On(() => (redrawn.completed.ActiveSelf, redrawn.complete.Node.ActiveSelf)));
     }

@@ -55,7 +55,7 @@ public class RecipeContentCheckTests : GameTest
         files.Remove("Data/Medicine");
         var problems = RunAll();
         // Enhancement takes the same graded materials: each missing one is named once, for both.
-        Assert.Equal(new[] { "Item.json: " + ContentCheck.SmithyMaterials + " missing: 完美的生铁, 劣质的布料" },
+        Assert.Equal(new[] { "Item.json: " + ContentCheck.SmithyMaterials + " missing: 完美的生铁, 劣质的布料", "Item.json: no item or piece '完美的生铁', which 宁师娘 sells for prestige" },
             problems.Where(p => p.StartsWith("Item.json: ", StringComparison.Ordinal) && p.Contains("完美的生铁")));
         Assert.Contains(problems, p => p.StartsWith("Medicine.json: ", StringComparison.Ordinal));
         Assert.Contains("Make.json: record '旧布囊'.Data[0].Key: item '劣质的布料' is not in Item.json", problems);

@@ -51,7 +51,7 @@ public class AchievementWindowTests(GpuHost host) : BoardWindowTest(host)
         Click(window.tabs[1]);
         Host.Frames(1);
         Screenshot("achievements-permanent");
-        Assert.Equal(new[] { "常胜将军", "千人斩", "名满江湖", "食客", "一代宗师", "百战之躯" }, Cells(window).Select(c => c.Name));
+        Assert.Equal(new[] { "常胜将军", "千人斩", "名满江湖", "食客", "一代宗师", "七进七出", "九指神丐", "独孤求败", "侠之大者", "百战之躯" }, Cells(window).Select(c => c.Name));
         var claim = On(() => window.Content.Children[0].GetBehaviour<AchievementGrid>()!);
         Click(claim.button);
         Assert.True(On(() => SystemData.LoadSystem().UnlockAchievements.Single(s => s.Id == 8).IsRewarded));

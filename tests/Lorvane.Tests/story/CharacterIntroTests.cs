@@ -52,6 +52,19 @@ public class CharacterIntroTests(GpuHost host) : UiTest(host)
     }
 
     [Fact]
+    public void A_new_feature_unrolls_its_title_and_description_and_goes_on_in_the_named_block()
+    {
+        var panel = Open();
+        int money = Money();
+        On(() => OtherMgr.ShowNewFeature("江湖关卡", "菜单里的江湖关卡可以闯关了。", "", "见过铁匠"));
+        Assert.Equal(("江湖关卡", "菜单里的江湖关卡可以闯关了。"), On(() => (panel.titleText.Text, panel.descriptionText.Text)));
+        Seconds(4.0f);
+        Click(panel.maskBtn);
+        Assert.False(On(() => panel.Node.ActiveSelf));
+        Assert.Equal(money + 7, Money());
+    }
+
+    [Fact]
     public void An_empty_block_only_closes_and_two_intros_in_a_row_both_start_rolled()
     {
         var panel = Open();

@@ -32,6 +32,11 @@ public class PetsContentCheckTests : GameTest
             "Achievement.json: record '坏'.Reward.Items[0]: item '仙丹' is not in Item.json",
             "Achievement.json: record '坏'.Reward.Equipments[0]: equipment '神剑' is not in Equip.json",
             $"Pet.json: record '{pet}'.SkillList[0]: every new pet is given '普通攻击'; listed here it would be known twice",
+            // The rare arts are offered for achievements of these names, none of which is left.
+            "Achievement.json: no achievement '七进七出', which opens the rare art '龙啸穿云枪'",
+            "Achievement.json: no achievement '九指神丐', which opens the rare art '打狗棒法'",
+            "Achievement.json: no achievement '独孤求败', which opens the rare art '独孤九剑'",
+            "Achievement.json: no achievement '侠之大者', which opens the rare art '降龙十八掌'",
         }, RunAll());
     }
 

@@ -89,6 +89,9 @@ public class SpecialMissionTests : MissionTest
     public void A_draw_below_0_2_slips_a_rare_book_in_as_the_third(float r, string? rare)
     {
         Dialogue();
+        // The scripted shuffle is of the starter books; the bookshelf's and the prestige shop's stay out of it.
+        var shelf = OtherMgr.OrdinaryBooks.Concat(OtherMgr.RareManuals).Select(b => b.Book).Append("刀剑精要").ToHashSet();
+        GameManager.GameDataIn.Item.RemoveAll(i => shelf.Contains(i.Name) && i.Name is not ("论语" or "诗经" or "少年阿冰" or "金瓶梅"));
         var random = ScriptedRandom.Install(r).ThenInts(2, 1, /* c1 */ 3, /* +1 */ 1, /* +2 */ 2);
         if (rare is not null) random.ThenInts(1);
         var drawn = Draw("文学鉴赏家");

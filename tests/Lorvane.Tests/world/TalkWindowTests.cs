@@ -96,8 +96,8 @@ public class TalkWindowTests(GpuHost host) : PersonsTest(host)
     }
 
     [Theory]
-    [InlineData("铁手无情", SchoolType.MoJiao, new[] { TalkWindow.SparText, TalkWindow.ChatText })]
-    [InlineData("铁手无情", SchoolType.Null, new[] { TalkWindow.ChatText })]
+    [InlineData("铁手无情", SchoolType.MoJiao, new[] { "白虎堂兑换", TalkWindow.SparText, TalkWindow.ChatText })]
+    [InlineData("铁手无情", SchoolType.Null, new[] { "白虎堂兑换", TalkWindow.ChatText })]
     [InlineData("华山弟子", SchoolType.HuaShan, new[] { TalkWindow.ChatText })]
     public void School_masters_spar_with_members_only_and_huashans_persons_offer_nothing(string person, SchoolType school, string[] entries)
     {
