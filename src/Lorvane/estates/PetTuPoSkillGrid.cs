@@ -7,7 +7,7 @@ namespace Lorvane;
 /// <summary>One slot of a pet's extra skill column: locked (paid open), open and empty (an art is taught), or holding its art.</summary>
 public sealed class PetTuPoSkillGrid : Behaviour
 {
-    public const float Width = 130, Height = 230;
+    public const float Width = 118, Height = 230;
     public const string SkillListTitle = "学习武学";
 
     public required UiButton lockBtn, addBtn;
@@ -25,11 +25,11 @@ public sealed class PetTuPoSkillGrid : Behaviour
         var root = UiBox.Create(parent, "PetTuPoSkillGrid", Theme.Brush(Theme.Frame.Cell));
         root.Size = new Vector2(Width, Height);
         root.RaycastTarget = false;
-        var icon = SocketedIcon(root.Node, 13, 18, 104, "iconImg");
-        var name = StoryWindowLook.Label(root.Node, "", Theme.SmallSize, 4, 132, Width - 8, 40, "nameText", TextAnchor.MiddleCenter);
-        var add = StoryWindowLook.Button(root.Node, "学习", 15, 150, 100, 56, ButtonSoundType.Normal, "addBtn");
-        var locked = StoryWindowLook.Button(root.Node, "开启", 15, 150, 100, 56, ButtonSoundType.Normal, "lockBtn");
-        var price = StoryWindowLook.Label(root.Node, PetArts.SlotMoney + "金钱", Theme.SmallSize, 4, 50, Width - 8, 40, "priceText", TextAnchor.MiddleCenter);
+        var icon = SocketedIcon(root.Node, 9, 14, 100, "iconImg");
+        var name = StoryWindowLook.Label(root.Node, "", Theme.SmallSize, 2, 124, Width - 4, 40, "nameText", TextAnchor.MiddleCenter);
+        var add = StoryWindowLook.Button(root.Node, "学习", 9, 166, 100, 52, ButtonSoundType.Normal, "addBtn");
+        var locked = StoryWindowLook.Button(root.Node, "开启", 9, 166, 100, 52, ButtonSoundType.Normal, "lockBtn");
+        var price = StoryWindowLook.Label(root.Node, PetArts.SlotMoney + "金钱", Theme.SmallSize, 2, 124, Width - 4, 40, "priceText", TextAnchor.MiddleCenter);
         price.Color = Theme.TextDim;
         var grid = new PetTuPoSkillGrid { lockBtn = locked, addBtn = add, iconImg = icon, nameText = name, priceText = price };
         root.Node.AddBehaviour(grid);

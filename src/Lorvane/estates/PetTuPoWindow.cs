@@ -151,7 +151,7 @@ public sealed class PetTuPoWindow : Behaviour
         var slots = UiBox.Create(column.Node, "skillTrans");
         slots.SetRect(20, 90, rw - 40, PetTuPoSkillGrid.Height);
         slots.RaycastTarget = false;
-        StackLayout.On(slots.Node, false, 16);
+        StackLayout.On(slots.Node, false, 12);
         var unlock = StoryWindowLook.Button(column.Node, "解锁武学栏（" + PetArts.ColumnCoins + PetMgr.Coin + "）", (rw - 380) / 2, 160, 380, 70,
             ButtonSoundType.Normal, "skillUnlockBtn");
         n.AddBehaviour(new PetTuPoWindow
