@@ -89,7 +89,9 @@ public sealed class PetTuPoWindow : Behaviour
                 petData = chosen;
                 UpdateUI();
                 UISimpleBackground.Close(list.Node);
-            }, Config.NpcIcon, pet.Name);
+            });
+            // By name from the portraits, with the stand-by portrait for a pet that has none, as the window shows it.
+            IconMgr.LoadNpcIcon(pet.Name, row.Icon, false);
             row.Button.Node.Name = pet.Name;
             row.Button.Node.AddBehaviour<UIShowEquipDetail>().UIInit(pet, 600, 0.3f);
         }
