@@ -16,9 +16,10 @@ from make_starter_assets import ROOT
 from make_trade_art import add
 
 # The two arts whose fragments only the coin shop sells, with their glyph; the other eight keep the glyph of
-# their fragment, so an art and its fragment read as one thing.
+# their fragment, so an art and its fragment read as one thing. Their fragments are of the quality (and ink)
+# of the commoner adventure fragments.
 SHOP_ARTS = {"拍击": "paw", "剑舞": "sword-spin"}
-SHOP_FRAGMENT_INK = ("#f2eee4", "#8f8878")
+SHOP_FRAGMENT_QUALITY = 2
 # The essences with their glyph ink, in id order; the manual 刀剑精要 already has its own picture.
 ESSENCE_INK = {"拳掌精要": KIND_INK[0], "棍棒精要": KIND_INK[2], "暗器精要": KIND_INK[3],
                "内功精要": KIND_INK[4], "医术精要": ("#c8f0c0", "#3a8a4a"), "毒术精要": ("#d8f0a0", "#5a7a1a")}
@@ -46,7 +47,8 @@ def main():
     entries = []
     for n, (art, glyph) in enumerate(SHOP_ARTS.items()):
         file = f"pet-fragment-shop-{n}.png"
-        rasterise(tile_svg(icon_body(icons, glyph), 0, SHOP_FRAGMENT_INK), os.path.join(ROOT, "icons/items", file), 128, 128)
+        rasterise(tile_svg(icon_body(icons, glyph), SHOP_FRAGMENT_QUALITY, FRAGMENT_INK[SHOP_FRAGMENT_QUALITY]),
+                  os.path.join(ROOT, "icons/items", file), 128, 128)
         entries.append({"name": art + "碎片", "kind": "picture", "file": file})
     for n, (name, ink) in enumerate(ESSENCE_INK.items()):
         file = f"pet-essence-{n}.png"
