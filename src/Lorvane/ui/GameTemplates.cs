@@ -63,6 +63,8 @@ public static class GameTemplates
         PetMarketWindow.Register();
         PetWeiTuoWindow.Register();
         PetMaoXianWindow.Register();
+        PetTuPoWindow.Register();
+        PetWuXueWindow.Register();
         HouseWindow.Register();
         FuBenWindow.Register();
     }
