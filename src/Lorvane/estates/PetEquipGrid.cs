@@ -1,6 +1,5 @@
 using Lorvane.Platform;
 using Lorvane.Platform.Ui;
-using Microsoft.Xna.Framework;
 
 namespace Lorvane;
 
@@ -11,10 +10,6 @@ namespace Lorvane;
 public sealed class PetEquipGrid : Behaviour
 {
     public const string PickTitle = "选择装备";
-
-    /// <summary>Where the piece's tooltip sits beside the cell, and how long the pointer rests first.</summary>
-    public const int TipOffset = 740;
-    public const float TipWait = 0.3f;
 
     public required EquipType Type;
     public required UiButton button;
@@ -35,30 +30,7 @@ public sealed class PetEquipGrid : Behaviour
     public void UpdateUI()
     {
         nowEquip = nowPet is { } pet ? PetRoster.Worn(pet, Type) : null;
-        var tip = button.Node.GetBehaviour<UIShowEquipDetail>();
-        if (nowEquip is { } piece)
-        {
-            tip ??= button.Node.AddBehaviour<UIShowEquipDetail>();
-            tip.Enabled = true;
-            tip.UIInit(piece, TipOffset, false, 0, 0, TipWait, 0);
-            defaultImg.Node.SetActive(false);
-            iconImg.Node.SetActive(true);
-            IconMgr.LoadEquipIcon(piece.Name, iconImg);
-            nameText.Text = piece.Name + (piece.Upgrade > 0 ? "+" + piece.Upgrade : "");
-            cellImg.Color = BagLook.QualityColor(piece.Quality);
-            return;
-        }
-        if (tip is not null)
-        {
-            // A behaviour cannot be taken off a node: the tooltip is emptied and switched off instead.
-            tip.Clear();
-            tip.nowEquip = null;
-            tip.Enabled = false;
-        }
-        defaultImg.Node.SetActive(true);
-        iconImg.Node.SetActive(false);
-        nameText.Text = "";
-        cellImg.Color = Color.White;
+        EquipSlotLook.Draw(nowEquip, button, cellImg, iconImg, defaultImg, nameText);
     }
 
     public void SelectEquip()

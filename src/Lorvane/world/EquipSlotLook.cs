@@ -39,4 +39,43 @@ internal static class EquipSlotLook
         var label = DialogTemplates.Text(button.Node, "nameText", Theme.SmallSize, TextAnchor.MiddleCenter, 6, CellH - 50, CellW - 12, 40);
         return (button, frame, icon, empty, label);
     }
+
+    /// <summary>Where a worn piece's tooltip sits beside its cell, and how long the pointer rests first.</summary>
+    public const int TipOffset = 740;
+    public const float TipWait = 0.3f;
+
+    /// <summary>A piece's name as its slot shows it: an enhanced piece's level after a "+".</summary>
+    public static string SlotName(Equip piece) => piece.Name + (piece.Upgrade > 0 ? "+" + piece.Upgrade : "");
+
+    /// <summary>
+    /// Draws a slot: with a piece, its tooltip, picture, name and quality colour; without one, the empty
+    /// slot's picture on a white band and no tooltip.
+    /// </summary>
+    public static void Draw(Equip? piece, UiButton button, UiImage frame, UiImage icon, UiImage empty, UiText name)
+    {
+        var tip = button.Node.GetBehaviour<UIShowEquipDetail>();
+        if (piece is not null)
+        {
+            tip ??= button.Node.AddBehaviour<UIShowEquipDetail>();
+            tip.Enabled = true;
+            tip.UIInit(piece, TipOffset, false, 0, 0, TipWait, 0);
+            empty.Node.SetActive(false);
+            icon.Node.SetActive(true);
+            IconMgr.LoadEquipIcon(piece.Name, icon);
+            name.Text = SlotName(piece);
+            frame.Color = BagLook.QualityColor(piece.Quality);
+            return;
+        }
+        if (tip is not null)
+        {
+            // A behaviour cannot be taken off a node: the tooltip is emptied and switched off instead.
+            tip.Clear();
+            tip.nowEquip = null;
+            tip.Enabled = false;
+        }
+        empty.Node.SetActive(true);
+        icon.Node.SetActive(false);
+        name.Text = "";
+        frame.Color = Color.White;
+    }
 }
