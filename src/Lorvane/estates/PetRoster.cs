@@ -74,12 +74,18 @@ public static class PetRoster
 
     /// <summary>
     /// Moves a piece of the player's store onto the pet. Refused when the pet's level or its other
-    /// attributes fall short, and the piece stays in the store. The piece the pet wore in that slot goes
+    /// attributes fall short, and the piece stays in the store; a piece no longer in the store is not put on. The piece the pet wore in that slot goes
     /// back to the store; only a piece the pet owns can: a piece its template dresses it in is made anew
     /// whenever it is looked at, so it is taken off the pet instead, or every swap would make one.
     /// </summary>
     public static bool PutOn(Pet pet, Equip piece)
     {
+        if (!GameManager.Player.EquipList.Exists(e => ReferenceEquals(e, piece)))
+        {
+            // A pick from a list that went stale: the piece went elsewhere, so none is made for the pet.
+            Log.Warning($"'{piece.Name}' is no longer in the store: it is not put on '{pet.Name}'");
+            return false;
+        }
         if (pet.Level < WearLevel(piece))
         {
             MessageHelper.ShowInfo(TooLow);

@@ -149,6 +149,18 @@ public class PetRosterTests : PetTest
     }
 
     [Fact]
+    public void A_piece_gone_from_the_store_since_the_list_was_drawn_is_not_put_on()
+    {
+        var pet = Own();
+        var piece = Store("木剑");
+        Root.RemoveEquip(piece, false);
+        Assert.False(PetRoster.PutOn(pet, piece));
+        Assert.Empty(pet.EquipList);
+        Assert.Empty(Player.EquipList);
+        Assert.Single(Warnings);
+    }
+
+    [Fact]
     public void The_store_offers_only_the_slots_pieces_the_player_does_not_wear()
     {
         Player.Level = 10;
