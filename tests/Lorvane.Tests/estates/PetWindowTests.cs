@@ -132,7 +132,7 @@ public class PetWindowTests : BattleWindowTest
     }
 
     [Fact]
-    public void With_double_taps_set_a_double_tap_fields_a_pet_and_a_right_click_opens_its_menu()
+    public void With_double_taps_set_a_double_tap_fields_a_pet_up_to_three_and_the_menu_views_one()
     {
         var window = Roster();
         On(() => GameManager.SystemData.InteractType = 1);
@@ -143,5 +143,17 @@ public class PetWindowTests : BattleWindowTest
         Assert.Empty(Normal<BoxWindow>());
         Assert.Equal((true, PetGrid.InParty), On(() => (rabbit.petData!.IsEquip, rabbit.stateText.Text)));
         Assert.Equal("宠物 5 只    上阵 3/3", On(() => window.countText.Text));
+
+        // A fourth is refused by the party's rule and its cell stays unmarked.
+        var dog = Cells(window)[0];
+        Click(dog.button);
+        Click(dog.button);
+        Host.Frames(2);
+        Assert.Equal((false, ""), On(() => (dog.petData!.IsEquip, dog.stateText.Text)));
+
+        On(() => GameManager.SystemData.InteractType = 0);
+        Choose(rabbit, "查看");
+        var sheet = Normal<ViewNpc>().Single();
+        Assert.Contains("灰兔", On(() => sheet.nameText.Text));
     }
 }
