@@ -106,6 +106,8 @@ public sealed class PetGrid : Behaviour
         if (petData is not { } pet) return;
         NpcMgr.PetUpgrade(pet);
         UpdateUI();
+        // The panel's title names the pet's level.
+        if (window is { } roster && ReferenceEquals(roster.equipPet, pet)) roster.ShowEquips(pet);
         CharacterWindow.Find()?.UpdateUI();
     }
 

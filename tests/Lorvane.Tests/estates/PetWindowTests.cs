@@ -88,6 +88,9 @@ public class PetWindowTests : BattleWindowTest
         Assert.Equal(("青钢剑+3", false), On(() => (weapon.nameText.Text, weapon.defaultImg.Node.ActiveSelf)));
         Assert.Equal(("", true), On(() => (body.nameText.Text, body.defaultImg.Node.ActiveSelf)));
         Screenshot("pet-window-equip");
+        On(() => GameManager.Player.Exp = NpcMgr.ExpNeed(16, 1));
+        Choose(fox, "升级");
+        Assert.Contains("等级 17", On(() => window.equipTitle.Text));
 
         On(() => Said.Clear());
         Dress(body, "狼皮甲");
