@@ -17,7 +17,7 @@ ON_DEMAND = ["audioskill", "icons/scenes", "icons/objects", "icons/characters"]
 
 # Templates are builders in the game's code; the template bundles only list their names. The content check
 # compares these lists with the bundles the game loads and the templates it registers, so keep them plain.
-TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "BookWindow"],
+TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "BookWindow", "PetBtn"],
              "prefabs1": ["Info", "Message", "SideInfo", "BigTip0", "SmallTip", "ConfirmWindow", "NewDay"],
              "prefabs2": ["LoadingWindow", "GameOver", "ItemWindow", "EquipWindow", "BattleItemPanel",
                           "CookWindow", "MedicineWindow", "MakeWindow", "CharacterWindow", "GiftWindow",
@@ -31,7 +31,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction",
                           "MissionWindow", "EndingWindow", "StoryPanel",
                           "PetMarketWindow", "PetWeiTuoWindow", "PetMaoXianWindow", "NewUserWindow", "CharacterIntro",
-                          "PetTuPoWindow", "PetWuXueWindow"],
+                          "PetTuPoWindow", "PetWuXueWindow", "PetWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",

@@ -42,6 +42,7 @@ public static class GameShowcases
         ServicesShowcase.Register();
         PetShowcase.Register();
         PetArtsShowcase.Register();
+        PetWindowShowcase.Register();
         HouseShowcase.Register();
         GuideShowcase.Register();
     }

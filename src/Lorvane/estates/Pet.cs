@@ -12,7 +12,11 @@ public sealed class Pet : Npc
 
     public int GetMaxLevel() => MaxLevel;
 
-    /// <summary>In the player's party: the player's list of fielded pets holds this pet's id.</summary>
+    /// <summary>
+    /// In the player's party: the player's list of fielded pets holds this pet's id. Read from the live
+    /// game, so it is no part of the saved record.
+    /// </summary>
+    [Newtonsoft.Json.JsonIgnore]
     public bool IsEquip => GameManager.Player.EquipedPets.Contains(Id);
 
     /// <summary>

@@ -67,6 +67,8 @@ public static class GameTemplates
         PetWuXueWindow.Register();
         HouseWindow.Register();
         FuBenWindow.Register();
+        TemplateRegistry.Register(Config.PrefabPath, UIPetBtn.TemplateName, UIPetBtn.Build);
+        PetWindow.Register();
     }
 
     /// <summary>"PopupBackground": a full-screen tinted picture that takes clicks, with an alpha group.</summary>

@@ -20,11 +20,14 @@ public sealed class UIBottomBtns : Behaviour
     /// <summary>How much of the screen's bottom the bar takes: a window that can stand clear of it does.</summary>
     public const float Reserved = 96;
 
+    /// <summary>The bar's width, centred on the screen.</summary>
+    public const float Width = 1040;
+
     /// <summary>The "BottomBtns" template: a strip of five buttons along the bottom of the screen.</summary>
     internal static Node Build(Node? parent)
     {
         var bar = UiBox.Create(parent, "BottomBtns", Theme.Brush(Theme.Frame.Panel));
-        bar.SetRect(ScreenLayout.ReferenceWidth / 2f - 520, ScreenLayout.ReferenceHeight - Reserved, 1040, 84);
+        bar.SetRect(ScreenLayout.ReferenceWidth / 2f - Width / 2, ScreenLayout.ReferenceHeight - Reserved, Width, 84);
         string[] captions = { "人物", "物品", "装备", "任务", "设置" };
         var buttons = new UiButton[captions.Length];
         for (int i = 0; i < captions.Length; i++)

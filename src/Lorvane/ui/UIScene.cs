@@ -76,7 +76,11 @@ public sealed partial class UIScene : Singleton<UIScene>
         look.backSceneBtn.OnClick += () => WorldMgr.Instance?.BackScene();
         // The bottom bar stands over the scene screen from its first showing: its template comes with
         // the same bundles.
-        if (UIMain.Instance is not null) UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + "BottomBtns", UIMain.NormalTrans);
+        if (UIMain.Instance is not null)
+        {
+            UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + "BottomBtns", UIMain.NormalTrans);
+            UtilityHelper.CreateFromResources(UtilityHelper.TemplatePrefix + UIPetBtn.TemplateName, UIMain.NormalTrans);
+        }
         return look;
     }
 

@@ -9,10 +9,10 @@ public sealed partial class CharacterWindow
 {
     public const string Bundle = "prefabs2";
     public const float W = 1560, H = 900, RowH = 46, LabelW = 150;
-    public const float CellW = 220, CellH = 176, CellsTop = 664;
+    public const float CellW = EquipSlotLook.CellW, CellH = EquipSlotLook.CellH, CellsTop = 664;
 
     /// <summary>The picture an empty slot shows, by slot word ("空武器", "空衣服", ...).</summary>
-    public static string EmptySlotPicture(EquipType type) => "空" + InventoryMgr.GetEquipTypeStr(type);
+    public static string EmptySlotPicture(EquipType type) => EquipSlotLook.EmptySlotPicture(type);
 
     public static void Register() => TemplateRegistry.Register(Bundle, TemplateName, Build);
 
@@ -100,28 +100,10 @@ public sealed partial class CharacterWindow
         return DialogTemplates.Text(parent, label + "Text", Theme.BodySize, TextAnchor.MiddleLeft, x + LabelW, y, valueW, RowH);
     }
 
-    /// <summary>One slot: its word above, the cell (a button tinted by the piece's quality) with the picture, and the name under it.</summary>
+    /// <summary>One slot of the sheet, as the pet window draws its slots too.</summary>
     private static CharacterEquipGrid Cell(Node parent, EquipType type, float x, float y)
     {
-        var slot = DialogTemplates.Text(parent, "slotText", Theme.SmallSize, TextAnchor.MiddleCenter, x, y - 34, CellW, 30);
-        slot.Text = InventoryMgr.GetEquipTypeStr(type);
-        slot.Color = Theme.TextDim;
-        var button = UiButton.Create(parent, "", CellW, CellH, "CharacterEquipGrid" + (int)type);
-        button.Position = new Vector2(x, y);
-        button.LookLike(Theme.Frame.Cell, Theme.Frame.CellSelected);
-        button.Node.AddBehaviour(new SimpleBtn { btnSound = ButtonSoundType.Normal });
-        var frame = UiImage.Create(button.Node, null, "cellImg");
-        frame.SetRect(8, 8, CellW - 16, 6);
-        frame.RaycastTarget = false;
-        var empty = UiImage.Create(button.Node, AssetBundleLoaderMgr.Instance.LoadAsset<Sprite>(Config.OtherIcon, EmptySlotPicture(type)), "defaultImg");
-        empty.SetRect((CellW - 96) / 2, 22, 96, 96);
-        empty.PreserveAspect = true;
-        empty.RaycastTarget = false;
-        var icon = UiImage.Create(button.Node, null, "iconImg");
-        icon.SetRect((CellW - 104) / 2, 18, 104, 104);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        var name = DialogTemplates.Text(button.Node, "nameText", Theme.SmallSize, TextAnchor.MiddleCenter, 6, CellH - 50, CellW - 12, 40);
-        return button.Node.AddBehaviour(new CharacterEquipGrid { Type = type, button = button, cellImg = frame, iconImg = icon, defaultImg = empty, nameText = name });
+        var c = EquipSlotLook.Cell(parent, type, x, y, "CharacterEquipGrid" + (int)type);
+        return c.Button.Node.AddBehaviour(new CharacterEquipGrid { Type = type, button = c.Button, cellImg = c.Frame, iconImg = c.Icon, defaultImg = c.Empty, nameText = c.Name });
     }
 }

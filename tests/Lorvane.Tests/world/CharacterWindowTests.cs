@@ -182,7 +182,7 @@ public class CharacterWindowTests(GpuHost host) : BagWindowTest(host)
         PointAt(WindowPointOf(cell.button));
         Host.Frames(30);
         var tip = On(() => cell.button.Node.GetBehaviour<UIShowEquipDetail>()!);
-        Assert.Equal((true, coat, CharacterEquipGrid.TipOffset), On(() => (tip.isCreated, tip.nowEquip, tip.offset)));
+        Assert.Equal((true, coat, EquipSlotLook.TipOffset), On(() => (tip.isCreated, tip.nowEquip, tip.offset)));
         Screenshot("character-sheet-hover");
         Click(cell.button);
         var bag = Open<EquipWindow>().Single();
