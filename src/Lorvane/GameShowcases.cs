@@ -39,6 +39,7 @@ public static class GameShowcases
         PrizeShowcase.Register();
         ServicesShowcase.Register();
         PetShowcase.Register();
+        PetXiuLianShowcase.Register();
         HouseShowcase.Register();
         GuideShowcase.Register();
     }

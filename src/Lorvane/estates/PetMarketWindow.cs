@@ -47,7 +47,7 @@ public sealed class PetMarketWindow : Behaviour
         weituoBtn.OnClick += () => PetWeiTuoWindow.Open();
         maoxianBtn.OnClick += () => PetMaoXianWindow.Open();
         duihuanBtn.OnClick += () => TradeCommonWindow.Open(CoinShop);
-        xiulianBtn.OnClick += () => NotYet("PetXiuLianWindow.Open", "宠物修炼尚未开放");
+        xiulianBtn.OnClick += () => PetXiuLianWindow.Open();
         wuxueBtn.OnClick += () => NotYet("PetWuXueWindow.Open", "宠物武学尚未开放");
         tupoBtn.OnClick += () => NotYet("PetTuPoWindow.Open", "宠物突破尚未开放");
         shujuBtn.OnClick += ViewData;

@@ -63,6 +63,7 @@ public static class GameTemplates
         PetMarketWindow.Register();
         PetWeiTuoWindow.Register();
         PetMaoXianWindow.Register();
+        PetXiuLianWindow.Register();
         HouseWindow.Register();
         FuBenWindow.Register();
     }
