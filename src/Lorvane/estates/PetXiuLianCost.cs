@@ -67,8 +67,11 @@ public readonly record struct PetXiuLianCost(int Amount, bool Coins)
     /// </summary>
     public static int AZhiBonus(int quality, int baseExp) => (int)(((quality + 3) * (long)baseExp + 9) / 10);
 
-    /// <summary>次郎's and 老王's chance by the pet's quality number.</summary>
-    public static float TrainerChance(int quality) => quality * 0.02f + 0.1f;
+    /// <summary>
+    /// 次郎's and 老王's chance by the pet's quality number, q × 0.02 + 0.1, counted in hundredths so a
+    /// legendary pet's 0.2 is the nearest float to it and not a hair below.
+    /// </summary>
+    public static float TrainerChance(int quality) => (quality * 2 + 10) / 100f;
 
     /// <summary>A trainer is unlocked when its name has an entry, whatever the entry's count.</summary>
     public static bool IsUnlocked(StringToIntList trainers, string name)
