@@ -31,9 +31,27 @@ public sealed partial class LiLianMgr
             slot.WaitTime += dt;
             if (slot.WaitTime < save.PetXiuLianSpeed) continue;
             slot.WaitTime = 0;
-            if (NpcMgr.GetRTPet(slot.PetId) is not { } pet) continue;
+            if (OwnedPet(save.Pet, slot) is not { } pet) continue;
             TickPet(save, pet, PetXiuLianWindow.CellOf(slot));
         }
+    }
+
+    /// <summary>
+    /// The slot's pet among the owned ones, as <see cref="NpcMgr.GetRTPet"/> finds it: first at the place
+    /// it stood last time, else by a search that notes the new place. None when it is no longer owned.
+    /// </summary>
+    private static Pet? OwnedPet(List<Pet> owned, PetXiuLian slot)
+    {
+        int at = slot.OwnedAt;
+        if ((uint)at < (uint)owned.Count && owned[at] is { } seen && seen.Id == slot.PetId) return seen;
+        for (int i = 0; i < owned.Count; i++)
+        {
+            if (owned[i] is not { } pet || pet.Id != slot.PetId) continue;
+            slot.OwnedAt = i;
+            return pet;
+        }
+        slot.OwnedAt = -1;
+        return null;
     }
 
     private static void TickPet(SaveData save, Pet pet, PetXiuLianGrid? cell)

@@ -73,6 +73,16 @@ public readonly record struct PetXiuLianCost(int Amount, bool Coins)
     /// </summary>
     public static float TrainerChance(int quality) => (quality * 2 + 10) / 100f;
 
+    /// <summary>
+    /// Whether a yes still buys what was asked: answered after another question bought it already, it
+    /// buys nothing and says so in the log.
+    /// </summary>
+    public static bool StillAsked(bool unchanged, string question)
+    {
+        if (!unchanged) Log.Warning($"'{question}' was answered after it had been bought; nothing is paid");
+        return unchanged;
+    }
+
     /// <summary>A trainer is unlocked when its name has an entry, whatever the entry's count.</summary>
     public static bool IsUnlocked(StringToIntList trainers, string name)
     {

@@ -102,9 +102,11 @@ public sealed class PetXiuLianGrid : Behaviour
     public void Unlock()
     {
         var save = GameManager.SaveDataRT;
-        if (PetXiuLianCost.Slot(save.PetXiuLianUnlockCount) is not { } cost) return;
+        int asked = save.PetXiuLianUnlockCount;
+        if (PetXiuLianCost.Slot(asked) is not { } cost) return;
         MessageHelper.ShowConfirm("解锁新的栏位需要" + cost, () =>
         {
+            if (!PetXiuLianCost.StillAsked(save.PetXiuLianUnlockCount == asked, "解锁新的栏位")) return;
             if (!cost.TryPay()) return;
             save.PetXiuLianUnlockCount += 1;
             MessageHelper.ShowInfo("新的修炼栏位已解锁");

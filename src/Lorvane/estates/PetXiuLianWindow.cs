@@ -103,16 +103,23 @@ public sealed partial class PetXiuLianWindow : Singleton<PetXiuLianWindow>
     public void UpExp()
     {
         var save = GameManager.SaveDataRT;
-        Upgrade(PetXiuLianCost.UpExp(save.PetXiuLianExp), "提升修炼经验需要", "修炼经验提升", () => save.PetXiuLianExp += 1);
+        int asked = save.PetXiuLianExp;
+        Upgrade(PetXiuLianCost.UpExp(asked), "提升修炼经验需要", "修炼经验提升", () => save.PetXiuLianExp == asked, () => save.PetXiuLianExp += 1);
     }
 
     public void UpSpeed()
     {
         var save = GameManager.SaveDataRT;
-        Upgrade(PetXiuLianCost.UpSpeed(save.PetXiuLianSpeed), "提升修炼速度需要", "修炼速度提升", () => save.PetXiuLianSpeed -= 1);
+        int asked = save.PetXiuLianSpeed;
+        Upgrade(PetXiuLianCost.UpSpeed(asked), "提升修炼速度需要", "修炼速度提升", () => save.PetXiuLianSpeed == asked, () => save.PetXiuLianSpeed -= 1);
     }
 
-    private void Upgrade(PetXiuLianCost? price, string question, string done, Action raise)
+    /// <summary>
+    /// Asks the price and raises on yes. A question answered after the level moved on (a second question
+    /// asked before the first was answered) would buy the next level at this one's price, or one past the
+    /// top: it buys nothing.
+    /// </summary>
+    private void Upgrade(PetXiuLianCost? price, string question, string done, Func<bool> unchanged, Action raise)
     {
         if (price is not { } cost)
         {
@@ -121,6 +128,7 @@ public sealed partial class PetXiuLianWindow : Singleton<PetXiuLianWindow>
         }
         MessageHelper.ShowConfirm(question + cost, () =>
         {
+            if (!PetXiuLianCost.StillAsked(unchanged(), question)) return;
             if (!cost.TryPay()) return;
             MessageHelper.ShowInfo(done);
             raise();
@@ -135,6 +143,7 @@ public sealed partial class PetXiuLianWindow : Singleton<PetXiuLianWindow>
         var cost = PetXiuLianCost.Trainer(name);
         MessageHelper.ShowConfirm("解锁" + name + "需要" + cost, () =>
         {
+            if (!PetXiuLianCost.StillAsked(!PetXiuLianCost.IsUnlocked(save.PetXiuLianTrainer, name), "解锁" + name)) return;
             if (!cost.TryPay()) return;
             MessageHelper.ShowInfo(name + "已解锁");
             save.PetXiuLianTrainer.AddSpecialTag(name, 1);

@@ -95,6 +95,21 @@ public class PetTrainingTests : TickerTest
     }
 
     [Fact]
+    public void After_a_release_shifts_the_owned_list_each_slot_still_pays_its_own_pet()
+    {
+        var pets = Training(null, "灰兔", "白狐", "小黄狗");
+        Seconds(30);
+        Assert.All(pets, p => Assert.Equal(20, p.Exp));
+        // The first leaves, the others move up one place, and a new pet takes the last.
+        Data.Pet.Remove(pets[0]);
+        Root.AddPet("金雕", 0, false);
+        var newcomer = Data.Pet[^1];
+        int newcomerExp = newcomer.Exp;
+        Seconds(30);
+        Assert.Equal((20, 40, 40, newcomerExp, 100L), (pets[0].Exp, pets[1].Exp, pets[2].Exp, newcomer.Exp, Data.PetXiuLianTotalExp));
+    }
+
+    [Fact]
     public void Counters_a_save_holds_out_of_bounds_are_put_back_inside_and_a_broken_wait_starts_over()
     {
         var pet = Training(s => (s.PetXiuLianSpeed, s.PetXiuLianExp, s.PetXiuLianUnlockCount) = (0, 9000, 40), "灰兔").Single();

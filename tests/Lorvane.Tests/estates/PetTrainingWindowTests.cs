@@ -141,6 +141,18 @@ public class PetTrainingWindowTests(GpuHost host) : EstateWindowTest(host)
         Assert.Equal((3, true, true), On(() => (GameManager.SaveDataRT.PetXiuLianUnlockCount, cells[2].addBtn.Node.ActiveSelf, cells[3].lockBtn.Node.ActiveSelf)));
         Screenshot("pets-training-upgraded");
 
+        // Two questions asked before either is answered: the second yes would buy a level past the top.
+        On(() =>
+        {
+            GameManager.SaveDataRT.PetXiuLianExp = 49;
+            GameManager.Root.AddItem(PetMgr.Coin, 1200, false);
+            w.UpExp();
+            w.UpExp();
+        });
+        Host.Frames(1);
+        Assert.Equal(("提升修炼经验需要500口袋币", "提升修炼经验需要500口袋币"), (Confirm(), Confirm()));
+        Assert.Equal((50, 700), On(() => (GameManager.SaveDataRT.PetXiuLianExp, GameManager.Root.ItemNum(PetMgr.Coin))));
+
         On(() => GameManager.SaveDataRT.PetXiuLianSpeed = 10);
         Click(w.upSpeedBtn);
         Host.Frames(1);
