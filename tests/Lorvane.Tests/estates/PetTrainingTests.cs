@@ -78,11 +78,13 @@ public class PetTrainingTests : TickerTest
         {
             foreach (string t in trainers.Split(',')) s.PetXiuLianTrainer.AddSpecialTag(t, 1);
         }, pet).Single();
+        var commission = Commission(9, "经验");
         int fame0 = Player.Fame, points0 = Data.EquipPoint;
         ScriptedRandom.Install(draws).ThenInts(whole);
         Seconds(30);
         Assert.Equal((exp, fame, points, coins), (trained.Exp, Player.Fame - fame0, Data.EquipPoint - points0, Root.ItemNum(PetMgr.Coin)));
-        Assert.Equal(exp, Data.PetXiuLianTotalExp);
+        // The whole gain, bonus included, is what training counts.
+        Assert.Equal((exp, exp), (Data.PetXiuLianTotalExp, commission.NeedTriggers.CheckSpeciaTagNoNeg("经验")));
     }
 
     [Fact]
