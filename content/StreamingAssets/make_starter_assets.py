@@ -31,7 +31,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
                           "EquipShopWindow", "DuiHuanWindow", "DuiHuanChoose", "LuckyWindow", "NewspaperWindow", "EquipFunction",
                           "MissionWindow", "EndingWindow", "StoryPanel",
                           "PetMarketWindow", "PetWeiTuoWindow", "PetMaoXianWindow", "NewUserWindow", "CharacterIntro",
-                          "PetTuPoWindow", "PetWuXueWindow", "PetWindow"],
+                          "PetTuPoWindow", "PetWuXueWindow", "PetWindow", "PetXiuLianWindow"],
              "prefabs4": ["SaveWindow", "SettingsWindow", "SettingsSimpleWindow", "HelpWindow", "AboutWindow", "Test",
                           "BattleWindow", "ViewBattleUnit"],
              "prefabs5": ["StartWindow", "StartStoryWindow", "UIScene", "SceneGrid", "SceneGridNew",

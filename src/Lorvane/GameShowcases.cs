@@ -43,6 +43,7 @@ public static class GameShowcases
         PetShowcase.Register();
         PetArtsShowcase.Register();
         PetWindowShowcase.Register();
+        PetXiuLianShowcase.Register();
         HouseShowcase.Register();
         GuideShowcase.Register();
     }

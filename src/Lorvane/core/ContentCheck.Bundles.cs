@@ -43,6 +43,7 @@ public sealed partial class ContentCheck
         problems.AddRange(CheckMiniGames(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckIntros(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckEstateArt(bundlesRoot));
+        problems.AddRange(CheckTrainerPortraits(bundlesRoot));
         problems.AddRange(CheckServiceContent(load, Platform.Dialogue.ChartLibrary.DefaultFolder));
         return problems;
     }

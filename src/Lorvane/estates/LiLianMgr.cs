@@ -8,7 +8,7 @@ namespace Lorvane;
 /// its own; everything it moves lives in the save. Farm plots and idle cards need no step: their
 /// windows compare the stored end with the real clock when they look.
 /// </summary>
-public sealed class LiLianMgr : Singleton<LiLianMgr>
+public sealed partial class LiLianMgr : Singleton<LiLianMgr>
 {
     /// <summary>Each meditation step, with the experience it gave.</summary>
     public readonly TickerEvent<float> OnGetExp = new();
@@ -137,14 +137,6 @@ public sealed class LiLianMgr : Singleton<LiLianMgr>
             area.EndTime = now + period;
             area.GetReward();
         }
-    }
-
-    public static void UpdatePetXiuLian() => UpdatePetXiuLian(GameManager.SaveDataRT);
-
-    private static void UpdatePetXiuLian(SaveData save)
-    {
-        if (save.PetXiuLians.Count == 0) return;
-        EstateNotes.Once("pet training", () => StandIn.Note("LiLianMgr.UpdatePetXiuLian", "pets in training gain nothing"));
     }
 
     /// <summary>Pens and areas come only from the catalogues; a save that names another is told once, not every frame.</summary>

@@ -47,17 +47,10 @@ public sealed class PetMarketWindow : Behaviour
         weituoBtn.OnClick += () => PetWeiTuoWindow.Open();
         maoxianBtn.OnClick += () => PetMaoXianWindow.Open();
         duihuanBtn.OnClick += () => TradeCommonWindow.Open(CoinShop);
-        xiulianBtn.OnClick += () => NotYet("PetXiuLianWindow.Open", "宠物修炼尚未开放");
+        xiulianBtn.OnClick += () => PetXiuLianWindow.Open();
         wuxueBtn.OnClick += () => PetWuXueWindow.Open();
         tupoBtn.OnClick += () => PetTuPoWindow.Open();
         shujuBtn.OnClick += ViewData;
-    }
-
-    /// <summary>A window of the association that is not in the game yet says so, rather than doing nothing.</summary>
-    private static void NotYet(string window, string notice)
-    {
-        StandIn.Note(window, "the button shows a notice");
-        MessageHelper.ShowInfo(notice);
     }
 
     public static void ViewData() => MessageHelper.ShowBigTip(DataText(), 0);

@@ -10,4 +10,10 @@ public sealed class PetXiuLian
 
     /// <summary>Seconds of frame time since the slot's last tick.</summary>
     public float WaitTime;
+
+    /// <summary>
+    /// Where the pet stood in the owned list when the slot last looked for it, so a tick over a large
+    /// holding reads one place instead of searching; checked by id before it is trusted. Not saved.
+    /// </summary>
+    internal int OwnedAt = -1;
 }

@@ -65,6 +65,7 @@ public static class GameTemplates
         PetMaoXianWindow.Register();
         PetTuPoWindow.Register();
         PetWuXueWindow.Register();
+        PetXiuLianWindow.Register();
         HouseWindow.Register();
         FuBenWindow.Register();
         TemplateRegistry.Register(Config.PrefabPath, UIPetBtn.TemplateName, UIPetBtn.Build);
