@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""The portraits of the pet training ground: its three trainers and the starter pets that train there.
+"""The portraits of the pet training ground's three trainers (the pets' own are make_petwindow_art.py's).
 
 Figures are glyphs of the Game Icons set (CC BY 3.0, game-icons.net) in the medallion of make_portraits.py,
 so they sit with the other persons' faces. Needs rsvg-convert and GAME_ICONS_JSON; run from this folder,
@@ -12,10 +12,7 @@ from paint_kit import MEDALLION_PLAIN, add_to_manifest, game_icons, medallion_sv
 
 # Portrait name: (file, glyph).
 PORTRAITS = {"阿智": ("trainer-a-zhi.png", "teacher"), "次郎": ("trainer-ci-lang.png", "samurai-helmet"),
-             "老王": ("trainer-lao-wang.png", "beard"),
-             "小黄狗": ("pet-yellow-dog.png", "labrador-head"), "灰兔": ("pet-grey-rabbit.png", "rabbit-head"),
-             "白狐": ("pet-white-fox.png", "fox-head"), "金雕": ("pet-golden-eagle.png", "eagle-emblem"),
-             "麒麟": ("pet-qilin.png", "unicorn")}
+             "老王": ("trainer-lao-wang.png", "beard")}
 
 
 def main():
