@@ -1,3 +1,5 @@
+using Lorvane.Platform;
+
 namespace Lorvane;
 
 /// <summary>
@@ -41,5 +43,18 @@ public static class GameShowcases
         PetShowcase.Register();
         HouseShowcase.Register();
         GuideShowcase.Register();
+    }
+
+    /// <summary>
+    /// A game root over the starter tables with the screens' fixture player, 小虾米; a table that does not
+    /// load is logged under the screen's name and the screen still opens, so the picture shows what is wrong.
+    /// </summary>
+    public static GameManager StarterGame(string screen)
+    {
+        var game = new Node("GameManager").AddBehaviour<GameManager>();
+        if (!game.InitializeData()) Log.Error(screen + ": the tables do not load: " + game.DataError);
+        GameManager.Player.Id = -99;
+        GameManager.Player.Name = "小虾米";
+        return game;
     }
 }

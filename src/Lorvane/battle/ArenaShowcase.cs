@@ -24,11 +24,8 @@ public static class ArenaShowcase
     /// <summary>A game root over the starter tables at that many arena wins, with kills in the record: 天山 cleared, the others under way.</summary>
     public static GameManager Build(int wins)
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("arena: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("arena");
         var save = GameManager.SaveDataRT;
-        GameManager.Player.Id = -99;
-        GameManager.Player.Name = "小虾米";
         save.Arena = wins;
         foreach (var (enemy, kills) in new[] { ("魔化狼", 5), ("魔化狼王", 2), ("魔化黑虎", 3), ("魔化强盗", 4), ("魔化强盗王", 1), ("魔化熊", 1) })
             save.MoHua.AddSpecialTag(enemy, kills);

@@ -31,11 +31,9 @@ public sealed class BattleItemsShowcase : Behaviour
         var main = UIMain.Create();
         UiScreen.CreateCover(main.m_LowerTrans, new Color(34, 30, 28), "Backdrop");
         new Node("Audio").AddBehaviour<AudioMgr>();
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("battle-items: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("battle-items");
         NpcMgr.UpdateNpcData();
         var p = GameManager.Player;
-        p.Name = "小虾米";
         p.Level = 12;
         p.Hplimit = p.Hp = 800;
         p.Mplimit = p.Mp = 300;

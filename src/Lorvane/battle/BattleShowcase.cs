@@ -69,12 +69,9 @@ public static class BattleShowcase
     public static GameManager Build()
     {
         Services.Random = new SeededRandom(Seed);
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("battle: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("battle");
         NpcMgr.UpdateNpcData();
         var p = GameManager.Player;
-        p.Id = -99;
-        p.Name = "小虾米";
         p.Profile = IconMgr.DefaultPortrait;
         p.Level = 20;
         p.Hplimit = 1200;

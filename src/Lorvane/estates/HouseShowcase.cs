@@ -36,14 +36,11 @@ public static class HouseShowcase
     /// <summary>A game root over the starter tables with one furnished house with two residents.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("estates: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("estates");
         GameRandom.Seed(Seed);
         var save = GameManager.SaveDataRT;
         save.Character = UtilityHelper.NewT(GameManager.GameDataIn.Character);
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Money = 120000;
         player.Fame = 80;
         save.Time = new TimeData(7, 9);

@@ -27,9 +27,7 @@ public sealed class BagShowcase : Behaviour
         var main = UIMain.Create();
         UiScreen.CreateCover(main.m_LowerTrans, new Color(52, 44, 38), "Backdrop");
         new Node("Audio").AddBehaviour<AudioMgr>();
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("bags: the tables do not load: " + game.DataError);
-        GameManager.Player.Name = "小虾米";
+        var game = GameShowcases.StarterGame("bags");
         GameManager.Player.Level = 18;
         new Node("Showcase").AddBehaviour<BagShowcase>().screen = name;
     }

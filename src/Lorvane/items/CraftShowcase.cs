@@ -52,11 +52,8 @@ public static class CraftShowcase
     /// <summary>A game root over the starter tables, the player with every starter recipe learned and a bag of their materials.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("crafting: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("crafting");
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 12;
         player.Money = 30000;
         var save = GameManager.SaveDataRT;

@@ -27,11 +27,8 @@ public static class ReadingShowcase
     /// <summary>A player with money, experience and iron for a few levels, and pieces of several slots in the bag.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("reading: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("reading");
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 20;
         player.Money = 60000;
         player.Exp = 12000;

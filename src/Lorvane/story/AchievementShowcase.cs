@@ -25,11 +25,8 @@ public static class AchievementShowcase
     /// </summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("achievements: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("achievements");
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 12;
         player.Fame = 120;
         var save = GameManager.SaveDataRT;

@@ -35,15 +35,7 @@ public sealed class AchievementWindow : Behaviour
         var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
         var n = box.Node;
         title.Text = "成就";
-        var group = ToggleGroup.On(n);
-        var tabs = new[] { "普通成就", "永久成就" }.Select((caption, i) =>
-        {
-            var tab = UiToggle.Create(n, caption, ToggleStyle.Tab, 220, 56, "tab" + i);
-            tab.Position = new Vector2(50 + i * 236, 86);
-            tab.Group = group;
-            return tab;
-        }).ToArray();
-        tabs[0].SetIsOnWithoutNotify(true);
+        var tabs = StoryWindowLook.Tabs(n, "普通成就", "永久成就");
         var help = StoryWindowLook.Button(n, "帮助", W - 50 - 160, 86, 160, 56, ButtonSoundType.Normal, "helpBtn");
         var content = StoryWindowLook.List(n, 50, 162, W - 100, H - 162 - 40);
         var back = new UISimpleBackground { _clickBackClose = true, OpenSound = AudioMgr.Sound("点击通用1") };

@@ -54,13 +54,10 @@ public static class EndingShowcase
     /// </summary>
     public static GameManager Build(bool farewells)
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("ending: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("ending");
         NpcMgr.UpdateNpcData();
         var data = GameManager.SaveDataRT;
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 38;
         data.PlayTotalTime = 3 * 3600 + 25 * 60 + 9;
         data.Statistics = new StatisticsData

@@ -41,10 +41,8 @@ public sealed class MissionShowcase : Behaviour
     /// </summary>
     public static MissionShowcase Build(Node layer)
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("special-mission: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("special-mission");
         NpcMgr.UpdateNpcData();
-        GameManager.Player.Name = "小虾米";
         GameManager.Player.Level = 12;
         GameManager.GameDataIn.Mission.Add(new Mission
         {

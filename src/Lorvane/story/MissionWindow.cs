@@ -37,15 +37,7 @@ public sealed partial class MissionWindow : Behaviour
         title.Node.SetAsLastSibling();
         var n = box.Node;
         title.Text = "任务";
-        var group = ToggleGroup.On(n);
-        var tabs = new[] { "进行中", "已完成" }.Select((caption, i) =>
-        {
-            var tab = UiToggle.Create(n, caption, ToggleStyle.Tab, 220, 56, "tab" + i);
-            tab.Position = new Vector2(50 + i * 236, 86);
-            tab.Group = group;
-            return tab;
-        }).ToArray();
-        tabs[0].SetIsOnWithoutNotify(true);
+        var tabs = StoryWindowLook.Tabs(n, "进行中", "已完成");
         var bounty = StoryWindowLook.Button(n, "悬赏", W - 50 - 160, 86, 160, 56, ButtonSoundType.Normal, "xuanshangBtn");
         var content = StoryWindowLook.List(n, 50, 162, W - 100, H - 162 - 40);
         var back = new UISimpleBackground { _clickBackClose = true, OpenSound = AudioMgr.Sound("点击通用1") };

@@ -37,11 +37,8 @@ public static class MissionWindowShowcase
     /// <summary>A game root over the starter tables with missions taken, done and timed, and a contract of the board under way.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("missions: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("missions");
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 8;
         var missions = GameManager.SaveDataRT.Mission;
         missions.Add(new MissionSave { Id = 40, Name = "合作愉快", Step = 1, MissionState = MissionState.ACCEPTED, AcceptTime = 900 });

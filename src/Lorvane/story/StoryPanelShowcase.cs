@@ -40,12 +40,9 @@ public sealed class StoryPanelShowcase : Behaviour
     /// <summary>A game root over the starter tables with a player fit to fight and the persons of the running game (the levels' opponents).</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("story levels: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("story levels");
         NpcMgr.UpdateNpcData();
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 10;
         player.Hplimit = 900;
         player.Hp = 900;

@@ -85,4 +85,19 @@ internal static class StoryWindowLook
         layout.Padding = new Padding(0, 4, 16, 4);
         return scroll.Content.Node;
     }
+
+    /// <summary>A row of tabs under the title, named tab0, tab1…, one group, the first one on.</summary>
+    public static UiToggle[] Tabs(Node window, params string[] captions)
+    {
+        var group = ToggleGroup.On(window);
+        var tabs = captions.Select((caption, i) =>
+        {
+            var tab = UiToggle.Create(window, caption, ToggleStyle.Tab, 220, 56, "tab" + i);
+            tab.Position = new Vector2(50 + i * 236, 86);
+            tab.Group = group;
+            return tab;
+        }).ToArray();
+        tabs[0].SetIsOnWithoutNotify(true);
+        return tabs;
+    }
 }

@@ -19,11 +19,8 @@ public static class XuanShangShowcase
     /// <summary>A game root over the starter tables with a drawn board in the states above.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("bounty: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("bounty");
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 12;
         GameManager.SaveDataRT.Time = new TimeData(3, 9);
         XuanShangWindow.XuanShangNew();

@@ -27,11 +27,8 @@ public static class MiniGameShowcase
     /// <summary>A game root over the starter tables: the player in 青石镇 with 30 chips and the persons of the world, and the conversations.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("mini-games: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("mini-games");
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Profile = "Character0";
         player.Level = 12;
         NpcMgr.UpdateNpcData();

@@ -43,14 +43,11 @@ public static class TradeShowcase
     /// <summary>A game root over the starter tables with the trade state above, drawn from a fixed seed.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("trade: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("trade");
         GameRandom.Seed(Seed);
         var save = GameManager.SaveDataRT;
         save.Character = UtilityHelper.NewT(GameManager.GameDataIn.Character);
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Money = 12000;
         player.Fame = 60;
         save.Time = new TimeData(7, 9);

@@ -57,10 +57,7 @@ public sealed class DialogShowcase : Behaviour
     /// <summary>A game root over the starter tables, a player with a full bag and a worn sword.</summary>
     public static void FixturePlayer()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("dialogs: the tables do not load: " + game.DataError);
-        GameManager.Player.Id = -99;
-        GameManager.Player.Name = "小虾米";
+        var game = GameShowcases.StarterGame("dialogs");
         GameManager.Player.Level = 12;
         foreach (var (item, num) in new[] { ("馒头", 12), ("金疮药", 3), ("回春丹", 2), ("吐纳心法抄本", 1), ("九转还魂丹", 1), ("山贼令牌", 1), ("天山雪莲花露", 2) })
             game.AddItem(item, num, false);

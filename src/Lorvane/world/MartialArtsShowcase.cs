@@ -38,11 +38,8 @@ public static class MartialArtsShowcase
     /// <summary>A game root over the starter tables; the sort choices are the defaults and nothing is written.</summary>
     public static GameManager Build()
     {
-        var game = new Node("GameManager").AddBehaviour<GameManager>();
-        if (!game.InitializeData()) Log.Error("skills: the tables do not load: " + game.DataError);
+        var game = GameShowcases.StarterGame("skills");
         var player = GameManager.Player;
-        player.Id = -99;
-        player.Name = "小虾米";
         player.Level = 20;
         player.Smart = 60;
         player.Point = 12;

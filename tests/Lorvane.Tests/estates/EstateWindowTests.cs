@@ -20,11 +20,7 @@ public class EstateWindowTests : NoticeTest
 
     private static SaveData Data => GameManager.SaveDataRT;
 
-    private List<T> Normal<T>() where T : Behaviour => On(() =>
-        UIMain.NormalTrans!.Children.Where(c => !c.IsDestroyPending && !c.IsDestroyed).Select(c => c.GetBehaviour<T>()).OfType<T>().ToList());
-
-    private List<string> Notices() => On(() => UIMain.InfoTrans!.Children.Where(c => !c.IsDestroyPending)
-        .Select(c => c.GetBehaviourInChildren<UiText>()!.Text).ToList());
+    private List<T> Normal<T>() where T : Behaviour => LiveOn<T>(() => UIMain.NormalTrans);
 
     private void Yes()
     {
@@ -56,7 +52,7 @@ public class EstateWindowTests : NoticeTest
         Host.Frames(2);
         Click(input.confirmBtn);
         Host.Frames(2);
-        Assert.Contains(HouseMgr.LongNameText, Notices());
+        Assert.Contains(HouseMgr.LongNameText, ShownNotices());
         Assert.Single(Normal<UICommonInput>());
 
         On(() => input.input.Text = "");
@@ -87,7 +83,7 @@ public class EstateWindowTests : NoticeTest
         var manage = On(() => window.HouseManagePanel.GetBehaviour<HouseManagePanel>()!);
         Assert.Equal(("管家:阿晴", "家具数:3", "房产等级:1"), On(() => (manage.managerNameText.Text, manage.furnitureText.Text, manage.levelText.Text)));
         Click(manage.medicineBtn);
-        Assert.Contains(HouseManagePanel.LockedText, Notices());
+        Assert.Contains(HouseManagePanel.LockedText, ShownNotices());
 
         Click(manage.buyFurnitureBtn);
         var list = Assert.Single(Normal<InteractItemWindow>());
@@ -256,7 +252,7 @@ public class EstateWindowTests : NoticeTest
         On(() => card.OnFuBenFinish(BattleState.SUCCESS));
         if (On(() => DialogTemplates.DetailLayer?.GetBehaviourInChildren<ShowRewardWindow>()) is { } extra)
         {
-            Assert.Contains(FuBenRewards.ExtraText, Notices());
+            Assert.Contains(FuBenRewards.ExtraText, ShownNotices());
             Click(On(() => extra.Node.GetBehaviourInChildren<UiButton>()!));
         }
         Assert.True(Host.FramesUntil(() => On(() => run.CurrentLayer == 1), 60));

@@ -13,8 +13,6 @@ public class HouseTests : MissionTest
         TakeTold();
     }
 
-    private List<string> Notices() => TakeTold().Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text).ToList();
-
     private static HouseData Buy(string name, string scene = "襄阳城") => HouseMgr.CreateHouse(name, scene)!;
 
     [Fact]

@@ -16,8 +16,6 @@ public class MarketTests : MissionTest
         TakeTold();
     }
 
-    private List<string> Notices() => TakeTold().Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text).ToList();
-
     private static MarketGoodsData Offer(string name, int price)
     {
         var offer = new MarketGoodsData { Name = name, Price = price };

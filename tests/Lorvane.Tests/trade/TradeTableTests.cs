@@ -30,8 +30,6 @@ public class TradeTableTests : MissionTest
         return table;
     }
 
-    private List<string> Notices() => TakeTold().Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text).ToList();
-
     [Theory]
     [InlineData(100, 1.2f, "馒头", false, 120)]
     [InlineData(100, 1.2f, "馒头", true, 96)]

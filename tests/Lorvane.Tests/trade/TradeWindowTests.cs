@@ -20,11 +20,7 @@ public class TradeWindowTests : NoticeTest
 
     private static SaveData Data => GameManager.SaveDataRT;
 
-    private List<T> Normal<T>() where T : Behaviour => On(() =>
-        UIMain.NormalTrans!.Children.Where(c => !c.IsDestroyPending && !c.IsDestroyed).Select(c => c.GetBehaviour<T>()).OfType<T>().ToList());
-
-    private List<string> Notices() => On(() => UIMain.InfoTrans!.Children.Where(c => !c.IsDestroyPending)
-        .Select(c => c.GetBehaviourInChildren<UiText>()!.Text).ToList());
+    private List<T> Normal<T>() where T : Behaviour => LiveOn<T>(() => UIMain.NormalTrans);
 
     /// <summary>Drags a slider's knob from its left end to the given share of its track.</summary>
     private void Slide(UiSlider slider, float share)
@@ -82,7 +78,7 @@ public class TradeWindowTests : NoticeTest
         Click(Cells(window)[4].buyBtn);
         var dialog = Assert.Single(Normal<UICommonInput>());
         Click(dialog.confirmBtn);
-        Assert.Contains(TradePurchase.OverStockText, Notices());
+        Assert.Contains(TradePurchase.OverStockText, ShownNotices());
         Assert.Single(Normal<UICommonInput>());
         Click(dialog.cancelBtn);
         Host.Frames(1);
@@ -168,7 +164,7 @@ public class TradeWindowTests : NoticeTest
         Slide(grow.input, 1);
         Assert.Equal("扩容：100\n所需金钱：1000000", On(() => grow.tipText.Text));
         Click(grow.confirmBtn);
-        Assert.Contains(MarketWindow.PoorGrowText, Notices());
+        Assert.Contains(MarketWindow.PoorGrowText, ShownNotices());
         Assert.Single(Normal<UICommonSlider>());
         On(() => GameManager.Player.Money = 1_500_000);
         Click(grow.confirmBtn);
@@ -217,7 +213,7 @@ public class TradeWindowTests : NoticeTest
         var market = On(() => MarketWindow.Open()!);
         On(() => market.BuyGoods(Data.MarketGoods[0]));
         Host.Frames(2);
-        Assert.Contains(MarketWindow.NoMoneyText, Notices());
+        Assert.Contains(MarketWindow.NoMoneyText, ShownNotices());
         Assert.Equal(0, On(() => Normal<UICommonSlider>().Single().input.MaxValue));
     }
 }

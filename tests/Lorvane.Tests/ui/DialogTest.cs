@@ -43,8 +43,7 @@ public abstract class DialogTest : NoticeTest
     }
 
     /// <summary>The live windows of a kind on a layer (closing ones left out).</summary>
-    protected List<T> Open<T>(Func<Node?> layer) where T : Behaviour => On(() =>
-        layer()!.Children.Where(c => !c.IsDestroyPending && !c.IsDestroyed).Select(c => c.GetBehaviour<T>()).OfType<T>().ToList());
+    protected List<T> Open<T>(Func<Node?> layer) where T : Behaviour => LiveOn<T>(layer);
 
     protected List<T> Normal<T>() where T : Behaviour => Open<T>(() => UIMain.NormalTrans);
 }

@@ -40,6 +40,14 @@ public abstract class NoticeTest : GpuTest
     /// <summary>Frames for seconds of game time.</summary>
     protected void StepFor(float seconds) => Host.Frames((int)MathF.Round(seconds * 60));
 
+    /// <summary>The live windows of a kind on a layer (closing ones left out).</summary>
+    protected List<T> LiveOn<T>(Func<Node?> layer) where T : Behaviour => On(() =>
+        layer()!.Children.Where(c => !c.IsDestroyPending && !c.IsDestroyed).Select(c => c.GetBehaviour<T>()).OfType<T>().ToList());
+
+    /// <summary>The notices on screen now, oldest first.</summary>
+    protected List<string> ShownNotices() => On(() => UIMain.InfoTrans!.Children.Where(c => !c.IsDestroyPending)
+        .Select(c => c.GetBehaviourInChildren<UiText>()!.Text).ToList());
+
     protected static List<string> Texts(Node parent) =>
         parent.Children.Where(c => !c.IsDestroyPending && !c.IsDestroyed).Select(c => c.GetBehaviourInChildren<Lorvane.Platform.Ui.UiText>()!.Text).ToList();
 }

@@ -22,8 +22,6 @@ public class BookTests : PersonTest
 
     private static BookAdd Row(string name, params double[] num) => new() { Name = name, Num = num };
 
-    private List<string> Notices() => TakeTold().Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text).ToList();
-
     [Fact]
     public void Each_level_costs_its_own_points_until_the_last()
     {

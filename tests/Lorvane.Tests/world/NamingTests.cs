@@ -15,8 +15,6 @@ public class NamingTests : PersonTest
         Player.SkillList.Clear();
     }
 
-    private List<string> Notices() => TakeTold().Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text).ToList();
-
     private static int Taught(string skill) => Player.SkillList.Count(s => s.Name == skill);
 
     [Theory]

@@ -38,6 +38,9 @@ public abstract class PersonTest : GameTest
         return said;
     }
 
+    /// <summary>The notices among what was told since the last call.</summary>
+    protected List<string> Notices() => TakeTold().Where(t => t.Kind == ToldKind.Notice).Select(t => t.Text).ToList();
+
     /// <summary>The same, each as the log writes it ("notice: ...").</summary>
     protected List<string> TakeSaid() => TakeTold().Select(t => t.ToString()).ToList();
 
