@@ -155,11 +155,10 @@ public sealed partial class HuntWindow : Behaviour
         }
     }
 
-    /// <summary>Closes unless a net is out or a catch is being settled: the net and the catch finish first.</summary>
+    /// <summary>Closes unless a catch is being settled; a net still flying is lost with the window, as it would be at the field's edge.</summary>
     public void Close()
     {
         if (isAniming) MessageHelper.ShowInfo(Catching, 1);
-        else if (isFire) MessageHelper.ShowInfo(Flying, 1);
         else UISimpleBackground.Close(Node);
     }
 
