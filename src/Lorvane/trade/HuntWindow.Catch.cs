@@ -69,6 +69,7 @@ public sealed partial class HuntWindow
         {
             // The net left the field: it is lost.
             AudioMgr.Instance?.PlayAudio(MissSound);
+            Log.Info("hunting: the net flew off the field");
             NetRefresh();
         }
     }

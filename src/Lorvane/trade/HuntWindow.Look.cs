@@ -10,10 +10,10 @@ public sealed partial class HuntWindow
     public const float W = 1500, H = 900, FieldX = 40, FieldY = 90, FieldW = 1420, FieldH = 660, NetSize = 96;
     public const string FieldPicture = "猎场", NetPicture = "猎网", AimPicture = "猎网准线", LauncherPicture = "猎网发射架", ShadowPicture = "猎物影子";
 
-    /// <summary>Where a set of animals may start on the field: four rows, two places a row.</summary>
+    /// <summary>Where a set of animals may start on the field: four rows on the meadow below the tree line, two places a row.</summary>
     public static readonly Vector2[] SpawnPoints =
     {
-        new(300, 30), new(960, 30), new(420, 150), new(1080, 150), new(240, 270), new(900, 270), new(480, 390), new(1140, 390),
+        new(300, 150), new(960, 150), new(420, 240), new(1080, 240), new(240, 330), new(900, 330), new(480, 415), new(1140, 415),
     };
 
     /// <summary>How far in from the field's sides an animal turns, and the net's bounds with it.</summary>

@@ -139,6 +139,7 @@ public sealed partial class HuntWindow : Behaviour
         netTweener?.Kill();
         netTrans.Node.GetChild(0).SetActive(false);
         RefreshNets();
+        Log.Info($"hunting: a net fired at {NetAngle:0} degrees, {GameManager.Root.ItemNum(Net)} left");
     }
 
     private Vector2 flight = -Vector2.UnitY;
