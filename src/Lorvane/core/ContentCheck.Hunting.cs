@@ -6,6 +6,7 @@ namespace Lorvane;
 public sealed partial class ContentCheck
 {
     public const string HuntingGoods = "the nets, loot and meats of hunting are";
+    public const string HuntingAnimals = "the hunting field's animals that are neither a person nor an item, so show no picture";
     public const string HunterMissing = "Npc.json: record '" + HuntWindow.Hunter + "': the person is missing; the hunting field opens from his talk";
 
     /// <summary>What hunting hands out or takes: the net, every loot entry but "肉" and every meat "肉" stands for.</summary>
@@ -20,9 +21,8 @@ public sealed partial class ContentCheck
         if (known.Npcs is { } persons && !persons.Contains(HuntWindow.Hunter))
             problems.Add(HunterMissing);
         // An animal shows the portrait of the person of its name, else the icon of the item of its name.
-        if (known.Npcs is { } people)
-            foreach (string kind in HuntWindow.allName.Distinct().Where(k => !people.Contains(k) && !names.Contains(k)))
-                problems.Add($"{FileOf("Data/Npc")}: the hunting field's animal '{kind}' is neither a person nor an item, so it has no picture");
+        if (known.Npcs is { } people && HuntWindow.allName.Distinct().Where(k => !people.Contains(k) && !names.Contains(k)).ToList() is { Count: > 0 } bare)
+            problems.Add($"{FileOf("Data/Npc")}: {HuntingAnimals}: {string.Join(", ", bare)}");
         problems.AddRange(CheckHuntField(HuntWindow.SpawnPoints));
     }
 

@@ -8,7 +8,7 @@ namespace Lorvane;
 /// with the shovel chosen), "herbs-run" (a run won and a second under way with two pairs found; give it
 /// --frames 120), "fishing" (百花湖 with the new rod, a fish reeled in and the line out again over a few
 /// readings; give it --frames 400), "hunting" (the field with twelve nets) and "hunting-catch" (a net fired
-/// straight ahead; give it --frames 190 to see it fly, more to see the catch).
+/// straight ahead; give it --frames 95 to see it settle on an animal, 150 to see the catch given).
 /// </summary>
 public static class GatherShowcase
 {

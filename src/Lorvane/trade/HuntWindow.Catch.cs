@@ -97,7 +97,7 @@ public sealed partial class HuntWindow
         tipText.Text = "";
         tipText.Node.GetBehaviour<TextAnim>()?.UIInit("捕捉" + animal + "中", 0.1f);
         NetAt = Middle(grid.Root) - netTrans.Size / 2;
-        netTrans.Widget.TransformOrigin = new Vector2(0.5f, 0.5f);
+        netTrans.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
         // The net turns over on the animal: narrowing to its edge and tall, and back, twice.
         pulse = netTrans.Node.ScaleTo(new Vector2(0, PulseScale), PulseSeconds).SetEase(Ease.Linear)
             .SetLoops(PulseLoops, LoopType.Yoyo).OnComplete(() => Settle(animal, grid));

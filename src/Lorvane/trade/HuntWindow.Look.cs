@@ -27,7 +27,7 @@ public sealed partial class HuntWindow
         var (n, back, close) = GatherLook.Frame(parent, TemplateName, "打猎", W, H);
         var field = UiBox.Create(n, "field");
         field.SetRect(FieldX, FieldY, FieldW, FieldH);
-        field.Widget.ClipToBounds = true;
+        field.Node.ClipToBounds = true;
         var ground = UiImage.Create(field.Node, IconMgr.LoadIconByRe(Config.OtherIcon, FieldPicture), "ground");
         ground.SetRect(0, 0, FieldW, FieldH);
         ground.RaycastTarget = false;
@@ -81,7 +81,7 @@ public sealed partial class HuntWindow
         stand.RaycastTarget = false;
         var net = UiBox.Create(field, "netTrans");
         net.SetRect(x, y, NetSize, NetSize);
-        net.Widget.TransformOrigin = new Vector2(0.5f, 0.5f);
+        net.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
         var aim = UiImage.Create(net.Node, IconMgr.LoadIconByRe(Config.OtherIcon, AimPicture), "aim");
         aim.SetRect(NetSize / 2 - 10, -220, 20, 220);
         aim.RaycastTarget = false;

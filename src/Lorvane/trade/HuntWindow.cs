@@ -101,7 +101,7 @@ public sealed partial class HuntWindow : Behaviour
         isAniming = false;
         netTweener?.Kill();
         pulse?.Kill();
-        netTrans.Widget.Scale = Vector2.One;
+        netTrans.Node.Scale = Vector2.One;
         NetAt = netInitPos;
         SetAngle(SwingAngle);
         netTrans.Node.GetChild(0).SetActive(true);
@@ -111,7 +111,7 @@ public sealed partial class HuntWindow : Behaviour
     private void SetAngle(float degrees)
     {
         NetAngle = degrees;
-        netTrans.Widget.Rotation = degrees;
+        netTrans.Node.Rotation = degrees;
     }
 
     /// <summary>Where a net fired now flies: from the start marker to the end marker, turned with the launcher.</summary>

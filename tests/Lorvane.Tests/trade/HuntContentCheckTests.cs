@@ -29,6 +29,6 @@ public class HuntAnimalContentCheckTests : GameTest
         persons.Where(p => (string?)p["Name"] == "母鸡").ToList().ForEach(p => p.Remove());
         files["Data/Npc"] = persons.ToString();
         var problems = ContentCheck.Run(Services.Files.LoadResourceText);
-        Assert.Contains("Npc.json: the hunting field's animal '母鸡' is neither a person nor an item, so it has no picture", problems);
+        Assert.Contains("Npc.json: " + ContentCheck.HuntingAnimals + ": 母鸡", problems);
     }
 }
