@@ -181,6 +181,37 @@ public class HuntWindowTests(GpuHost host) : MiniGameTest(host)
         Assert.Equal("五只野猪都网住了，回去向王猎户复命。", SpokenLine());
     }
 
+    /// <summary>Clicks through what the speech window says, as long as it says something; returns the lines.</summary>
+    private List<string> ReadThrough(int most = 8)
+    {
+        var lines = new List<string>();
+        while (lines.Count < most && SpokenLine(60) is { } line)
+        {
+            lines.Add(line);
+            On(() => Speech().Click());
+            Host.Frames(2);
+        }
+        return lines;
+    }
+
+    [Fact]
+    public void The_hunter_hands_out_ten_nets_and_five_boars_netted_move_his_mission_on_to_the_report()
+    {
+        var window = OpenHunt(nets: 0, speed: 290);
+        var save = new MissionSave { Id = 145, Name = HuntWindow.StoryMission, Step = HuntWindow.StoryStep - 1, MissionState = MissionState.ACCEPTED };
+        On(() => GameManager.SaveDataRT.Mission.Add(save));
+        On(() => DialogMgr.Instance!.StartConversation(HuntWindow.StoryMission + (HuntWindow.StoryStep - 1) + "-" + HuntWindow.Hunter, ""));
+        Assert.Equal(2, ReadThrough().Count);
+        Assert.Equal((10, HuntWindow.StoryStep), On(() => (GameManager.Root.ItemNum(HuntWindow.Net), save.Step)));
+        for (int boar = 1; boar <= HuntWindow.StoryBoars; boar++)
+        {
+            Catch(window, "成年野猪");
+            var said = ReadThrough();
+            Assert.Equal(boar < HuntWindow.StoryBoars ? $"抓到1只野猪了，还得抓{HuntWindow.StoryBoars - boar}只" : "五只野猪都网住了，回去向王猎户复命。", said[0]);
+        }
+        Assert.Equal(HuntWindow.StoryStep + 1, On(() => save.Step));
+    }
+
     /// <summary>Every animal stopped and parked at the top left, out of the net's way, but one stopped a little way along the net's flight.</summary>
     private HuntGrid Target(HuntWindow w) => On(() =>
     {
