@@ -41,7 +41,8 @@ public sealed partial class HuntWindow
         holder.SetRect(0, 0, FieldW, FieldH);
         var (net, start, end) = Launcher(field.Node);
         var tip = StoryWindowLook.Label(field.Node, "", Theme.TitleSize, FieldW / 2 - 300, 12, 600, 56, "tipText", TextAnchor.MiddleCenter);
-        tip.Color = Theme.Highlight;
+        // Seal-red ink reads on the pale sky the tip is written across.
+        tip.Color = Theme.Accent;
         tip.Node.AddBehaviour(new TextAnim { Type = 1, speed = 0.1f });
         tip.Node.SetActive(false);
 
