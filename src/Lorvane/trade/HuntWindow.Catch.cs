@@ -64,7 +64,7 @@ public sealed partial class HuntWindow
         if (Services.Input.GetKeyDown(Key.Space) && OnTop()) Fire();
         if (!isFire || isAniming) return;
         NetAt += flight * NetSpeed * WorldUnit * Time.DeltaTime;
-        var at = Middle(netTrans);
+        var at = NetMiddle;
         if (at.Y <= Middle(topTrans).Y || at.X <= Middle(leftTrans).X || at.X >= Middle(rightTrans).X)
         {
             // The net left the field: it is lost.
@@ -81,10 +81,13 @@ public sealed partial class HuntWindow
     /// <summary>An element's middle in the field's own units.</summary>
     public static Vector2 Middle(UiElement e) => e.Position + e.Size / 2;
 
+    /// <summary>The middle of the net's picture on the field; the aim line above it is no part of the net.</summary>
+    public Vector2 NetMiddle => netTrans.Position + new Vector2(NetSize / 2, AimLength + NetSize / 2);
+
     /// <summary>Whether an element's rectangle on the field overlaps the net's: that is how an animal touches it.</summary>
     public bool TouchesNet(UiElement e)
     {
-        Vector2 a = netTrans.Position, b = e.Position, sa = netTrans.Size, sb = e.Size;
+        Vector2 a = NetMiddle - new Vector2(NetSize / 2), b = e.Position, sa = new(NetSize), sb = e.Size;
         return a.X < b.X + sb.X && b.X < a.X + sa.X && a.Y < b.Y + sb.Y && b.Y < a.Y + sa.Y;
     }
 
@@ -96,8 +99,7 @@ public sealed partial class HuntWindow
         tipText.Node.SetActive(true);
         tipText.Text = "";
         tipText.Node.GetBehaviour<TextAnim>()?.UIInit("捕捉" + animal + "中", 0.1f);
-        NetAt = Middle(grid.Root) - netTrans.Size / 2;
-        netTrans.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
+        NetAt = Middle(grid.Root) - (NetMiddle - netTrans.Position);
         // The net turns over on the animal: narrowing to its edge and tall, and back, twice.
         pulse = netTrans.Node.ScaleTo(new Vector2(0, PulseScale), PulseSeconds).SetEase(Ease.Linear)
             .SetLoops(PulseLoops, LoopType.Yoyo).OnComplete(() => Settle(animal, grid));

@@ -7,7 +7,7 @@ namespace Lorvane;
 
 public sealed partial class HuntWindow
 {
-    public const float W = 1500, H = 900, FieldX = 40, FieldY = 90, FieldW = 1420, FieldH = 660, NetSize = 96;
+    public const float W = 1500, H = 900, FieldX = 40, FieldY = 90, FieldW = 1420, FieldH = 660, NetSize = 96, AimLength = 220;
     public const string FieldPicture = "猎场", NetPicture = "猎网", AimPicture = "猎网准线", LauncherPicture = "猎网发射架", ShadowPicture = "猎物影子";
 
     /// <summary>Where a set of animals may start on the field: four rows on the meadow below the tree line, two places a row.</summary>
@@ -71,8 +71,10 @@ public sealed partial class HuntWindow
     }
 
     /// <summary>
-    /// The launcher's stand and the net on it. The net turns about its middle; its first child is the aim
-    /// line shown while it rests, and its two markers run from its middle to its top, the way it flies.
+    /// The launcher's stand and the net on it. The net's element holds the aim line above the net's picture
+    /// (a child stays inside its parent's rectangle) and turns about the picture's middle; the aim line is its
+    /// first child, shown while it rests, and its two markers run from the picture's middle to its top, the
+    /// way it flies.
     /// </summary>
     private static (UiBox Net, UiBox Start, UiBox End) Launcher(Node field)
     {
@@ -81,16 +83,16 @@ public sealed partial class HuntWindow
         stand.SetRect(FieldW / 2 - 80, FieldH - 110, 160, 110);
         stand.RaycastTarget = false;
         var net = UiBox.Create(field, "netTrans");
-        net.SetRect(x, y, NetSize, NetSize);
-        net.Node.TransformOrigin = new Vector2(0.5f, 0.5f);
+        net.SetRect(x, y - AimLength, NetSize, AimLength + NetSize);
+        net.Node.TransformOrigin = new Vector2(0.5f, (AimLength + NetSize / 2) / (AimLength + NetSize));
         var aim = UiImage.Create(net.Node, IconMgr.LoadIconByRe(Config.OtherIcon, AimPicture), "aim");
-        aim.SetRect(NetSize / 2 - 10, -220, 20, 220);
+        aim.SetRect(NetSize / 2 - 10, 0, 20, AimLength);
         aim.RaycastTarget = false;
         var picture = UiImage.Create(net.Node, IconMgr.LoadIconByRe(Config.OtherIcon, NetPicture), "netImg");
-        picture.SetRect(0, 0, NetSize, NetSize);
+        picture.SetRect(0, AimLength, NetSize, NetSize);
         picture.RaycastTarget = false;
-        var start = Marker(net.Node, "netDirStart", NetSize / 2, NetSize / 2);
-        var end = Marker(net.Node, "netDirEnd", NetSize / 2, 0);
+        var start = Marker(net.Node, "netDirStart", NetSize / 2, AimLength + NetSize / 2);
+        var end = Marker(net.Node, "netDirEnd", NetSize / 2, AimLength);
         return (net, start, end);
     }
 }

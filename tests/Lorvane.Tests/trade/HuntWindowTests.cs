@@ -222,7 +222,7 @@ public class HuntWindowTests(GpuHost host) : MiniGameTest(host)
             a.At = new Vector2(HuntWindow.Margin + 10, 0);
         }
         var target = animals[0];
-        var middle = w.netInitPos + w.netTrans.Size / 2 + w.FlightDirection() * 250;
+        var middle = w.NetMiddle + w.FlightDirection() * 250;
         target.At = middle - target.Root.Size / 2;
         return target;
     });
