@@ -41,6 +41,7 @@ public static class GameShowcases
         PrizeShowcase.Register();
         ServicesShowcase.Register();
         PetShowcase.Register();
+        PetArtsShowcase.Register();
         HouseShowcase.Register();
         GuideShowcase.Register();
     }

@@ -18,6 +18,7 @@ public sealed partial class ContentCheck
         check.CheckPetsAndBoards();
         check.CheckArena(bundlesRoot);
         check.CheckPetAssociation();
+        check.CheckPetArts();
         check.CheckRecipes();
         check.CheckDungeons(bundlesRoot);
         check.CheckBundles(bundlesRoot);

@@ -75,6 +75,18 @@ public sealed partial class ContentCheck
             foreach (var art in OtherMgr.RareArts.Where(a => !skills.Contains(a.Skill)))
                 problems.Add($"Skill.json: no skill '{art.Skill}', the rare art of '{art.Achievement}'");
         }
+        try
+        {
+            var trades = GameManager.ReadTable<List<TradeData>>(load, "Data/Trades")?.Where(t => t?.Name is not null).Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
+            foreach (var (table, keeper) in new[] { (TalkWindow.ArenaTrade, TalkWindow.ArenaKeeper), (TalkWindow.TigerHallTrade, "铁手无情") })
+            {
+                if (trades is not null && !trades.Contains(table)) problems.Add($"Trades.json: no trade table '{table}', which {keeper} opens");
+            }
+        }
+        catch (GameDataException)
+        {
+            // Reported by the table check.
+        }
         if (equips is not null && !equips.Contains(OtherMgr.DragonSpear))
             problems.Add($"Equip.json: no piece '{OtherMgr.DragonSpear}', which {OtherMgr.RareArtsKeeper} makes for divine-weapon points");
         if (titles is not null)

@@ -48,8 +48,8 @@ public sealed class PetMarketWindow : Behaviour
         maoxianBtn.OnClick += () => PetMaoXianWindow.Open();
         duihuanBtn.OnClick += () => TradeCommonWindow.Open(CoinShop);
         xiulianBtn.OnClick += () => NotYet("PetXiuLianWindow.Open", "宠物修炼尚未开放");
-        wuxueBtn.OnClick += () => NotYet("PetWuXueWindow.Open", "宠物武学尚未开放");
-        tupoBtn.OnClick += () => NotYet("PetTuPoWindow.Open", "宠物突破尚未开放");
+        wuxueBtn.OnClick += () => PetWuXueWindow.Open();
+        tupoBtn.OnClick += () => PetTuPoWindow.Open();
         shujuBtn.OnClick += ViewData;
     }
 

@@ -14,8 +14,7 @@ public sealed partial class TalkWindow
         {
             if (DialogMgr.CheckSpeciaTag(ArenaOpenTag) == -1) return true;
             CreateDialogNew(StringHelper.Red(ArenaText), ServiceKind, () => ArenaWindow.Open());
-            CreateDialogNew(StringHelper.Red(ArenaTradeText), ServiceKind,
-                () => StandIn.Note("TradeCommonWindow.Open", $"the trade table '{ArenaTrade}' does not open"));
+            CreateDialogNew(StringHelper.Red(ArenaTradeText), ServiceKind, () => TradeCommonWindow.Open(ArenaTrade));
             return true;
         }
         if (name != RecordKeeper) return false;

@@ -43,6 +43,8 @@ public sealed partial class TalkWindow
     private static void Talk(string conversation) => DialogMgr.Instance?.StartConversation(conversation, "");
 
     public const string MasterGiftText = "好感礼物";
+    /// <summary>The demon sect hall's trade table, which its keeper opens.</summary>
+    public const string TigerHallTrade = "白虎堂";
     public static readonly string[] Masters = { "张师祖", "岳掌门", "郭大侠", "玄慈", "东方教主" };
 
     /// <summary>Every person's services, in the order names are matched: the first row naming the person decides.</summary>
@@ -100,7 +102,7 @@ public sealed partial class TalkWindow
         Row(PetKeeper, Schools(PetKeeper),
             Red(PetText, _ => PetMarketWindow.Open(), _ => Done(PetOrigin))),
         Row("魔教弟子", Schools("魔教弟子")),
-        Row("铁手无情", Purple("白虎堂兑换", _ => TradeCommonWindow.Open("白虎堂")), Schools("铁手无情")),
+        Row("铁手无情", Purple("白虎堂兑换", _ => TradeCommonWindow.Open(TigerHallTrade)), Schools("铁手无情")),
         Row(SectKeeper, Purple(SectText, _ => SectAffairs(), _ => Step(SectMission, 2))),
         Row(HouseMgr.Seller, Red(HouseMgr.BuyOption, _ => HouseMgr.BuyHouse(), _ => Done(HouseMgr.SellerMission))),
         Row(TokenKeepers[0], PurpleTalk(TokenEntries[0], _ => DuiHuanLingPai(0), _ => Holds(Tokens[0], TokenBatch))),

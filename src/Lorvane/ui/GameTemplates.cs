@@ -64,6 +64,8 @@ public static class GameTemplates
         PetMarketWindow.Register();
         PetWeiTuoWindow.Register();
         PetMaoXianWindow.Register();
+        PetTuPoWindow.Register();
+        PetWuXueWindow.Register();
         HouseWindow.Register();
         FuBenWindow.Register();
     }

@@ -96,26 +96,19 @@ public class ArenaWindowTests(GpuHost host) : PersonsTest(host)
     }
 
     [Fact]
-    public void The_arena_exchange_is_only_told_until_the_trade_tables_come()
+    public void The_arena_exchange_opens_its_keepers_table_priced_in_divine_weapon_points()
     {
-        var warnings = new List<string>();
-        void Listen(LogEntry e)
+        On(() =>
         {
-            if (e.Level == LogLevel.Warning) warnings.Add(e.Message);
-        }
-        Log.Written += Listen;
-        try
-        {
-            On(() => DialogMgr.AddSpecialTag(TalkWindow.ArenaOpenTag, 1));
-            var panel = Panel(TalkWindow.ArenaKeeper);
-            Click(Entry(panel.talkWnd, TalkWindow.ArenaTradeText));
-            Host.Frames(2);
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
-        Assert.Contains(warnings, w => w.StartsWith("TradeCommonWindow.Open is not in the game yet: the trade table '无名客武功'", StringComparison.Ordinal));
+            DialogMgr.AddSpecialTag(TalkWindow.ArenaOpenTag, 1);
+            OtherMgr.ForceRefreshAllTrade();
+        });
+        var panel = Panel(TalkWindow.ArenaKeeper);
+        Click(Entry(panel.talkWnd, TalkWindow.ArenaTradeText));
+        Host.Frames(2);
+        var trade = LiveOn<TradeCommonWindow>(() => UIMain.NormalTrans).Single();
+        Assert.Equal(TalkWindow.ArenaTrade, On(() => trade.thisData!.Name));
+        Assert.All(On(() => trade.thisData!.Slots), s => Assert.Equal(TradeSlotData.EquipPoints, s.PriceItem));
     }
 
     [Fact]
