@@ -39,7 +39,7 @@ TEMPLATES = {"prefabs": ["PopupBackground", "BottomBtns", "EnhanceWindow", "Book
              "prefabs6": ["WidgetSampleWindow", "NoticeSampleWindow", "LoopScrollWindow",
                           "CardGameWindow", "PuzzleWindow", "CasinoWindow", "LiLianWindow", "GuaJiWindow",
                           "FarmWindow", "RanchWindow", "MineWindow",
-                          "StealWindow", "HerbWindow", "FishWindow"]}
+                          "StealWindow", "HerbWindow", "FishWindow", "HuntWindow"]}
 
 # The bounty targets' portraits in icons/npcs, by person name; make_portraits.py paints the files.
 PORTRAITS = {"木头人": "wooden-dummy.png", "蜘蛛": "spider.png", "狼": "wolf.png", "狼王": "wolf-king.png", "黑虎": "black-tiger.png",

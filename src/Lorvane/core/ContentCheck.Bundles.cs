@@ -32,6 +32,7 @@ public sealed partial class ContentCheck
         check.CheckScreenAssets(bundlesRoot);
         check.CheckNewGame(bundlesRoot, Platform.Dialogue.ChartLibrary.DefaultFolder);
         check.CheckLevelsAndEndings(bundlesRoot);
+        check.CheckGatheringSounds(bundlesRoot);
         problems.AddRange(check.problems);
         problems.AddRange(CheckStoryCalls(Platform.Dialogue.ChartLibrary.DefaultFolder));
         problems.AddRange(CheckCharts(Platform.Dialogue.ChartLibrary.DefaultFolder));

@@ -77,6 +77,7 @@ public sealed partial class ContentCheck
         CheckEstates(items, Get(GameTables.LiLian), Get(GameTables.Trades), known);
         CheckPrizes(items, known);
         CheckGathering(items, known);
+        CheckHunting(known);
     }
 
     /// <summary>The sets of names other tables may point at; a set is null when its table did not parse.</summary>

@@ -42,8 +42,6 @@ public sealed partial class TalkWindow
 
     private static void Talk(string conversation) => DialogMgr.Instance?.StartConversation(conversation, "");
 
-    private static void NotYet(string operation, string instead) => StandIn.Note(operation, instead);
-
     public const string MasterGiftText = "好感礼物";
     /// <summary>The demon sect hall's trade table, which its keeper opens.</summary>
     public const string TigerHallTrade = "白虎堂";
@@ -78,7 +76,7 @@ public sealed partial class TalkWindow
         Row("百花湖", Red(FishingText, _ => FishWindow.Open(Array.IndexOf(FishPlaces, "百花湖")))),
         Row("草丛", Red(HerbText, _ => HerbWindow.Open(Array.IndexOf(HerbPlaces, "草丛")))),
         Row("药田", Red(HerbText, _ => HerbWindow.Open(Array.IndexOf(HerbPlaces, "药田")))),
-        Row("王猎户", Red("打猎", _ => NotYet("HuntWindow.Open", "no hunting"), _ => Done(OpeningMission) || Step("山高水长", 0))),
+        Row(HuntWindow.Hunter, Red(HuntWindow.HuntText, _ => HuntWindow.Open(), _ => Done(OpeningMission) || Step("山高水长", 0))),
         Row(Dummy, Purple(DummyText, _ => SparDummy())),
         Row(PoisonKeeper,
             PurpleTalk("炼制五毒粉", _ => Talk("炼制五毒粉"), _ => Done("寻找五毒")),

@@ -58,6 +58,7 @@ public static class GameTemplates
         StealWindow.Register();
         HerbWindow.Register();
         FishWindow.Register();
+        HuntWindow.Register();
         EstateLook.Register();
         PrizeLook.Register();
         PetMarketWindow.Register();

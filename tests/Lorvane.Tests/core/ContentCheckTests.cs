@@ -48,6 +48,9 @@ public class ContentCheckTests : GameTest
             "Item.json: " + ContentCheck.EstateGoods + " missing: " + string.Join(", ", ContentCheck.EstateGoodNames),
             "Trades.json: " + ContentCheck.AdventureTradeMissing,
             "Item.json: " + ContentCheck.GatheringGoods + " missing: " + string.Join(", ", ContentCheck.GatheringNames),
+            "Item.json: " + ContentCheck.HuntingGoods + " missing: " + string.Join(", ", ContentCheck.HuntingNames),
+            ContentCheck.HunterMissing,
+            "Npc.json: " + ContentCheck.HuntingAnimals + ": " + string.Join(", ", HuntWindow.allName.Distinct()),
         }, problems);
     }
 
@@ -96,6 +99,9 @@ public class ContentCheckTests : GameTest
             "Npc.json: record '甲'.State[1]: state '无此状态' is not in BuffData.json",
             "Npc.json: record '甲'.SimpleEquips[1]: equipment '无此剑' is not in Equip.json",
             "Map.json: the game needs the maps 大地图, 木屋, 长白山, 王府, 华山内门, 魔教内堂, which are not in it",
+            ContentCheck.HunterMissing,
+            // 黑寡妇 is an item of the shipped table; the other animals are persons.
+            "Npc.json: " + ContentCheck.HuntingAnimals + ": 幼年野猪, 成年野猪, 野猪王, 狼, 黑虎, 母鸡",
         }, problems);
     }
 

@@ -45,6 +45,7 @@ public class ItemContentCheckTests : ItemTest
             "Item.json: " + ContentCheck.SmithyMaterials + " missing: " + string.Join(", ", EnhanceWindow.MaterialNames),
             "Item.json: " + ContentCheck.EstateGoods + " missing: " + string.Join(", ", ContentCheck.EstateGoodNames),
             "Item.json: " + ContentCheck.GatheringGoods + " missing: " + string.Join(", ", ContentCheck.GatheringNames),
+            "Item.json: " + ContentCheck.HuntingGoods + " missing: " + string.Join(", ", ContentCheck.HuntingNames),
         }, problems);
     }
 

@@ -51,6 +51,7 @@ public class DialogueContentCheckTests : GameTest
         Assert.Equal(new[]
         {
             "BuffData.json: no buff '足劲', which the help pages list (BattleData.BasicNormalBuff)",
+            "Item.json: " + ContentCheck.HuntingGoods + " missing: 蜈蚣",
             "Item.json: no item '蜈蚣', which the story's named checks give or take",
             "Item.json: no item '鼓鼓的包裹', which the story's named checks give or take",
             "BuffData.json: no state '足劲', which the prayer gives",

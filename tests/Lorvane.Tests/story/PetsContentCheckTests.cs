@@ -49,7 +49,7 @@ public class PetsContentCheckTests : GameTest
         files["Data/Npc"] = persons.ToString();
         Assert.Equal(new[]
         {
-            "Map.json: record '后山'.Content[4]: person '狼' is not in Npc.json", "Npc.json: the bounty target '狼' is not a person", "Npc.json: the bounty target '契丹将军' is not a person",
+            "Map.json: record '后山'.Content[4]: person '狼' is not in Npc.json", "Npc.json: " + ContentCheck.HuntingAnimals + ": 狼", "Npc.json: the bounty target '狼' is not a person", "Npc.json: the bounty target '契丹将军' is not a person",
             // The pet association fights and hunts the same persons.
             "Npc.json: adventure 1 fights '狼', who is not a person", "Npc.json: adventure 6 fights '契丹将军', who is not a person",
             "Npc.json: the hunting commission's candidate '狼' is not a person", "Npc.json: the hunting commission's candidate '契丹将军' is not a person",
