@@ -43,6 +43,7 @@ public sealed partial class LorvaneGame : Game
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
+        SkipsUnchangedFrames = !options.VirtualClock && options.Frames == 0 && options.ScreenshotPath is null;
     }
 
     /// <summary>The virtual clock when the host runs on one (tests and screenshots).</summary>
@@ -156,6 +157,7 @@ public sealed partial class LorvaneGame : Game
         Engine.InputSampled += UpdateUiInput;
         PointerLayer.Hook();
         Engine.RunFrame();
+        DecideDraw();
         base.Update(gameTime);
     }
 
@@ -164,6 +166,7 @@ public sealed partial class LorvaneGame : Game
         bool last = countdown.FrameDrawn();
         if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         DrawScreen();
+        FramesDrawn++;
         base.Draw(gameTime);
         if (last) Exit();
     }
