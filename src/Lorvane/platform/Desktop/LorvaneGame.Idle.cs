@@ -36,30 +36,30 @@ public sealed partial class LorvaneGame
         int events = windowInput?.WindowEvents ?? 0;
         bool busy = events != windowEventsSeen || !Loading.ScreenReady;
         windowEventsSeen = events;
+        // Laid out first, as the draw would, so the stamp reads the places the frame would draw at.
+        Guard.Run("laying out the screen", () => LayOutScreen(desktop));
         var size = DrawSize;
-        ulong stamp = ScreenStamp.Of(desktop.Widgets) ^ ((ulong)(uint)size.X << 32 | (uint)size.Y);
+        float scale = ScreenLayout.ScaleFor(size.X, size.Y);
+        ulong stamp = ScreenStamp.Of(desktop.Widgets, scale) ^ ((ulong)(uint)size.X << 32 | (uint)size.Y);
         drawDue = gate.ShouldDraw(busy, stamp);
     }
 }
 
 /// <summary>
 /// Decides, frame by frame, whether to draw: while the screen's stamp holds and nothing else asks, no.
-/// A change draws its frame and one more, so a change the draw itself settles (a layout finished while
-/// drawing) is shown as settled.
+/// The stamp is read after the frame's layout, so the frame that changes it is drawn as settled and
+/// needs no second one.
 /// </summary>
 internal sealed class DrawGate
 {
-    public const int FramesPerChange = 2;
-
-    private int owed = FramesPerChange;
+    private bool drawnOnce;
     private ulong last;
 
     public bool ShouldDraw(bool busy, ulong stamp)
     {
-        if (busy || stamp != last) owed = FramesPerChange;
+        bool draw = busy || !drawnOnce || stamp != last;
         last = stamp;
-        if (owed == 0) return false;
-        owed--;
-        return true;
+        drawnOnce = true;
+        return draw;
     }
 }

@@ -192,16 +192,22 @@ public sealed partial class LorvaneGame : Game
     {
         GraphicsDevice.Clear(Theme.ScreenClear);
         if (desktop is null) return;
+        Guard.Run("drawing the screen", () =>
+        {
+            LayOutScreen(desktop);
+            desktop.RenderVisual();
+        });
+    }
+
+    /// <summary>Lays the screen out at the scale of the size being drawn, text rasterised for it.</summary>
+    private void LayOutScreen(Myra.Graphics2D.UI.Desktop desktop)
+    {
         var size = DrawSize;
         float scale = ScreenLayout.ScaleFor(size.X, size.Y);
         FollowScreenRoot(desktop);
         desktop.Scale = new Vector2(scale, scale);
-        Guard.Run("drawing the screen", () =>
-        {
-            CrispText.Prepare(desktop.Root, scale);
-            desktop.UpdateLayout();
-            desktop.RenderVisual();
-        });
+        CrispText.Prepare(desktop.Root, scale);
+        desktop.UpdateLayout();
     }
 
     /// <summary>Draws the current screen as it would look in a window of the given size, pixels row by row.</summary>

@@ -7,16 +7,19 @@ namespace Lorvane.Platform.Ui;
 /// A fingerprint of everything a drawn frame is made from: each shown widget's place, size, look and
 /// text, in tree order. Two equal stamps draw the same picture, so the host leaves a frame undrawn when
 /// the stamp has not moved. Reading it walks the tree once (a few microseconds for a full scene), far
-/// less than drawing it on a software renderer.
+/// less than drawing it on a software renderer. Effects that move in fractions (a scale, a turn, an
+/// alpha, a fill) count in the steps the screen can show, so a marker pulsing slowly in its corner
+/// draws when its picture grows by a pixel, not on every frame of its tween.
 /// </summary>
 internal static class ScreenStamp
 {
     private const ulong Prime = 0x100000001B3;
 
-    public static ulong Of(IEnumerable<Widget> roots)
+    /// <summary>The stamp of the widgets under these roots, drawn at this many pixels per layout unit.</summary>
+    public static ulong Of(IEnumerable<Widget> roots, float pixelsPerUnit)
     {
         ulong h = 0xCBF29CE484222325;
-        foreach (var w in roots) h = Widget(h, w);
+        foreach (var w in roots) h = Widget(h, w, pixelsPerUnit);
         return h;
     }
 
@@ -33,20 +36,30 @@ internal static class ScreenStamp
 
     private static ulong Mix(ulong h, Vector2 v) => Mix(Mix(h, v.X), v.Y);
 
-    private static ulong Widget(ulong h, Widget w)
+    /// <summary>A fraction counted in the steps it shows in across so many pixels.</summary>
+    private static ulong Steps(ulong h, float fraction, float pixels) => Mix(h, (long)MathF.Round(fraction * Math.Max(pixels, 1f)));
+
+    private static ulong Widget(ulong h, Widget w, float pixelsPerUnit)
     {
         h = Mix(h, w.Visible ? 1 : 2);
         // A hidden widget draws nothing, whatever it holds.
         if (!w.Visible) return h;
-        h = Mix(h, w.ActualBounds);
+        var bounds = w.ActualBounds;
+        h = Mix(h, bounds);
         h = Mix(Mix(Mix(Mix(h, w.Left), w.Top), w.Width ?? -1), w.Height ?? -1);
-        h = Mix(Mix(Mix(Mix(h, w.Opacity), w.Scale), w.Rotation), w.TransformOrigin);
+        // How many pixels the widget's longer side covers on screen: the most its effects can move a pixel by.
+        float extent = Math.Max(bounds.Width, bounds.Height) * pixelsPerUnit;
+        h = Steps(Steps(h, w.Scale.X, extent), w.Scale.Y, extent);
+        h = Steps(Steps(h, MathHelper.ToRadians(w.Rotation), extent), w.Opacity, byte.MaxValue);
+        h = Mix(h, w.TransformOrigin);
         h = Mix(Mix(Mix(h, w.Background), w.Border), w.Enabled ? 1 : 2);
         h = Mix(Mix(Mix(h, w.IsMouseInside ? 1 : 2), w.ClipToBounds ? 1 : 2), w.ZIndex);
         switch (w)
         {
             case ImageWidget image:
-                h = Mix(Mix(Mix(h, image.Sprite), image.Tint), image.FillAmount);
+                h = Mix(Mix(h, image.Sprite), image.Tint);
+                // A radial fill is redrawn a degree at a time; a straight one a pixel at a time.
+                h = Steps(h, image.FillAmount, Math.Max(extent, ImageWidget.RadialSteps));
                 h = Mix(Mix(Mix(h, (int)image.FillMethod), (int)image.FillOrigin), image.PreserveAspect ? 1 : 2);
                 break;
             case Label label:
@@ -60,9 +73,11 @@ internal static class ScreenStamp
         }
         if (w is Container container)
         {
+            // Children drawn inside a scaled widget are scaled with it.
+            float inner = pixelsPerUnit * Math.Max(Math.Abs(w.Scale.X), Math.Abs(w.Scale.Y));
             var children = container.Widgets;
             h = Mix(h, children.Count);
-            for (int i = 0; i < children.Count; i++) h = Widget(h, children[i]);
+            for (int i = 0; i < children.Count; i++) h = Widget(h, children[i], inner);
         }
         return h;
     }
