@@ -44,7 +44,14 @@ public sealed partial class LorvaneGame : Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         SkipsUnchangedFrames = !options.VirtualClock && options.Frames == 0 && options.ScreenshotPath is null;
+        // The faces are read and set up while the window and its context open, at the scale the window
+        // asks for, so the first frame neither waits for them nor sets them up a second time.
+        string fonts = Path.Combine(Platform.Services.Files.ContentPath, "Fonts");
+        float scale = ScreenLayout.ScaleFor(options.Width, options.Height);
+        fontsPrepared = Task.Run(() => FontCatalog.Prepare(FontFiles.Select(f => File.ReadAllBytes(Path.Combine(fonts, f))).ToArray(), scale));
     }
+
+    private readonly Task<PreparedFonts> fontsPrepared;
 
     /// <summary>The virtual clock when the host runs on one (tests and screenshots).</summary>
     public VirtualClock? Clock => clock;
@@ -76,8 +83,7 @@ public sealed partial class LorvaneGame : Game
         // tests that drive the virtual input reach every widget exactly as a player does.
         MyraEnvironment.MouseInfoGetter = MouseFromInput;
         MyraEnvironment.DownKeysGetter = KeysFromInput;
-        string fonts = Path.Combine(Platform.Services.Files.ContentPath, "Fonts");
-        FontCatalog.Load(FontFiles.Select(f => File.ReadAllBytes(Path.Combine(fonts, f))).ToArray());
+        FontCatalog.Load(fontsPrepared.GetAwaiter().GetResult());
         RichTextDefaults.FontResolver = FontCatalog.Resolve;
         Theme.Apply();
 
