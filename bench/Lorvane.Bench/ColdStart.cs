@@ -7,7 +7,7 @@ namespace Lorvane.Bench;
 /// Cold start, measured on the built program: the time from starting the process to the first drawn
 /// frame whose title menu takes clicks (a play script that waits for the menu, then says so on standard
 /// output), beside a bare MonoGame window's first drawn frame, each the median of several launches.
-/// The goal is at most 0.5 s on the CI machine.
+/// The goal is the title at most twice the bare window's first frame, in the same run.
 /// Run: dotnet run -c Release --project bench/Lorvane.Bench -- cold-start [launches] [game folder], the folder
 /// holding a published game (for a ReadyToRun build: dotnet publish src/Lorvane -c Release -r linux-x64
 /// --self-contained false -p:PublishReadyToRun=true -o FOLDER); the game built beside the benchmark otherwise.

@@ -8,6 +8,8 @@ namespace Lorvane.Bench;
 /// scene with nothing moving, beside a bare MonoGame window that clears each frame, all at 1280x720 on the
 /// same renderer. Each process is left to settle, then its CPU time (every thread, user and system) is read
 /// over the same seconds; the figure is the share of one core. The goal is the game at most the bare window.
+/// The main scene's sample has a mission marker pulsing without end, so it is never wholly still: what it
+/// costs is the marker's corner drawn again, a pixel of growth at a time.
 /// Run: dotnet run -c Release --project bench/Lorvane.Bench -- idle-cpu [seconds] [settle seconds] [game folder],
 /// the folder holding a published game as for cold-start; the game built beside the benchmark otherwise.
 /// </summary>
