@@ -7,7 +7,7 @@ namespace Lorvane.Bench;
 /// Cold start, measured on the built program: the time from starting the process to the first drawn
 /// frame whose title menu takes clicks (a play script that waits for the menu, then says so on standard
 /// output), beside a bare MonoGame window's first drawn frame, each the median of several launches.
-/// The goal is at most 0.5 s on the CI machine.
+/// The goal is the title at most twice the bare window's first frame, in the same run.
 /// Run: dotnet run -c Release --project bench/Lorvane.Bench -- cold-start [launches] [game folder], the folder
 /// holding a published game (for a ReadyToRun build: dotnet publish src/Lorvane -c Release -r linux-x64
 /// --self-contained false -p:PublishReadyToRun=true -o FOLDER); the game built beside the benchmark otherwise.
@@ -40,13 +40,14 @@ public static class ColdStart
     }
 
     /// <summary>The program's own launcher beside this one when there is one, else through dotnet.</summary>
-    private static (string File, string? Dll) Program(string folder, string name)
+    internal static (string File, string? Dll) Program(string folder, string name)
     {
         string launcher = Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
         return File.Exists(launcher) ? (launcher, null) : ("dotnet", Path.Combine(folder, name + ".dll"));
     }
 
-    private static double Launch((string File, string? Dll) program, string[] args, string data)
+    /// <summary>A launch with its output read here, its own data folder, on the offscreen driver where there is no display.</summary>
+    internal static ProcessStartInfo StartInfo((string File, string? Dll) program, string[] args, string data)
     {
         var start = new ProcessStartInfo(program.File) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (program.Dll is not null) start.ArgumentList.Add(program.Dll);
@@ -54,6 +55,12 @@ public static class ColdStart
         start.Environment["LORVANE_DATA_DIR"] = data;
         if (Environment.GetEnvironmentVariable("DISPLAY") is null) start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        return start;
+    }
+
+    private static double Launch((string File, string? Dll) program, string[] args, string data)
+    {
+        var start = StartInfo(program, args, data);
         var clock = Stopwatch.StartNew();
         using var process = System.Diagnostics.Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };

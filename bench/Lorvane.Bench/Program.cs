@@ -11,6 +11,13 @@ public static class BenchProgram
         if (args.Length > 0 && args[0] == "heap") return HeapGrowth.Run(args.Length > 1 ? int.Parse(args[1]) : 100, args.Length > 2 ? int.Parse(args[2]) : 1000);
         if (args.Length > 0 && args[0] == "long-game-drawn") return LongGame.RunDrawn(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? int.Parse(args[2]) : 60);
         if (args.Length > 0 && args[0] == "long-game") return LongGame.Run(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 && args[2] == "screen");
+        if (args.Length > 0 && args[0] == "idle-cpu") return IdleCpu.Run(args.Length > 1 ? double.Parse(args[1]) : 10, args.Length > 2 ? double.Parse(args[2]) : 5, args.Length > 3 ? args[3] : null);
+        if (args.Length > 1 && args[0] == "bare-window" && args[1] == "idle")
+        {
+            using var idle = new IdleBareWindow();
+            idle.Run();
+            return 0;
+        }
         if (args.Length > 0 && args[0] == "bare-window")
         {
             using var window = new BareWindow();

@@ -4,6 +4,7 @@ using Lorvane.Platform.Desktop;
 GameScenes.Register();
 GameShowcases.Register();
 DesktopHost.StartScene = GameScenes.Title;
+DesktopHost.Preload = StartInterface.Prefetch;
 DesktopHost.WindowNames = GameTemplates.WindowNames;
 DesktopHost.StoredScreen = () =>
 {

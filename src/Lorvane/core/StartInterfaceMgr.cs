@@ -24,8 +24,11 @@ public sealed class StartInterfaceMgr : Singleton<StartInterfaceMgr>
     public required UiButton aboutCloseBtn;
     public required UiButton newGameBtn, loadBtn, settingsBtn, aboutBtn, quitBtn, updateInfoBtn, openSaveBtn;
 
-    /// <summary>The track the title's music source holds.</summary>
+    /// <summary>The track the title's music source holds, read when it first plays.</summary>
     public SoundClip? titleMusic;
+
+    /// <summary>Reads the title's track when it first plays, after the first frame is on screen.</summary>
+    public Func<SoundClip?>? readTitleMusic;
 
     /// <summary>The running bar animation, if any.</summary>
     public Tween? loadingTw;
@@ -71,10 +74,12 @@ public sealed class StartInterfaceMgr : Singleton<StartInterfaceMgr>
         loadingPanel.SetActive(true);
         SetBar(0.1f);
         Mask.SetActive(false);
-        yield return Wait.Seconds(0.2f);
+        // No pause before the music and the load: the bundles have been read ahead since the title
+        // opened, so the menu takes clicks as soon as the load has gone through them.
         if (AudioMgr.Instance is { } audio)
         {
             audio.UpdateVolume();
+            titleMusic ??= readTitleMusic?.Invoke();
             if (titleMusic is not null) Services.Audio.PlayMusic(titleMusic, audio.MusicLoop);
         }
         StartRoutine(AssetBundleLoaderMgr.Instance.InitAsync(sys?.NpcIconType ?? 0, InitProgress, InitFinish));

@@ -15,6 +15,10 @@ public static class StartInterface
     public const string Music = "标题";
     public const float MenuX = 1500, MenuY = 330, MenuWidth = 300, MenuHeight = 64, MenuGap = 20;
 
+    /// <summary>Starts decoding the title's picture, the largest thing it reads, while the window opens.</summary>
+    public static void Prefetch() =>
+        AssetBundle.Open(Path.Combine(Services.Files.StreamingAssetsPath, "Bundles"), Config.CommonIcon)?.Prefetch(Background);
+
     public static void Build(Scene scene)
     {
         // The title is all pictures and text; a host without a graphics device (logic tests going back to
@@ -34,7 +38,6 @@ public static class StartInterface
         var picture = UiImage.Create(lower, AssetBundle.Open(bundles, Config.CommonIcon)?.Load<Sprite>(Background), "Background");
         picture.Stretch();
         picture.RaycastTarget = false;
-        var music = AssetBundle.Open(bundles, Config.MusicPath)?.Load<SoundClip>(Music);
         AssetBundleLoaderMgr.Instance.Prefetch();
 
         var version = UiText.Create(lower, "", Theme.SmallSize, "versionText");
@@ -61,7 +64,7 @@ public static class StartInterface
             versionText = version, Mask = mask.Node, contentObj = content.Node, contentGroup = contentGroup,
             loadingPanel = loadingPanel, loadingSlider = bar, aboutPanel = about, aboutText = aboutText, aboutCloseBtn = aboutClose,
             newGameBtn = buttons[0], loadBtn = buttons[1], settingsBtn = buttons[2], aboutBtn = buttons[3],
-            updateInfoBtn = buttons[4], openSaveBtn = buttons[5], quitBtn = buttons[6], titleMusic = music,
+            updateInfoBtn = buttons[4], openSaveBtn = buttons[5], quitBtn = buttons[6], readTitleMusic = () => AssetBundle.Open(bundles, Config.MusicPath)?.Load<SoundClip>(Music),
         });
     }
 

@@ -44,6 +44,13 @@ public sealed class AssetBundle
 
     public T? Load<T>(string? name) where T : class => Load(name) as T;
 
+    /// <summary>Starts decoding a picture of the bundle on another thread, ahead of its first <see cref="Load"/>.</summary>
+    public void Prefetch(string name)
+    {
+        if (!loaded.ContainsKey(name) && entries.TryGetValue(name, out var entry) && entry.Kind == AssetKind.Picture)
+            PictureLoader.Prefetch(Path.Combine(folder, entry.File!));
+    }
+
     private FrameSequence LoadSequence(ManifestEntry entry) =>
         new(entry.Name, entry.Frames.Select(f => Load<Sprite>(f)).ToArray(), entry.Fps, entry.Loop);
 

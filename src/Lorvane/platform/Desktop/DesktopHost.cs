@@ -15,6 +15,12 @@ public static class DesktopHost
     /// </summary>
     public static Func<(int Width, int Height, bool FullScreen)?>? StoredScreen { get; set; }
 
+    /// <summary>
+    /// Work the start scene will want, begun on another thread as the window opens when the run starts
+    /// there (the game has its title's picture decoded meanwhile).
+    /// </summary>
+    public static Action? Preload { get; set; }
+
     /// <summary>The names a play script's wait-window can wait for, given by the game for --help.</summary>
     public static Func<IEnumerable<string>>? WindowNames { get; set; }
 
@@ -34,6 +40,8 @@ public static class DesktopHost
     {
         RegisterScreens();
         if (Prepare(args, Console.Out, Console.Error, out var options) is int early) return early;
+
+        if (options.Screen is null && Preload is { } preload) StartPreload(preload);
 
         PlayScript? script = null;
         if (options.PlayPath is not null)
@@ -96,6 +104,21 @@ public static class DesktopHost
         LogFile.Close();
         return exitCode;
     }
+
+    /// <summary>
+    /// Runs the preload on another thread: what it reads first (a manifest, the decoder) costs the window
+    /// nothing. A preload that fails only leaves its reading to the load that would have used it.
+    /// </summary>
+    private static void StartPreload(Action preload) => Task.Run(() =>
+    {
+        try
+        {
+            preload();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+        }
+    });
 
     /// <summary>The host's own showcase screens, beside the game's.</summary>
     internal static void RegisterScreens()

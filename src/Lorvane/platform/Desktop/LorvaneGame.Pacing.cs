@@ -20,10 +20,13 @@ public sealed partial class LorvaneGame
         pacer?.Wait();
     }
 
-    /// <summary>A window out of sight skips its draw (and present), but the frame still runs and is paced.</summary>
+    /// <summary>
+    /// A window out of sight, or a frame with nothing new to show, skips its draw (and present), but the
+    /// frame still runs and is paced.
+    /// </summary>
     protected override bool BeginDraw()
     {
-        if (!options.VirtualClock && NativeWindow.IsOutOfSight(Window.Handle))
+        if (!drawDue || (!options.VirtualClock && NativeWindow.IsOutOfSight(Window.Handle)))
         {
             PaceFrame();
             return false;

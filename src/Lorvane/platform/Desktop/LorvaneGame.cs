@@ -43,7 +43,15 @@ public sealed partial class LorvaneGame : Game
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
+        SkipsUnchangedFrames = !options.VirtualClock && options.Frames == 0 && options.ScreenshotPath is null;
+        // The faces are read and set up while the window and its context open, at the scale the window
+        // asks for, so the first frame neither waits for them nor sets them up a second time.
+        string fonts = Path.Combine(Platform.Services.Files.ContentPath, "Fonts");
+        float scale = ScreenLayout.ScaleFor(options.Width, options.Height);
+        fontsPrepared = Task.Run(() => FontCatalog.Prepare(FontFiles.Select(f => File.ReadAllBytes(Path.Combine(fonts, f))).ToArray(), scale));
     }
+
+    private readonly Task<PreparedFonts> fontsPrepared;
 
     /// <summary>The virtual clock when the host runs on one (tests and screenshots).</summary>
     public VirtualClock? Clock => clock;
@@ -75,8 +83,7 @@ public sealed partial class LorvaneGame : Game
         // tests that drive the virtual input reach every widget exactly as a player does.
         MyraEnvironment.MouseInfoGetter = MouseFromInput;
         MyraEnvironment.DownKeysGetter = KeysFromInput;
-        string fonts = Path.Combine(Platform.Services.Files.ContentPath, "Fonts");
-        FontCatalog.Load(FontFiles.Select(f => File.ReadAllBytes(Path.Combine(fonts, f))).ToArray());
+        FontCatalog.Load(fontsPrepared.GetAwaiter().GetResult());
         RichTextDefaults.FontResolver = FontCatalog.Resolve;
         Theme.Apply();
 
@@ -156,6 +163,7 @@ public sealed partial class LorvaneGame : Game
         Engine.InputSampled += UpdateUiInput;
         PointerLayer.Hook();
         Engine.RunFrame();
+        DecideDraw();
         base.Update(gameTime);
     }
 
@@ -163,7 +171,9 @@ public sealed partial class LorvaneGame : Game
     {
         bool last = countdown.FrameDrawn();
         if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
-        DrawScreen();
+        if (SkipsUnchangedFrames) DrawKept();
+        else DrawScreen();
+        FramesDrawn++;
         base.Draw(gameTime);
         if (last) Exit();
     }
@@ -183,22 +193,38 @@ public sealed partial class LorvaneGame : Game
 
     /// <summary>
     /// Lays the screen out at the reference size and draws it scaled to the window; the scale goes into
-    /// the drawing itself (text rasterised at its size on screen), never onto a finished picture.
+    /// the drawing itself (text rasterised at its size on screen), never onto a finished picture. Given
+    /// a part, only that part is drawn, over what the target holds.
     /// </summary>
-    private void DrawScreen()
+    private void DrawScreen(Rectangle? part = null)
     {
-        GraphicsDevice.Clear(Theme.ScreenClear);
+        if (part is null) GraphicsDevice.Clear(Theme.ScreenClear);
         if (desktop is null) return;
+        Guard.Run("drawing the screen", () =>
+        {
+            LayOutScreen(desktop);
+            var root = desktop.Root as ScreenPanel;
+            if (root is not null) root.Clip = part;
+            try
+            {
+                desktop.RenderVisual();
+            }
+            finally
+            {
+                if (root is not null) root.Clip = null;
+            }
+        });
+    }
+
+    /// <summary>Lays the screen out at the scale of the size being drawn, text rasterised for it.</summary>
+    private void LayOutScreen(Myra.Graphics2D.UI.Desktop desktop)
+    {
         var size = DrawSize;
         float scale = ScreenLayout.ScaleFor(size.X, size.Y);
         FollowScreenRoot(desktop);
         desktop.Scale = new Vector2(scale, scale);
-        Guard.Run("drawing the screen", () =>
-        {
-            CrispText.Prepare(desktop.Root, scale);
-            desktop.UpdateLayout();
-            desktop.RenderVisual();
-        });
+        CrispText.Prepare(desktop.Root, scale);
+        desktop.UpdateLayout();
     }
 
     /// <summary>Draws the current screen as it would look in a window of the given size, pixels row by row.</summary>
@@ -240,6 +266,8 @@ public sealed partial class LorvaneGame : Game
     {
         Engine.InputSampled -= UpdateUiInput;
         windowInput?.Dispose();
+        kept?.Dispose();
+        copier?.Dispose();
         base.UnloadContent();
     }
 

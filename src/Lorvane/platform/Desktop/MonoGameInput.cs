@@ -56,6 +56,9 @@ internal sealed class MonoGameInput : IInput, IDisposable
 
     public IReadOnlyList<InputEvent> Events => events;
 
+    /// <summary>How many window events have come so far, of every kind (see <see cref="SdlEventQueue.Seen"/>).</summary>
+    public int WindowEvents => queue.Seen;
+
     public bool GetKey(Key key) => keys.IsKeyDown((Keys)(int)key);
 
     // Without the event stream, the sampled state is all there is to go by.

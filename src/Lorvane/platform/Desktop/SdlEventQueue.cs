@@ -14,6 +14,8 @@ internal sealed class SdlEventQueue : IDisposable
 {
     private const uint KeyDown = 0x300, KeyUp = 0x301, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const uint FingerDown = 0x700, FingerUp = 0x701;
+    // SDL marks the end of each frame's pump with an event of its own; user events are nobody's here.
+    private const uint PollSentinel = 0x7F00, UserEvents = 0x8000;
     // Mouse events SDL makes up from touches; the finger events carry those touches already.
     private const uint TouchMouseId = uint.MaxValue;
 
@@ -34,6 +36,7 @@ internal sealed class SdlEventQueue : IDisposable
     private readonly EventFilter filter;
     private readonly IntPtr filterPointer;
     private bool watching;
+    private int seen;
 
     public SdlEventQueue(Func<Point> windowSize)
     {
@@ -53,6 +56,12 @@ internal sealed class SdlEventQueue : IDisposable
 
     /// <summary>Whether events are being queued (false where SDL could not be reached).</summary>
     public bool IsWatching => watching;
+
+    /// <summary>
+    /// How many events of any kind the window has had: a move of the pointer, a key, a resize, the window
+    /// uncovered. Each may change what the screen must show.
+    /// </summary>
+    public int Seen => Volatile.Read(ref seen);
 
     /// <summary>The events queued since the last call, oldest first.</summary>
     public void TakeInto(List<InputEvent> into)
@@ -86,6 +95,8 @@ internal sealed class SdlEventQueue : IDisposable
     {
         try
         {
+            uint type = (uint)Marshal.ReadInt32(e, 0);
+            if (type != PollSentinel && type < UserEvents) Interlocked.Increment(ref seen);
             if (Decode(e) is { } decoded)
             {
                 lock (gate) pending.Add(decoded);

@@ -45,14 +45,23 @@ public static class FontCatalog
     public static float RenderScale { get; private set; } = 1f;
 
     /// <summary>Loads the faces in order of preference: a glyph missing from one is taken from the next.</summary>
-    public static void Load(params byte[][] fontData)
+    public static void Load(params byte[][] fontData) => Load(Prepare(fontData, 1f));
+
+    /// <summary>
+    /// Faces read and set up for a render scale, touching nothing shared: a host prepares them on another
+    /// thread while its window opens, then loads them on the game thread.
+    /// </summary>
+    public static PreparedFonts Prepare(byte[][] fontData, float scale) => new(fontData, scale, CreateSystems(fontData, scale));
+
+    /// <summary>Loads faces prepared beforehand, rasterising for the scale they were prepared at.</summary>
+    public static void Load(PreparedFonts prepared)
     {
-        faces = fontData;
+        faces = prepared.Faces;
         ByScale.Clear();
         styleOf = new ConditionalWeakTable<FontSystem, StrongBox<int>>();
         askedSize = new ConditionalWeakTable<SpriteFontBase, StrongBox<float>>();
-        RenderScale = 1f;
-        current = SystemsFor(1f);
+        RenderScale = prepared.Scale;
+        current = Keep(prepared.Scale, prepared.Systems);
     }
 
     /// <summary>
@@ -119,7 +128,20 @@ public static class FontCatalog
             ByScale.Add(kept);
             return kept.Systems;
         }
-        var data = faces!;
+        return Keep(scale, CreateSystems(faces!, scale));
+    }
+
+    private static FontSystem[] Keep(float scale, FontSystem[] systems)
+    {
+        for (int i = 0; i < Styles; i++) styleOf.AddOrUpdate(systems[i], new StrongBox<int>(i));
+        ByScale.Add((scale, systems));
+        if (ByScale.Count > KeptScales) ByScale.RemoveAt(0);
+        return systems;
+    }
+
+    /// <summary>The four styles of the faces at a scale: plain, bold, italic, bold italic.</summary>
+    private static FontSystem[] CreateSystems(byte[][] data, float scale)
+    {
         var systems = new FontSystem[Styles];
         systems[0] = Create(data, scale, null);
         systems[1] = Create(data, scale, Embolden);
@@ -132,9 +154,6 @@ public static class FontCatalog
             for (int i = 0; i < alpha.Length; i++) alpha[i] = tmp[i * 4 + 3];
             Slant(alpha, output, options);
         });
-        for (int i = 0; i < Styles; i++) styleOf.AddOrUpdate(systems[i], new StrongBox<int>(i));
-        ByScale.Add((scale, systems));
-        if (ByScale.Count > KeptScales) ByScale.RemoveAt(0);
         return systems;
     }
 
@@ -190,3 +209,6 @@ public static class FontCatalog
         }
     }
 }
+
+/// <summary>Faces with their font systems made for one render scale, not yet in use.</summary>
+public sealed record PreparedFonts(byte[][] Faces, float Scale, FontSystem[] Systems);

@@ -42,9 +42,26 @@ public static class Theme
 
     public static FontStashSharp.SpriteFontBase Font(int size = BodySize, bool bold = false) => FontCatalog.Get(size, bold);
 
+    private static bool ownSheet;
+    private static GraphicsDevice? sheetDevice;
+
+    private static readonly System.Reflection.PropertyInfo? SheetAtlas = typeof(Stylesheet).GetProperty(nameof(Stylesheet.Atlas));
+
     /// <summary>Points the UI library's default styles at the game's font.</summary>
     public static void Apply()
     {
+        // The library's own stylesheet reads its skin (an atlas and a font) on first use, a tenth of a
+        // second at start for looks the game replaces; this one holds only the styles its widgets take.
+        if (!ownSheet || sheetDevice != Device)
+        {
+            var own = new Stylesheet { LabelStyle = new LabelStyle(), TextBoxStyle = new TextBoxStyle(), TooltipStyle = new LabelStyle() };
+            // Solid brushes draw the sheet's white region; the library sets a sheet's atlas only as it
+            // reads one, so ours is handed over the same way.
+            if (White is { } whiteTexture) SheetAtlas?.SetValue(own, new TextureRegionAtlas { ["white"] = new TextureRegion(whiteTexture) });
+            Stylesheet.Current = own;
+            ownSheet = true;
+            sheetDevice = Device;
+        }
         var sheet = Stylesheet.Current;
         var body = FontCatalog.Get(BodySize);
         sheet.LabelStyle.Font = body;

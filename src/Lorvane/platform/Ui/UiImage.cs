@@ -77,7 +77,7 @@ public sealed class UiImage : UiElement
 /// <summary>Draws a sprite with a fill; a panel underneath so images can hold children.</summary>
 internal sealed class ImageWidget : Panel
 {
-    private const int RadialSteps = 360;
+    public const int RadialSteps = 360;
     private Texture2D? radialTexture;
     private int radialStep = -1;
     private Sprite? radialSource;

@@ -78,6 +78,9 @@ public class UiMesh : UiElement
 
     public bool IsDirty => dirty;
 
+    /// <summary>The mesh as last built, without building it (what the screen's stamp reads).</summary>
+    internal UiMeshData Built => mesh;
+
     /// <summary>Asks for the mesh to be built again before it is next drawn or asked for.</summary>
     public void SetVerticesDirty() => dirty = true;
 
