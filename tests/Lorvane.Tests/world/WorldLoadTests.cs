@@ -31,6 +31,33 @@ public class WorldLoadTests : WorldTest
         Assert.True(GameManager.NpcNameDict.ContainsKey("王大婶"));
     }
 
+    /// <summary>
+    /// A slot checked by the load is built from the game read while checking it; a text carried in its
+    /// place before the build is the one built, never the game read from the slot.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 7)]
+    public void A_checked_slot_is_built_unless_another_text_was_carried_after_it(bool replaced, int arena)
+    {
+        GameScenes.Register();
+        var save = NewSave("木屋");
+        save.Arena = 5;
+        GameManager.SaveDataRT = save;
+        Assert.Equal(SaveFileStatus.Ok, Root.SaveGame("档2", false, false));
+        GameManager.SaveDataRT = new SaveData();
+
+        Assert.Equal(SaveFileStatus.Ok, GameManager.LoadGame("档2"));
+        var replacement = NewSave("木屋");
+        replacement.Arena = 7;
+        if (replaced) GameManager.LoadStr = UtilityHelper.Serialize(replacement);
+        Root.InitializeWorld();
+
+        Assert.True(Root.IsLoaded);
+        Assert.Equal((arena, "木屋"), (GameManager.SaveDataRT.Arena, World.SceneName));
+        Assert.Null(GameManager.LoadStr);
+    }
+
     [Fact]
     public void A_trade_table_the_save_lacks_is_appended_restocked_once_over_two_loads()
     {
