@@ -34,12 +34,21 @@ public class LoadBenchmark
         new Node("UIScene").AddBehaviour<UIScene>().Node.DontDestroyOnLoad();
         var game = SaveBenchmark.LargeGame(Scale);
         game.SceneName = "青石镇";
-        game.Character = UtilityHelper.NewT(GameManager.GameDataIn.Character);
+        // The player of the starter game carrying the large game's bag and pieces.
+        var player = UtilityHelper.NewT(GameManager.GameDataIn.Character);
+        player.ItemList.AddRange(game.Character.ItemList);
+        player.EquipList.AddRange(game.Character.EquipList);
+        game.Character = player;
         GameManager.SaveDataRT = game;
         if (root.SaveGame(Slot, false, false) != SaveFileStatus.Ok) throw new InvalidOperationException("the slot could not be written");
         Load();
-        if (!root.IsLoaded || GameManager.SaveDataRT.Npc.Count < 400 * Scale) throw new InvalidOperationException("the slot did not load");
         FinishSceneSwitch();
+        // Saved again from the running game, as a player's slot is: it holds the table's persons too.
+        if (root.SaveGame(Slot, false, false) != SaveFileStatus.Ok) throw new InvalidOperationException("the slot could not be written");
+        Load();
+        FinishSceneSwitch();
+        if (!root.IsLoaded || GameManager.SaveDataRT.Npc.Count < 400 * Scale || GameManager.Player.EquipList.Count < 200 * Scale)
+            throw new InvalidOperationException("the slot did not load");
     }
 
     [Benchmark(Baseline = true, Description = "read and decipher the slot, deserialise it once (bare)")]
@@ -57,8 +66,11 @@ public class LoadBenchmark
         return root.IsLoaded;
     }
 
-    /// <summary>The scene switch each load asked for, run out of the timing so loads do not queue up.</summary>
-    [IterationCleanup(Target = nameof(Load))]
+    /// <summary>
+    /// The scene switch each load asked for, run out of the timing so loads do not queue up. The bare
+    /// read has it too (with nothing to do), so both run one call an iteration and their ratio is read alike.
+    /// </summary>
+    [IterationCleanup]
     public void FinishSceneSwitch()
     {
         for (int i = 0; i <= SceneManager.LoadFrames && SceneManager.IsLoading; i++) host.Step();
