@@ -69,8 +69,10 @@ public sealed partial class UIScene : IRevealsEntries
         if (look is not { } l || !l.sceneScroll.Scroll.Node.ActiveInHierarchy) return false;
         int index = entries.FindIndex(e => RichText.StripTags(e.Caption) == caption);
         if (index < 0 || IsInView(l, index)) return false;
+        var before = l.sceneScroll.Scroll.Offset;
         l.sceneScroll.ScrollTo(index);
-        return true;
+        // A list that could not move (a view too short for a whole cell) says so, and the script stops there.
+        return l.sceneScroll.Scroll.Offset != before;
     }
 
     /// <summary>Whether the entry's whole cell lies inside the scroll view, not only in the rows built around it.</summary>

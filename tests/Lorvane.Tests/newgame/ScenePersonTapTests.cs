@@ -1,4 +1,5 @@
 using Lorvane.Platform;
+using Lorvane.Platform.Play;
 using Lorvane.Platform.Ui;
 using Lorvane.Tests.Support;
 using Microsoft.Xna.Framework;
@@ -73,6 +74,32 @@ public class ScenePersonTapTests(GpuHost host) : SceneTest(host)
         var panel = OpenPanel();
         Assert.NotNull(panel);
         Assert.Equal(far, On(() => panel!.nameText.Text));
+    }
+
+    [Fact]
+    public void A_play_script_clicks_a_person_whose_cell_is_not_made_yet()
+    {
+        On(() =>
+        {
+            AddMap(Map("集市", Enumerable.Range(0, 200).Select(i => ("人" + i, MapContentType.Npc)).ToArray()));
+            var person = new Npc { Name = "人195", Kind = "普通", Description = "收摊的人。", Level = 3 };
+            GameManager.SaveDataRT.Npc.Add(person);
+            GameManager.NpcNameDict[person.Name] = person;
+            Scene.UpdateUI("集市");
+        });
+        Host.Frames(1);
+        Assert.Null(On(() => Scene.CellAt(195)));
+
+        var runner = new PlayRunner(PlayScript.Parse("play.txt", "click 人195\nwait 2\n"), Input, _ => { });
+        for (int i = 0; i < 200 && !runner.Done; i++)
+        {
+            On(runner.BeforeFrame);
+            Host.Frames(1);
+        }
+
+        Assert.True(runner.Done, "the script did not end");
+        Assert.Null(runner.Failure);
+        Assert.Equal("人195", On(() => OpenPanel()?.nameText.Text));
     }
 
     /// <summary>The player's finger across the list: pressed, carried over a few frames, lifted.</summary>
