@@ -28,12 +28,13 @@ public class SaveBenchmark
         if (root.SaveGame("档1", false, false) != SaveFileStatus.Ok) throw new InvalidOperationException("the slot could not be written");
     }
 
-    private static SaveData LargeGame()
+    /// <summary>Hundreds of persons, a thousand bag entries and more, each count times scale.</summary>
+    internal static SaveData LargeGame(int scale = 1)
     {
         var game = new SaveData();
-        for (int i = 0; i < 400; i++) game.Npc.Add(Person(new Npc { Id = i, Name = "路人" + i, Description = "江湖中一位寻常的人物，" + i }));
-        for (int i = 0; i < 1000; i++) game.Character.ItemList.Add(new ItemSave { Name = "物品" + i, Num = i % 99 + 1 });
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < 400 * scale; i++) game.Npc.Add(Person(new Npc { Id = i, Name = "路人" + i, Description = "江湖中一位寻常的人物，" + i }));
+        for (int i = 0; i < 1000 * scale; i++) game.Character.ItemList.Add(new ItemSave { Name = "物品" + i, Num = i % 99 + 1 });
+        for (int i = 0; i < 200 * scale; i++)
         {
             game.Character.EquipList.Add(new Equip
             {
@@ -42,10 +43,10 @@ public class SaveBenchmark
                 Addition = { new IntToFloat(5, 0.03f), new IntToFloat(0, 120f) },
             });
         }
-        for (int i = 0; i < 30; i++) game.Pet.Add(Person(new Pet { Id = i, Name = "宠物" + i }));
-        for (int i = 0; i < 120; i++) game.Mission.Add(new MissionSave { Id = i, Name = "任务" + i, Step = i % 5, Triggers = { new StringToInt("完成时限", 48) } });
-        for (int i = 0; i < 60; i++) game.Trades.Add(new TradeData { Name = "商人" + i, Slots = Enumerable.Range(0, 12).Select(k => new TradeSlotData { Name = "货" + k, Num = k, MaxNum = 12 }).ToList() });
-        for (int i = 0; i < 300; i++) game.SpecialTags.Add(new StringToInt("剧情" + i, i));
+        for (int i = 0; i < 30 * scale; i++) game.Pet.Add(Person(new Pet { Id = i, Name = "宠物" + i }));
+        for (int i = 0; i < 120 * scale; i++) game.Mission.Add(new MissionSave { Id = i, Name = "任务" + i, Step = i % 5, Triggers = { new StringToInt("完成时限", 48) } });
+        for (int i = 0; i < 60 * scale; i++) game.Trades.Add(new TradeData { Name = "商人" + i, Slots = Enumerable.Range(0, 12).Select(k => new TradeSlotData { Name = "货" + k, Num = k, MaxNum = 12 }).ToList() });
+        for (int i = 0; i < 300 * scale; i++) game.SpecialTags.Add(new StringToInt("剧情" + i, i));
         return game;
     }
 

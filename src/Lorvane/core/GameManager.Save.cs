@@ -21,7 +21,24 @@ public sealed partial class GameManager
     /// The deciphered save text carried across the reload of the main scene; empty or none starts a new
     /// game. It outlives the scene because the new game root reads it.
     /// </summary>
-    public static string? LoadStr { get; set; }
+    public static string? LoadStr
+    {
+        get => loadStr;
+        set
+        {
+            loadStr = value;
+            // A new text makes the game read from the old one stale.
+            loadedSave = null;
+        }
+    }
+
+    private static string? loadStr;
+
+    /// <summary>
+    /// The game <see cref="LoadGame"/> already read from <see cref="LoadStr"/> while checking the slot,
+    /// so the world build takes it instead of reading the same document a second time.
+    /// </summary>
+    private static SaveData? loadedSave;
 
     /// <summary>The running game.</summary>
     public static SaveData SaveDataRT
@@ -91,7 +108,8 @@ public sealed partial class GameManager
             return SaveFileStatus.InvalidName;
         }
         var status = SaveFile.Read(name, out string? text);
-        if (status == SaveFileStatus.Ok && !IsSaveDocument(text)) status = SaveFileStatus.NotASave;
+        SaveData? loaded = null;
+        if (status == SaveFileStatus.Ok && (loaded = ReadSave(text, out _)) is null) status = SaveFileStatus.NotASave;
         Log.Info($"load of '{name}': {status}");
         if (status == SaveFileStatus.Missing) return status;
         if (status != SaveFileStatus.Ok)
@@ -100,24 +118,37 @@ public sealed partial class GameManager
             return status;
         }
         LoadStr = text;
+        loadedSave = loaded;
         LoadingWindow.LoadScene(GameScenes.Main, false);
         return SaveFileStatus.Ok;
     }
 
     /// <summary>
-    /// Whether the text reads as a save. An empty text would otherwise pass as "no save" and start a new
-    /// game in place of the one the player asked for.
+    /// The game a text holds, or null with the reason. An empty text would otherwise pass as "no save"
+    /// and start a new game in place of the one the player asked for.
     /// </summary>
-    internal static bool IsSaveDocument(string? text)
+    private static SaveData? ReadSave(string? text, out string problem)
     {
-        if (string.IsNullOrWhiteSpace(text)) return false;
+        problem = "the text reads as no document";
+        if (string.IsNullOrWhiteSpace(text)) return null;
         try
         {
-            return UtilityHelper.Deserialize<SaveData?>(text) is not null;
+            return UtilityHelper.Deserialize<SaveData?>(text);
         }
         catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
         {
-            return false;
+            // The type only: the text may hold anything.
+            problem = ex.GetType().Name;
+            return null;
         }
+    }
+
+    /// <summary>The game carried across the scene's reload: the one read while loading the slot, else read now.</summary>
+    private static SaveData? TakeCarriedSave(string text, out string problem)
+    {
+        var carried = loadedSave;
+        loadedSave = null;
+        problem = "";
+        return carried ?? ReadSave(text, out problem);
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Lorvane.Platform;
 using Lorvane.Platform.Dialogue;
 using Lorvane.Platform.Ui;
-using Newtonsoft.Json;
 
 namespace Lorvane;
 
@@ -127,7 +126,7 @@ public sealed partial class GameManager
             FinishLoad();
             return;
         }
-        if (ReadSave(LoadStr, out string? problem) is not { } loaded)
+        if (TakeCarriedSave(LoadStr, out string problem) is not { } loaded)
         {
             FailLoad("the carried save could not be read: " + problem);
             return;
@@ -164,21 +163,6 @@ public sealed partial class GameManager
     {
         PanelLoad?.SetActive(false);
         IsLoaded = true;
-    }
-
-    private static SaveData? ReadSave(string text, out string? problem)
-    {
-        problem = "the text reads as no document";
-        try
-        {
-            return UtilityHelper.Deserialize<SaveData?>(text);
-        }
-        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
-        {
-            // The type only: the text may hold anything.
-            problem = ex.GetType().Name;
-            return null;
-        }
     }
 
     /// <summary>

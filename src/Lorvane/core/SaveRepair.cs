@@ -17,7 +17,7 @@ public static class SaveRepair
     public static List<string> DropEmptyEntries(object save)
     {
         var walk = new Walk(drop: true);
-        walk.Record(save, "");
+        walk.Record(save);
         return walk.Warnings;
     }
 
@@ -25,9 +25,36 @@ public static class SaveRepair
     public static string? FirstEmptyEntry(object record)
     {
         var walk = new Walk(drop: false);
-        walk.Record(record, "");
+        walk.Record(record);
         return walk.First;
     }
+
+    /// <summary>
+    /// The members of a record type that may hold records, found once per type: the walk reads every
+    /// record of a large save, and asking each member's type again for each record was most of its cost.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, JsonProperty[]> RecordMembers = new();
+
+    private static JsonProperty[] MembersOf(Type type) => RecordMembers.GetOrAdd(type, t =>
+        UtilityHelper.Contracts.ResolveContract(t) is JsonObjectContract contract
+            ? contract.Properties.Where(p => !p.Ignored && p.Readable && p.ValueProvider is not null && IsRecordType(p.PropertyType) && !HoldsOnlyValues(p.PropertyType!)).ToArray()
+            : Array.Empty<JsonProperty>());
+
+    /// <summary>
+    /// A collection of plain values (numbers, flags, kinds): it can hold neither an empty entry nor a
+    /// record, so it is passed over rather than read entry by entry, each one boxed.
+    /// </summary>
+    private static bool HoldsOnlyValues(Type type)
+    {
+        var element = type.IsArray ? type.GetElementType()
+            : Generic(type, typeof(IDictionary<,>)) is { } dictionary ? dictionary.GetGenericArguments()[1]
+            : Generic(type, typeof(IEnumerable<>))?.GetGenericArguments()[0];
+        return element is { IsValueType: true } && Nullable.GetUnderlyingType(element) is null && !IsRecordType(element);
+    }
+
+    private static Type? Generic(Type type, Type definition) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == definition ? type
+            : type.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == definition);
 
     private sealed class Walk(bool drop)
     {
@@ -35,87 +62,131 @@ public static class SaveRepair
         public string? First;
         private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
 
+        /// <summary>The member names down to where the walk is ("[]" for a list's entries); joined only when a place is told.</summary>
+        private readonly List<string> path = new();
+
         /// <summary>Only finding, the first empty entry ends the walk.</summary>
         private bool Done => !drop && First is not null;
 
-        public void Record(object value, string path)
+        private string At()
+        {
+            var text = new System.Text.StringBuilder();
+            foreach (string part in path)
+            {
+                if (text.Length > 0 && part != "[]") text.Append('.');
+                text.Append(part);
+            }
+            return text.ToString();
+        }
+
+        public void Record(object value)
         {
             if (Done || !seen.Add(value)) return;
-            if (UtilityHelper.Contracts.ResolveContract(value.GetType()) is not JsonObjectContract contract) return;
-            foreach (var property in contract.Properties)
+            foreach (var property in MembersOf(value.GetType()))
             {
                 if (Done) return;
-                if (property.Ignored || !property.Readable || property.ValueProvider is not { } provider) continue;
-                if (!IsRecordType(property.PropertyType) || provider.GetValue(value) is not { } member) continue;
-                string at = path.Length == 0 ? property.PropertyName ?? "" : path + "." + property.PropertyName;
-                switch (member)
+                if (property.ValueProvider!.GetValue(value) is not { } member) continue;
+                path.Add(property.PropertyName ?? "");
+                try
                 {
-                    case Array array:
-                        int nulls = CountNulls(array);
-                        if (nulls > 0) First ??= $"{at}[{Array.IndexOf(array, null)}]";
-                        if (nulls > 0 && drop && property.Writable)
-                        {
-                            var kept = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - nulls);
-                            int k = 0;
-                            foreach (var entry in array)
-                            {
-                                if (entry is not null) kept.SetValue(entry, k++);
-                            }
-                            provider.SetValue(value, kept);
-                            member = kept;
-                        }
-                        Said(at, nulls);
-                        Entries((IEnumerable)member, at);
-                        break;
-                    case IDictionary dictionary:
-                        var empty = new List<object>();
-                        foreach (DictionaryEntry entry in dictionary)
-                        {
-                            if (entry.Value is null) empty.Add(entry.Key);
-                        }
-                        if (drop)
-                        {
-                            foreach (var key in empty) dictionary.Remove(key);
-                        }
-                        if (empty.Count > 0) First ??= $"{at}[{empty[0]}]";
-                        Said(at, empty.Count);
-                        Entries(dictionary.Values, at);
-                        break;
-                    case IList list:
-                        int dropped = 0;
-                        for (int i = list.Count - 1; i >= 0; i--)
-                        {
-                            if (list[i] is not null) continue;
-                            if (!drop) First = $"{at}[{i}]";
-                            if (drop) list.RemoveAt(i);
-                            dropped++;
-                        }
-                        Said(at, dropped);
-                        Entries(list, at);
-                        break;
-                    case IEnumerable:
-                        break;
-                    default:
-                        Record(member, at);
-                        break;
+                    Member(value, property, member);
+                }
+                finally
+                {
+                    path.RemoveAt(path.Count - 1);
                 }
             }
         }
 
-        private void Entries(IEnumerable entries, string path)
+        private void Member(object value, JsonProperty property, object member)
         {
-            foreach (var entry in entries)
+            switch (member)
             {
-                if (Done) return;
-                if (entry is not null && IsRecordType(entry.GetType())) Record(entry, path + "[]");
+                case Array array:
+                    int nulls = CountNulls(array);
+                    if (nulls > 0) First ??= $"{At()}[{Array.IndexOf(array, null)}]";
+                    if (nulls > 0 && drop && property.Writable)
+                    {
+                        var kept = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - nulls);
+                        int k = 0;
+                        foreach (var entry in array)
+                        {
+                            if (entry is not null) kept.SetValue(entry, k++);
+                        }
+                        property.ValueProvider!.SetValue(value, kept);
+                        member = kept;
+                    }
+                    Said(nulls);
+                    Entries((IEnumerable)member);
+                    break;
+                case IDictionary dictionary:
+                    var empty = new List<object>();
+                    foreach (DictionaryEntry entry in dictionary)
+                    {
+                        if (entry.Value is null) empty.Add(entry.Key);
+                    }
+                    if (drop)
+                    {
+                        foreach (var key in empty) dictionary.Remove(key);
+                    }
+                    if (empty.Count > 0) First ??= $"{At()}[{empty[0]}]";
+                    Said(empty.Count);
+                    Entries(dictionary.Values);
+                    break;
+                case IList list:
+                    int dropped = 0;
+                    for (int i = list.Count - 1; i >= 0; i--)
+                    {
+                        if (list[i] is not null) continue;
+                        if (!drop) First = $"{At()}[{i}]";
+                        if (drop) list.RemoveAt(i);
+                        dropped++;
+                    }
+                    Said(dropped);
+                    Entries(list);
+                    break;
+                case IEnumerable:
+                    break;
+                default:
+                    Record(member);
+                    break;
             }
         }
 
-        private void Said(string path, int count)
+        private void Entries(IEnumerable entries)
+        {
+            path.Add("[]");
+            try
+            {
+                if (entries is IList list)
+                {
+                    // By index: a list's enumerator would be boxed for each of the save's many lists.
+                    for (int i = 0; i < list.Count && !Done; i++) Entry(list[i]);
+                    return;
+                }
+                foreach (var entry in entries)
+                {
+                    if (Done) return;
+                    Entry(entry);
+                }
+            }
+            finally
+            {
+                path.RemoveAt(path.Count - 1);
+            }
+        }
+
+        private void Entry(object? entry)
+        {
+            if (entry is not null && IsRecordType(entry.GetType())) Record(entry);
+        }
+
+        private void Said(int count)
         {
             if (count == 0) return;
-            First ??= path;
-            Warnings.Add($"the save's '{path}' held {count} empty entr{(count == 1 ? "y" : "ies")}; dropped");
+            string at = At();
+            First ??= at;
+            Warnings.Add($"the save's '{at}' held {count} empty entr{(count == 1 ? "y" : "ies")}; dropped");
         }
     }
 

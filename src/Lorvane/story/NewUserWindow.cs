@@ -219,7 +219,7 @@ public sealed partial class NewUserWindow : Behaviour
     }
 
     private static SceneGrid? SceneCell() =>
-        UIScene.Instance is { } scene && scene.gridList.Count > 1 && scene.gridList[1].Node.ActiveInHierarchy ? scene.gridList[1] : null;
+        UIScene.Instance?.CellAt(1) is { Node.ActiveInHierarchy: true } cell ? cell : null;
 
     private static ItemWindow? Bag() => UIMain.FindOnNormalLayer<ItemWindow>();
 

@@ -7,8 +7,8 @@ namespace Lorvane;
 /// <summary>
 /// A new game's first screens for looking at: "start-window" (the new-character window over the
 /// shipped tables), "start-portraits" (its portrait choices open), "opening-story" (the first picture),
-/// and the scene screen over the shipped world: "scene-town", "scene-bigmap" and "scene-dungeon" (the
-/// question of the dungeon at 后山).
+/// and the scene screen over the shipped world: "scene-town", "scene-bigmap", "scene-dungeon" (the
+/// question of the dungeon at 后山) and "scene-crowded" (a market of 200 persons, scrolled far down).
 /// </summary>
 public sealed class NewGameShowcase : Behaviour
 {
@@ -16,7 +16,7 @@ public sealed class NewGameShowcase : Behaviour
 
     public static void Register()
     {
-        foreach (var name in new[] { "start-window", "start-portraits", "opening-story", "scene-town", "scene-bigmap", "scene-dungeon" }) Showcases.Register(name, () => Open(name));
+        foreach (var name in new[] { "start-window", "start-portraits", "opening-story", "scene-town", "scene-bigmap", "scene-dungeon", "scene-crowded" }) Showcases.Register(name, () => Open(name));
     }
 
     private static void Open(string name)
@@ -62,11 +62,27 @@ public sealed class NewGameShowcase : Behaviour
     {
         var world = WorldMgr.Instance!;
         world.OldSceneName = "青石镇";
-        string scene = screen switch { "scene-bigmap" => WorldMgr.BigMapName, "scene-dungeon" => "后山", _ => "青石镇" };
+        string scene = screen switch { "scene-bigmap" => WorldMgr.BigMapName, "scene-dungeon" => "后山", "scene-crowded" => CrowdedMarket(), _ => "青石镇" };
         world.GoToMapNoEvent(scene);
         UIScene.Instance!.UpdateTimeUI();
+        if (screen == "scene-crowded") UIScene.Instance.look?.sceneScroll.ScrollTo(CrowdedLookedAt);
         if (screen != "scene-dungeon") return;
-        var cell = UIScene.Instance.gridList.Find(g => g.Node.ActiveSelf && !string.IsNullOrEmpty(g.data?.FuBenName));
+        var cell = UIScene.Instance.ShownCells().FirstOrDefault(g => !string.IsNullOrEmpty(g.data?.FuBenName));
         cell?.EnterFuBen(cell.data!.FuBenName!);
+    }
+
+    /// <summary>The entry the crowded market is scrolled to: far down its forty rows.</summary>
+    private const int CrowdedLookedAt = 183;
+
+    /// <summary>A market of 200 persons, the shipped ones in turn, so each cell shows a portrait of its own.</summary>
+    private static string CrowdedMarket()
+    {
+        const string market = "集市";
+        var persons = GameManager.GameDataIn.Npc;
+        var contents = new List<MapContentData> { new() { Name = WorldMgr.BigMapName, Type = MapContentType.Location } };
+        for (int i = 0; contents.Count < 200 && persons.Count > 0; i++) contents.Add(new MapContentData { Name = persons[i % persons.Count].Name, Type = MapContentType.Npc });
+        GameManager.GameDataIn.Map.Add(new Map { Name = market, Content = contents });
+        WorldMgr.isWorldMapChanged = true;
+        return market;
     }
 }

@@ -13,6 +13,8 @@ public static class SceneTemplates
 {
     public const string Cell = "SceneGrid", CellNew = "SceneGridNew";
     public const float CellWidth = 300, CellHeight = 210;
+    public const int Columns = 5;
+    public static readonly Vector2 CellGap = new(30, 40);
 
     /// <summary>Two rows and their gap, ending above the message log's top edge.</summary>
     public const float CellAreaHeight = 2 * CellHeight + 40 + 10;
@@ -53,14 +55,16 @@ public static class SceneTemplates
         back.Node.SetActive(false);
 
         // Two rows of cells show; a scene of more persons scrolls, so no cell ever lies under the
-        // message log or the bottom bar, where it could be seen but not tapped.
-        var scroll = ScrollView.Create(n, 1620, CellAreaHeight, true, "sceneScroll");
-        scroll.Position = new Vector2(150, 260);
-        var cells = scroll.Content;
+        // message log or the bottom bar, where it could be seen but not tapped. Only the rows in view
+        // (and one beyond each edge) have cells, so a crowded town costs what a quiet one does. The
+        // screen gives the list its cells once it knows their style.
+        var scroll = VirtualList.Create(n, Columns * CellWidth + (Columns - 1) * CellGap.X, CellAreaHeight, new Vector2(CellWidth, CellHeight), Columns, null, true, "sceneScroll");
+        scroll.Scroll.Position = new Vector2(150, 260);
+        scroll.Spacing = CellGap;
+        scroll.ExtraLines = 1;
+        scroll.CacheSize = UIScene.PoolSize;
+        var cells = scroll.Scroll.Content;
         cells.Node.Name = "SceneContent";
-        var grid = GridLayout.On(cells.Node, new Vector2(CellWidth, CellHeight), 5);
-        grid.Spacing = new Vector2(30, 40);
-        grid.FitHeight = true;
 
         var (bigMap, mapContent, paper, buttons, clouds) = BuildBigMap(n);
 

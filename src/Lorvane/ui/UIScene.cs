@@ -16,7 +16,8 @@ namespace Lorvane;
 public sealed partial class UIScene : Singleton<UIScene>
 {
     public const string Template = "UIScene";
-    public const int PoolSize = 20;
+    /// <summary>The most cells the screen makes: five rows of five, the two in view and those a scroll brings in.</summary>
+    public const int PoolSize = 25;
 
     /// <summary>The screen's widgets, made from its template; none on the headless host.</summary>
     public UISceneLook? look;
@@ -31,8 +32,8 @@ public sealed partial class UIScene : Singleton<UIScene>
     private static readonly Color InkText = new(34, 31, 30);
     public Map? nowMap;
     public bool isInit;
+    /// <summary>Every cell made, in the order made; those showing an entry are active.</summary>
     public readonly List<SceneGrid> gridList = new();
-    public int gridIndex;
     public AlphaGroup? bigmapGroup;
 
     /// <summary>The scene the screen was last asked to show.</summary>
@@ -95,15 +96,10 @@ public sealed partial class UIScene : Singleton<UIScene>
             return;
         }
         if (!isInit) Init(l);
-        foreach (var grid in gridList)
-        {
-            grid.ClearAll();
-            grid.Node.SetActive(false);
-        }
-        gridIndex = 0;
+        entries.Clear();
         bool same = nowMap is not null && nowMap.Name == scene;
         // Another scene starts at its first row; the same one, refreshed, keeps where the player scrolled.
-        if (!same) l.sceneScroll.Offset = Vector2.Zero;
+        if (!same) l.sceneScroll.Scroll.Offset = Vector2.Zero;
         l.sceneNameText.Text = scene;
         nowMap = WorldMgr.Instance?.GetRTMap(scene);
         missTypes.Clear();
@@ -111,10 +107,12 @@ public sealed partial class UIScene : Singleton<UIScene>
         {
             // A scene the map list lacks (an edit naming a map that was taken out) shows its name and nothing else.
             Log.Warning($"the scene '{scene}' is in no map; the screen shows its name and no cells");
+            ShowEntries(l, false);
             return;
         }
         if (scene == WorldMgr.BigMapName)
         {
+            ShowEntries(l, false);
             foreach (var content in nowMap.Content)
             {
                 if (content.Type != MapContentType.Location || !bigmapBtnList.TryGetValue(content.Name, out var btn)) continue;
@@ -130,13 +128,14 @@ public sealed partial class UIScene : Singleton<UIScene>
         }
         foreach (var house in GameManager.SaveDataRT.Houses)
         {
-            if (house.ParentScene == scene) GetNewGrid().UIInit(house, !same);
+            if (house.ParentScene == scene) entries.Add(new SceneEntry(house, null, -1));
         }
         ComputeMarkers(nowMap);
-        foreach (var content in nowMap.Content) GetNewGrid().UIInit(content, !same, missTypes.GetValueOrDefault(content.Name, -1));
+        foreach (var content in nowMap.Content) entries.Add(new SceneEntry(null, content, missTypes.GetValueOrDefault(content.Name, -1)));
+        ShowEntries(l, !same);
     }
 
-    /// <summary>What stays for the life of the screen: the big-map buttons by name and the pool of cells.</summary>
+    /// <summary>What stays for the life of the screen: the big-map buttons by name and the style of the cells.</summary>
     private void Init(UISceneLook l)
     {
         isInit = true;
@@ -145,25 +144,10 @@ public sealed partial class UIScene : Singleton<UIScene>
             if (child.GetBehaviour<UIBigMapBtn>() is { } btn) bigmapBtnList[child.Name] = btn;
         }
         cellTemplate = GameManager.SystemData.NpcIconType == 1 ? l.sceneGrid : l.sceneGridNew;
-        for (int i = 0; i < PoolSize; i++) gridList.Add(NewCell());
+        l.sceneScroll.CellFactory = NewCell;
+        l.sceneScroll.CellShown += (node, index) => Fill(node, index);
         bigmapGroup = l.BigMap.AlphaGroup();
         foreach (var btn in bigmapBtnList.Values) btn.Node.SetActive(false);
-    }
-
-    private SceneGrid NewCell()
-    {
-        var cell = cellTemplate!.Instantiate(look!.SceneContent).GetBehaviour<SceneGrid>()!;
-        cell.Node.SetActive(false);
-        return cell;
-    }
-
-    /// <summary>The next cell of the pool, shown. A scene of more cells than the pool holds grows it, once for good.</summary>
-    public SceneGrid GetNewGrid()
-    {
-        if (gridIndex >= gridList.Count) gridList.Add(NewCell());
-        var grid = gridList[gridIndex++];
-        grid.Node.SetActive(true);
-        return grid;
     }
 
     public void UpdateTimeUI()

@@ -19,8 +19,8 @@ public sealed class UISceneLook
 
     public required Node bigmapBtnTrans, SceneContent;
 
-    /// <summary>The view the cells scroll in when a scene holds more than two rows of them.</summary>
-    public required ScrollView sceneScroll;
+    /// <summary>The list the cells scroll in when a scene holds more than two rows of them; only the rows near the view have cells.</summary>
+    public required VirtualList sceneScroll;
     public required Template sceneGrid, sceneGridNew;
     public required UiImage backImg;
     public required UICloud clouds;

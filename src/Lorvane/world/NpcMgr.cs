@@ -45,41 +45,13 @@ public static partial class NpcMgr
     {
         foreach (var row in GameManager.GameDataIn.Npc)
         {
-            var c = UtilityHelper.NewT(row);
-            var p = GetRTNpc(c.Name);
+            var p = GetRTNpc(row.Name);
             if (p is null)
             {
                 p = UtilityHelper.NewT(row);
                 GameManager.SaveDataRT.Npc.Add(p);
             }
-            p.Kind = c.Kind;
-            p.Quality = c.Quality;
-            p.Level = c.Level;
-            p.Description = c.Description;
-            p.Hplimit = c.Hplimit;
-            p.Mplimit = c.Mplimit;
-            p.Attack = c.Attack;
-            p.Defend = c.Defend;
-            p.Speed = c.Speed;
-            p.Crit = c.Crit;
-            p.Critdemage = c.Critdemage;
-            p.Dodge = c.Dodge;
-            p.Hit = c.Hit;
-            p.Yi = c.Yi;
-            p.Du = c.Du;
-            p.Quan = c.Quan;
-            p.Dao = c.Dao;
-            p.Gun = c.Gun;
-            p.Anqi = c.Anqi;
-            p.Nei = c.Nei;
-            p.Good = c.Good;
-            p.Fame = c.Fame;
-            p.Smart = c.Smart;
-            p.BookList = c.BookList;
-            p.SkillList = c.SkillList;
-            p.SimpleEquips = c.SimpleEquips;
-            p.EquipedBook = c.EquipedBook;
-            p.EquipedSkill = c.EquipedSkill;
+            else TakeRow(p, row);
             InitNpcToWorld(p);
         }
         var index = GameManager.NpcNameDict;
@@ -88,6 +60,43 @@ public static partial class NpcMgr
         {
             if (!index.TryAdd(npc.Name, npc)) Log.Warning($"the running game holds person '{npc.Name}' twice; the first is used");
         }
+    }
+
+    /// <summary>
+    /// What the table says of a person the game already holds: its numbers and texts as they are, and
+    /// copies of its lists, so changes in play never reach the shared row. Copying the whole row through
+    /// its text only to take these from it cost as much as reading a large save.
+    /// </summary>
+    private static void TakeRow(Npc p, Npc row)
+    {
+        p.Kind = row.Kind;
+        p.Quality = row.Quality;
+        p.Level = row.Level;
+        p.Description = row.Description;
+        p.Hplimit = row.Hplimit;
+        p.Mplimit = row.Mplimit;
+        p.Attack = row.Attack;
+        p.Defend = row.Defend;
+        p.Speed = row.Speed;
+        p.Crit = row.Crit;
+        p.Critdemage = row.Critdemage;
+        p.Dodge = row.Dodge;
+        p.Hit = row.Hit;
+        p.Yi = row.Yi;
+        p.Du = row.Du;
+        p.Quan = row.Quan;
+        p.Dao = row.Dao;
+        p.Gun = row.Gun;
+        p.Anqi = row.Anqi;
+        p.Nei = row.Nei;
+        p.Good = row.Good;
+        p.Fame = row.Fame;
+        p.Smart = row.Smart;
+        p.BookList = row.BookList?.ConvertAll(b => b is null ? null! : new BookSave { Name = b.Name, Level = b.Level, Use = b.Use })!;
+        p.SkillList = row.SkillList?.ConvertAll(k => k is null ? null! : new SkillSave { Name = k.Name, Level = k.Level, Use = k.Use })!;
+        p.SimpleEquips = row.SimpleEquips?.ConvertAll(e => e is null ? null! : new StringToInt(e.Key, e.Value));
+        p.EquipedBook = row.EquipedBook is null ? null! : new List<string>(row.EquipedBook);
+        p.EquipedSkill = row.EquipedSkill is null ? null! : new List<string>(row.EquipedSkill);
     }
 
     /// <summary>Readies a person: full health and inner force, the basic attack, the first manual and the skills equipped.</summary>

@@ -116,27 +116,36 @@ public class SceneScreenTests(GpuHost host) : SceneTest(host)
         Assert.Equal(scale, UIBigMapBtn.BackingScale(name));
 
     [Fact]
-    public void Moving_between_scenes_reuses_the_pool_which_grows_once_for_a_crowded_scene()
+    public void Moving_between_scenes_reuses_the_cells_and_a_crowded_scene_makes_only_those_near_the_view()
     {
         On(() => Scene.UpdateUI(Village));
         int nodes = NodeCount();
-        Assert.Equal(UIScene.PoolSize, On(() => Scene.gridList.Count));
         foreach (var scene in new[] { "木屋", WorldMgr.BigMapName, Village, "木屋" }) On(() => Scene.UpdateUI(scene));
         Assert.Equal(nodes, NodeCount());
 
         On(() =>
         {
-            var crowd = Map("集市", Enumerable.Range(0, 23).Select(i => ("人" + i, MapContentType.Npc)).ToArray());
-            AddMap(crowd);
+            AddMap(Map("集市", Enumerable.Range(0, 200).Select(i => ("人" + i, MapContentType.Npc)).ToArray()));
             GameManager.SaveDataRT.Houses.Add(new HouseData { Name = "小院", ParentScene = "集市" });
             Scene.UpdateUI("集市");
         });
-        Assert.Equal(24, Shown().Count);
-        var first = Shown()[0];
-        Assert.Equal("小院", On(() => first.sceneNameText.Text));
+        Assert.Equal(201, On(() => Scene.EntryCount));
+        // The two rows in view and the one below them, the house first.
+        var top = Shown();
+        Assert.Equal(15, top.Count);
+        Assert.Equal("小院", On(() => top[0].sceneNameText.Text));
+        Assert.Equal(Enumerable.Range(0, 14).Select(i => "人" + i), top.Skip(1).Select(g => On(() => g.data!.Name)));
+
+        On(() => Look.sceneScroll.Scroll.Offset = Look.sceneScroll.Scroll.MaxOffset);
+        Host.Frames(2);
+        var bottom = Shown();
+        Assert.Equal("人199", On(() => bottom[^1].data!.Name));
+        Assert.Equal(Enumerable.Range(0, bottom.Count).Select(i => "人" + (200 - bottom.Count + i)), bottom.Select(g => On(() => g.data!.Name)));
+        Assert.InRange(On(() => Scene.gridList.Count), bottom.Count, UIScene.PoolSize);
         int grown = NodeCount();
         foreach (var scene in new[] { Village, "集市", "木屋", "集市" }) On(() => Scene.UpdateUI(scene));
-        Assert.Equal((24, grown), (On(() => Scene.gridList.Count), NodeCount()));
+        Assert.Equal(grown, NodeCount());
+        Assert.Equal(15, Shown().Count);
     }
 
     [Fact]

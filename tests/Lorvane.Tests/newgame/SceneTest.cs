@@ -48,7 +48,7 @@ public abstract class SceneTest : NewGameTest
         new() { Name = name, Content = contents.Select(c => new MapContentData { Name = c.Name, Type = c.Type }).ToList() };
 
     /// <summary>The shown cells in order, by the name they show.</summary>
-    protected List<SceneGrid> Shown() => On(() => Scene.gridList.Where(g => g.Node.ActiveSelf).ToList());
+    protected List<SceneGrid> Shown() => On(() => Scene.ShownCells().ToList());
 
     protected SceneGrid CellOf(string name) => Shown().Single(g => On(() => g.data?.Name ?? g.houseData?.Name) == name);
 

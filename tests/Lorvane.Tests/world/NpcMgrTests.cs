@@ -43,6 +43,40 @@ public class NpcMgrTests : PersonTest
         Assert.NotSame(GameManager.GameDataIn.Npc[0].SkillList, p.SkillList);
     }
 
+    /// <summary>
+    /// Over the shipped table: a person the game holds takes every member the row decides, exactly as
+    /// a full copy of the row readied for the world has them, and in lists of its own.
+    /// </summary>
+    [Fact]
+    public void A_held_person_takes_what_a_full_copy_of_its_row_has_and_the_rows_stay_as_they_were()
+    {
+        Files["Data/Npc"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Data", "Npc.json"));
+        Load();
+        var rows = GameManager.GameDataIn.Npc;
+        Assert.True(rows.Count > 100);
+        string before = UtilityHelper.Serialize(rows);
+        var expected = rows.Select(r => NpcMgr.InitNpcToWorld(UtilityHelper.NewT(r))).ToList();
+        var held = rows.Select(r => new Npc { Id = r.Id, Name = r.Name, Level = 1, Smart = 3, SkillList = { new SkillSave { Name = "野球拳" } } }).ToList();
+        GameManager.SaveDataRT.Npc.AddRange(held);
+        foreach (var npc in held) GameManager.NpcNameDict[npc.Name] = npc;
+
+        NpcMgr.UpdateNpcData();
+
+        static string Decided(Npc n) => UtilityHelper.Serialize(new object?[]
+        {
+            n.Kind, n.Quality, n.Level, n.Description, n.Hplimit, n.Mplimit, n.Hp, n.Mp, n.Attack, n.Defend, n.Speed, n.Crit, n.Critdemage,
+            n.Dodge, n.Hit, n.Yi, n.Du, n.Quan, n.Dao, n.Gun, n.Anqi, n.Nei, n.Good, n.Fame, n.Smart,
+            n.BookList, n.SkillList, n.SimpleEquips, n.EquipedBook, n.EquipedSkill,
+        });
+        Assert.Equal(expected.Select(Decided), held.Select(Decided));
+        Assert.Equal(before, UtilityHelper.Serialize(rows));
+        for (int i = 0; i < rows.Count; i++)
+        {
+            Assert.NotSame(rows[i].SkillList, held[i].SkillList);
+            if (rows[i].SkillList.Count > 0) Assert.NotSame(rows[i].SkillList[0], held[i].SkillList.Find(k => k.Name == rows[i].SkillList[0].Name));
+        }
+    }
+
     [Fact]
     public void A_new_row_joins_and_a_person_whose_row_was_removed_stays_as_saved()
     {

@@ -31,6 +31,68 @@ public class WorldLoadTests : WorldTest
         Assert.True(GameManager.NpcNameDict.ContainsKey("王大婶"));
     }
 
+    /// <summary>
+    /// A slot checked by the load is built from the game read while checking it; a text carried in its
+    /// place before the build is the one built, never the game read from the slot.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 7)]
+    public void A_checked_slot_is_built_unless_another_text_was_carried_after_it(bool replaced, int arena)
+    {
+        GameScenes.Register();
+        var save = NewSave("木屋");
+        save.Arena = 5;
+        GameManager.SaveDataRT = save;
+        Assert.Equal(SaveFileStatus.Ok, Root.SaveGame("档2", false, false));
+        GameManager.SaveDataRT = new SaveData();
+
+        Assert.Equal(SaveFileStatus.Ok, GameManager.LoadGame("档2"));
+        var replacement = NewSave("木屋");
+        replacement.Arena = 7;
+        if (replaced) GameManager.LoadStr = UtilityHelper.Serialize(replacement);
+        Root.InitializeWorld();
+
+        Assert.True(Root.IsLoaded);
+        Assert.Equal((arena, "木屋"), (GameManager.SaveDataRT.Arena, World.SceneName));
+        Assert.Null(GameManager.LoadStr);
+    }
+
+    /// <summary>
+    /// Slots as older versions left them: the world built through the load (the game read once) is the
+    /// world the carried text alone builds (read again in the build, as before), repairs and all.
+    /// </summary>
+    [Theory]
+    [InlineData("fixture")]
+    [InlineData("older")]
+    [InlineData("damaged")]
+    public void A_slot_left_by_an_older_version_builds_the_same_world_read_once_as_read_twice(string kind)
+    {
+        GameScenes.Register();
+        string text = kind switch
+        {
+            "fixture" => WorldShowcase.FixtureSave(),
+            // Members added since are missing, one taken out is still there, a count is one the game never writes.
+            "older" => "{\"SceneName\":\"木屋\",\"Removed\":{\"x\":[1,2]},\"Time\":{\"Day\":3,\"Hour\":15},\"Arena\":3," +
+                       "\"Character\":" + UtilityHelper.Serialize(GameManager.GameDataIn.Character)[..^1] + ",\"ItemList\":[{\"Name\":\"馒头\",\"Num\":-2}]}}",
+            _ => WorldShowcase.FixtureSave().Replace("\"Mission\":[", "\"Mission\":[null,").Replace("\"Pet\":[", "\"Pet\":[null"),
+        };
+        // As an older writer left it: base64 in lines, no mark.
+        string base64 = UtilityHelper.AESEncrypt(text);
+        File.WriteAllText(GameManager.FullSavePath("档6"), string.Join("\r\n", base64.Chunk(76).Select(c => new string(c))) + "\r\n");
+
+        GameRandom.Seed(11);
+        Assert.Equal(SaveFileStatus.Ok, GameManager.LoadGame("档6"));
+        Root.InitializeWorld();
+        Assert.True(Root.IsLoaded);
+        string once = UtilityHelper.Serialize(GameManager.SaveDataRT);
+
+        GameRandom.Seed(11);
+        LoadWorld(text);
+        Assert.True(Root.IsLoaded);
+        Assert.Equal(once, UtilityHelper.Serialize(GameManager.SaveDataRT));
+    }
+
     [Fact]
     public void A_trade_table_the_save_lacks_is_appended_restocked_once_over_two_loads()
     {

@@ -150,8 +150,13 @@ public sealed class PlayRunner
         if (frame == 0) aimedAt = -1;
         if (aimedAt < 0)
         {
-            var node = Shown(n => n.Name == step.Argument || Caption(n) == step.Argument)
-                       ?? throw Cannot(step, "no shown widget with this caption or name");
+            var node = Shown(n => n.Name == step.Argument || Caption(n) == step.Argument);
+            if (node is null)
+            {
+                // A list with cells only near its view may hold the entry further along; it is aimed at once it has one.
+                if (Reveal(step.Argument)) return false;
+                throw Cannot(step, "no shown widget with this caption or name");
+            }
             // A player scrolls a list to what they want; the runner does so too, then aims a frame later.
             if (ScrollIntoView(node)) return false;
             var rect = UiScreen.ScreenRectOf(node.Widget!);
@@ -244,6 +249,24 @@ public sealed class PlayRunner
         for (var n = a; n is not null; n = n.Parent) if (n == b) return true;
         for (var n = b; n is not null; n = n.Parent) if (n == a) return true;
         return false;
+    }
+
+    /// <summary>Asks each shown list that builds cells only near its view to bring the entry of this caption in; true when one did.</summary>
+    private static bool Reveal(string caption)
+    {
+        bool moved = false;
+        if (Engine.UiRoot is { } root)
+        {
+            Walk(root, n =>
+            {
+                if (moved) return;
+                foreach (var b in n.Behaviours)
+                {
+                    if (b is IRevealsEntries list && list.Reveal(caption)) moved = true;
+                }
+            });
+        }
+        return moved;
     }
 
     /// <summary>The topmost shown node that matches: the last one drawn.</summary>

@@ -9,6 +9,16 @@ public interface IListCell
 }
 
 /// <summary>
+/// A screen whose list has cells only for the entries near its view: asked for an entry by the caption
+/// its cell would show, it scrolls the entry into view, so a played script reaches it as a player would.
+/// </summary>
+public interface IRevealsEntries
+{
+    /// <summary>True when an entry of this caption lay out of view and the list moved to it.</summary>
+    bool Reveal(string caption);
+}
+
+/// <summary>
 /// A scroll list of any number of entries drawn with a few reused cells: only the entries in view have a
 /// cell, and a cell is told its entry index each time it comes into view. With more than one column it is
 /// a grid (rows of <see cref="Columns"/> cells). At most <see cref="CacheSize"/> cells are ever made.
@@ -36,6 +46,12 @@ public sealed class VirtualList : Behaviour
 
     /// <summary>Cells per row (per column for a sideways list).</summary>
     public int Columns { get; set; } = 1;
+
+    /// <summary>
+    /// Lines kept built beyond each edge of the view, so a short scroll shows cells that are already
+    /// filled rather than ones filled in the frame they appear.
+    /// </summary>
+    public int ExtraLines { get; set; }
 
     /// <summary>The most cells the list keeps, shown or waiting for reuse.</summary>
     public int CacheSize { get; set; } = 64;
@@ -136,8 +152,8 @@ public sealed class VirtualList : Behaviour
         FitContent();
         float at = Main(Scroll.Offset.X, Scroll.Offset.Y) - Main(Padding.Left, Padding.Top);
         float view = Main(Scroll.ViewportSize.X, Scroll.ViewportSize.Y);
-        int firstLine = Math.Max(0, (int)MathF.Floor(at / Stride));
-        int lastLine = (int)MathF.Floor((at + view) / Stride);
+        int firstLine = Math.Max(0, (int)MathF.Floor(at / Stride) - ExtraLines);
+        int lastLine = (int)MathF.Floor((at + view) / Stride) + ExtraLines;
         int first = firstLine * Columns;
         int last = Math.Min(count - 1, (lastLine + 1) * Columns - 1);
 
