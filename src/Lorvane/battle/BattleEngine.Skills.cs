@@ -45,7 +45,7 @@ public sealed partial class BattleEngine
             unit.AddBuff(WuDuMist, 1, 1, -1, false, true);
             num = 4;
         }
-        ShowTargets(unit, candidates, num, specifiedTargets);
+        ShowTargets(unit, candidates, num, specifiedTargets, ownCandidates: true);
     }
 
     /// <summary>The inner force a use costs: the skill's own cost, lowered or raised by worn pieces, skills and titles.</summary>
@@ -158,7 +158,7 @@ public sealed partial class BattleEngine
             m = NamedSkillSpecials(unit, skill, m);
             CalculateDemage(unit, m, n);
         }
-        UpdateMessage(unit.ColorName() + "施放了" + skill.ColorName());
+        UpdateMessage(unit.ColorName() + "施放了" + SkillColorName(skill));
         Shown.ShowActionLabel(unit, "");
         WaitFinishAction(unit);
     }
@@ -209,9 +209,9 @@ public sealed partial class BattleEngine
     private float WornBonus(BattleUnit unit, Skill skill, int level, float m)
     {
         var p = unit.RTData;
-        foreach (var piece in p.GetAllEquipedEquips())
+        foreach (var piece in new WornPieces(p))
         {
-            foreach (string key in InventoryMgr.GetOriEquip(piece.Name)?.Special ?? Array.Empty<string>())
+            foreach (string key in piece.Specials)
             {
                 switch (key)
                 {
@@ -319,12 +319,23 @@ public sealed partial class BattleEngine
     /// <summary>The named specials of the used skill at the used level, in the order the skill lists them.</summary>
     public float NamedSkillSpecials(BattleUnit unit, Skill skill, float m)
     {
-        var use = new SpecialUse(this, unit, skill, unit.NowSkill.Level);
-        foreach (string key in skill.GetSpecial(use.Level))
+        int level = unit.NowSkill.Level;
+        SpecialUse? use = null;
+        foreach (string key in skill.GetSpecial(level))
         {
-            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use, m);
+            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use ??= new SpecialUse(this, unit, skill, level), m);
         }
         return m;
+    }
+
+    private readonly Dictionary<Skill, (string Name, ObjectQuality Quality, string Text)> skillColorNames = new();
+
+    /// <summary>The skill's name in its quality colour, made once a battle for each skill used.</summary>
+    private string SkillColorName(Skill skill)
+    {
+        if (!skillColorNames.TryGetValue(skill, out var made) || made.Name != skill.Name || made.Quality != skill.Quality)
+            skillColorNames[skill] = made = (skill.Name, skill.Quality, skill.ColorName());
+        return made.Text;
     }
 
     public const string SkillAction = "Skill";

@@ -63,7 +63,7 @@ public sealed partial class BattleEngine
         Shown.UpdateState(unit, true);
         if (!unit.IsPlayerTeam())
         {
-            Schedule(battleWaitTime, () => PreAction(unit));
+            Schedule(battleWaitTime, WaitKind.PreAction, unit);
             return;
         }
         if (GameManager.SystemData.AutoBattle) ShowAutoToggle(false);
@@ -102,7 +102,7 @@ public sealed partial class BattleEngine
     public void WaitFinishAction(BattleUnit unit)
     {
         finishPending = true;
-        Schedule(battleWaitTime, () => FinishAction(unit));
+        Schedule(battleWaitTime, WaitKind.FinishAction, unit);
     }
 
     /// <summary>The end of every turn: buttons away, turn-end phase, a little inner force back, and the bar runs again.</summary>

@@ -62,6 +62,7 @@ public sealed partial class BattleEngine
         {
             view = value;
             guardedView = null;
+            haveEffect = haveSkillAudio = null;
         }
     }
 
@@ -86,7 +87,11 @@ public sealed partial class BattleEngine
     private readonly HashSet<string> notedStandIns = new();
 
 
-    private readonly record struct Wait(double Due, Action Run);
+    /// <summary>What a wait does when it comes due: the start or the end of a fighter's turn, or an action of its own.</summary>
+    private enum WaitKind : byte { Run, PreAction, FinishAction }
+
+    /// <summary>A wait in battle time. The two that come every turn name their fighter rather than carry a delegate.</summary>
+    private readonly record struct Wait(double Due, WaitKind Kind, Action? Run, BattleUnit? Unit);
 
     public BattleEngine() => OnAttributeChanged.AddListener(AttributeChanged);
 
@@ -114,7 +119,15 @@ public sealed partial class BattleEngine
     public void Tick(float fixedDt)
     {
         Now += fixedDt;
-        Step("the speed bar", () => BattleProcess(fixedDt));
+        // The bar moves every fixed step: guarded in place, so a step costs no delegate.
+        try
+        {
+            BattleProcess(fixedDt);
+        }
+        catch (Exception ex)
+        {
+            StepFailed("the speed bar", ex);
+        }
         RunDueWaits();
     }
 
@@ -142,12 +155,26 @@ public sealed partial class BattleEngine
         foreach (var wait in due)
         {
             if (IsClosed) return;
-            Step("a battle wait", wait.Run);
+            try
+            {
+                switch (wait.Kind)
+                {
+                    case WaitKind.PreAction: PreAction(wait.Unit!); break;
+                    case WaitKind.FinishAction: FinishAction(wait.Unit!); break;
+                    default: wait.Run!(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                StepFailed("a battle wait", ex);
+            }
         }
     }
 
     /// <summary>Runs an action after seconds of battle time.</summary>
-    internal void Schedule(float seconds, Action run) => waits.Add(new Wait(Now + seconds, run));
+    internal void Schedule(float seconds, Action run) => waits.Add(new Wait(Now + seconds, WaitKind.Run, run, null));
+
+    private void Schedule(float seconds, WaitKind kind, BattleUnit unit) => waits.Add(new Wait(Now + seconds, kind, null, unit));
 
     /// <summary>Appends to the battle log when it is on.</summary>
     internal void Record(string line) => BattleLog?.Add(line);
@@ -170,16 +197,49 @@ public sealed partial class BattleEngine
         if (notedStandIns.Add(warning)) Log.Warning(warning);
     }
 
-    public List<BattleUnit> GetUnits(BattleUnitKind kind, bool containDie) =>
-        m_units.FindAll(u => u.Kind == kind && (containDie || !u.IsDead));
+    public List<BattleUnit> GetUnits(BattleUnitKind kind, bool containDie)
+    {
+        var found = new List<BattleUnit>();
+        foreach (var u in m_units)
+        {
+            if (u.Kind == kind && (containDie || !u.IsDead)) found.Add(u);
+        }
+        return found;
+    }
 
-    public List<BattleUnit> GetTeams(BattleUnit unit, bool containDie) =>
-        m_units.FindAll(u => u.IsTeam(unit) && (containDie || !u.IsDead));
+    public List<BattleUnit> GetTeams(BattleUnit unit, bool containDie) => Side(unit, true, containDie);
 
-    public List<BattleUnit> GetEnemys(BattleUnit unit, bool containDie) =>
-        m_units.FindAll(u => !u.IsTeam(unit) && (containDie || !u.IsDead));
+    public List<BattleUnit> GetEnemys(BattleUnit unit, bool containDie) => Side(unit, false, containDie);
 
-    public BattleUnit? UnitPlayer() => m_units.Find(u => u.Kind == BattleUnitKind.Player);
+    /// <summary>How many fighters stand against the unit, the fallen counted only when asked.</summary>
+    public int CountEnemys(BattleUnit unit, bool containDie)
+    {
+        int n = 0;
+        foreach (var u in m_units)
+        {
+            if (!u.IsTeam(unit) && (containDie || !u.IsDead)) n++;
+        }
+        return n;
+    }
+
+    private List<BattleUnit> Side(BattleUnit unit, bool team, bool containDie)
+    {
+        var found = new List<BattleUnit>();
+        foreach (var u in m_units)
+        {
+            if (u.IsTeam(unit) == team && (containDie || !u.IsDead)) found.Add(u);
+        }
+        return found;
+    }
+
+    public BattleUnit? UnitPlayer()
+    {
+        foreach (var u in m_units)
+        {
+            if (u.Kind == BattleUnitKind.Player) return u;
+        }
+        return null;
+    }
 
     public bool CanPlayerInteractCheck() =>
         isBattleStart && NowUnit is { } u && u.Kind != BattleUnitKind.Enemy && u.CanAction && !u.IsActioning;

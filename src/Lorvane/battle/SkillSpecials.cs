@@ -23,7 +23,7 @@ public static partial class SkillSpecials
 
     private static float Clamp(float x, float a, float b) => Math.Clamp(x, a, b);
 
-    private static int Quality(Equip e) => (int)e.Quality;
+    private static int Quality(WornPiece e) => (int)e.Quality;
 
     private static readonly KeyValuePair<string, Rule>[] Equipment =
     {

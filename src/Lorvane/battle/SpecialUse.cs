@@ -25,9 +25,27 @@ public sealed class SpecialUse
     /// <summary>Money keys give nothing in sparring: friends do not rob each other.</summary>
     public bool Sparring => Battle.battleType == BattleType.PeiLian;
 
-    public bool Wears(string name) => Person.GetEquipedEquip(name) is not null;
+    public bool Wears(string name)
+    {
+        // Walked to the end, so a piece the table lacks is said whether or not a match comes first.
+        bool worn = false;
+        foreach (var piece in new WornPieces(Person)) worn |= piece.Name == name;
+        return worn;
+    }
 
-    public IEnumerable<Equip> Weapons => Person.GetAllEquipedEquips().Where(e => e.EquipType == EquipType.Weapon);
+    /// <summary>The worn weapons, in the order the person wears them.</summary>
+    public List<WornPiece> Weapons
+    {
+        get
+        {
+            var weapons = new List<WornPiece>();
+            foreach (var piece in new WornPieces(Person))
+            {
+                if (piece.EquipType == EquipType.Weapon) weapons.Add(piece);
+            }
+            return weapons;
+        }
+    }
 
     /// <summary>The manual's level, or -1 when it is not owned (a locked manual counts as owned at 0).</summary>
     public int BookLevel(string name) => Person.GetBookLevel(name);
