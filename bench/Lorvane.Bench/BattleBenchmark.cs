@@ -82,6 +82,9 @@ public class BattleBenchmark
     [Benchmark]
     public BattleState BattleToOutcome() => BattleRunner.RunToOutcome(NewBattle(), AutoPolicy.Instance).State;
 
+    /// <summary>The same fight, for the allocation probe: the turns it took.</summary>
+    internal int TurnsToOutcome() => BattleRunner.RunToOutcome(NewBattle(), AutoPolicy.Instance).Turns;
+
     /// <summary>The whole battle, through the result, the spoils and leaving.</summary>
     [Benchmark]
     public BattleState Battle() => BattleRunner.Run(NewBattle(), AutoPolicy.Instance).State;

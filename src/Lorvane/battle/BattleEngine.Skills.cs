@@ -88,7 +88,7 @@ public sealed partial class BattleEngine
                 break;
             case Confuse:
                 ShakeOff(unit, "迷惑");
-                StrikeAtRandom(unit, m_units.FindAll(u => u != unit));
+                StrikeAtRandom(unit, Others(unit));
                 break;
             case BattleUnit.ShiChong:
                 Shown.ShowActionLabel(unit, "迷惑");
@@ -158,7 +158,7 @@ public sealed partial class BattleEngine
             m = NamedSkillSpecials(unit, skill, m);
             CalculateDemage(unit, m, n);
         }
-        UpdateMessage(unit.ColorName() + "施放了" + SkillColorName(skill));
+        UpdateMessage(unit.ColorName(), "施放了", SkillColorName(skill));
         Shown.ShowActionLabel(unit, "");
         WaitFinishAction(unit);
     }
@@ -171,7 +171,7 @@ public sealed partial class BattleEngine
         Npc? owner = unit.Kind switch
         {
             BattleUnitKind.Player => GameManager.Player,
-            BattleUnitKind.Pet => GameManager.SaveDataRT.Pet.Find(pet => pet.Id == unit.RTData.Id && pet.Name == unit.RTData.Name),
+            BattleUnitKind.Pet => OwnPet(unit.RTData),
             _ => null,
         };
         if (owner?.GetSkill(skill.Name) is not { } real) return;
@@ -181,6 +181,30 @@ public sealed partial class BattleEngine
         if (!raised) return;
         Shown.PlayAudio(BattleEffects.LevelUpSound, 1, 2);
         Shown.PlayEffect(BattleEffects.LevelUpEffect, null, skill.Name);
+    }
+
+    // The two look-ups below are loops of their own: a lambda taking the fighter would make its
+    // capture at the top of every action that calls them, needed or not.
+
+    /// <summary>Every fighter but the unit, the fallen too.</summary>
+    private List<BattleUnit> Others(BattleUnit unit)
+    {
+        var others = new List<BattleUnit>(m_units.Count);
+        foreach (var u in m_units)
+        {
+            if (u != unit) others.Add(u);
+        }
+        return others;
+    }
+
+    /// <summary>The player's pet the fighter was copied from.</summary>
+    private static Npc? OwnPet(Npc copy)
+    {
+        foreach (var pet in GameManager.SaveDataRT.Pet)
+        {
+            if (pet.Id == copy.Id && pet.Name == copy.Name) return pet;
+        }
+        return null;
     }
 
     /// <summary>A mastered two-handed manual may add a hit, and a layer of divided mind one more.</summary>

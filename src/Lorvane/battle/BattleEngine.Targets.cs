@@ -21,9 +21,22 @@ public sealed partial class BattleEngine
     public List<BattleUnit> GetTargetList(List<BattleUnit> ori, int num) =>
         num >= ori.Count ? new List<BattleUnit>(ori) : UtilityHelper.RandomList(ori, num);
 
-    /// <summary>As <see cref="GetTargetList"/>, for a list made for the purpose: kept as it is when all fit.</summary>
-    private static List<BattleUnit> Drawn(List<BattleUnit> made, int num) =>
-        num >= made.Count ? made : UtilityHelper.RandomList(made, num);
+    /// <summary>
+    /// As <see cref="GetTargetList"/>, for a list made for the purpose: kept as it is when all fit, else
+    /// shuffled and cut in place, with the draws of <see cref="UtilityHelper.RandomList"/> in its order.
+    /// </summary>
+    private static List<BattleUnit> Drawn(List<BattleUnit> made, int num)
+    {
+        int n = made.Count;
+        if (num >= n) return made;
+        for (int i = 0; i < n; i++)
+        {
+            int k = GameRandom.Range(0, n - i);
+            (made[k], made[n - 1 - i]) = (made[n - 1 - i], made[k]);
+        }
+        if (num != 0) made.RemoveRange(num, n - num);
+        return made;
+    }
 
     /// <summary>
     /// Fixes the targets and settles: given ones, the first candidates in automatic battle, or, when the

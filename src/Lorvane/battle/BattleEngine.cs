@@ -83,7 +83,19 @@ public sealed partial class BattleEngine
 
     private readonly List<Wait> waits = new();
     private readonly List<Wait> due = new();
-    private readonly List<string> messages = new();
+    /// <summary>
+    /// A line of the message log, kept in its parts until something reads it: a battle nobody watches
+    /// (a simulation, a test) joins no line that nobody reads, and the lines read the same when joined.
+    /// </summary>
+    private readonly record struct MessageLine(string Head, string Middle, string Tail)
+    {
+        public string Text => Middle.Length == 0 && Tail.Length == 0 ? Head : string.Concat(Head, Middle, Tail);
+    }
+
+    private readonly List<MessageLine> messages = new();
+
+    /// <summary>The lines joined, made when read and kept until the log changes.</summary>
+    private List<string>? messageTexts;
     private readonly HashSet<string> notedStandIns = new();
 
 
@@ -96,7 +108,7 @@ public sealed partial class BattleEngine
     public BattleEngine() => OnAttributeChanged.AddListener(AttributeChanged);
 
     /// <summary>The last 30 lines of the battle's message log, oldest first.</summary>
-    public IReadOnlyList<string> Messages => messages;
+    public IReadOnlyList<string> Messages => messageTexts ??= messages.ConvertAll(static m => m.Text);
 
     /// <summary>Whether a wait is pending.</summary>
     public bool HasWaits => waits.Count > 0;
@@ -251,11 +263,16 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>Adds a line to the battle's message log, which keeps the last 30.</summary>
-    public void UpdateMessage(string a)
+    public void UpdateMessage(string a) => UpdateMessage(a, "", "");
+
+    /// <summary>Adds the line the three parts make; it is joined only when a view shows it or the log is read.</summary>
+    public void UpdateMessage(string head, string middle, string tail)
     {
-        messages.Add(a);
+        var line = new MessageLine(head, middle, tail);
+        messages.Add(line);
         if (messages.Count > MaxMessages) messages.RemoveAt(0);
-        Shown.AddMessage(a);
+        messageTexts = null;
+        if (view != NullBattleView.Instance) Shown.AddMessage(line.Text);
     }
 
     public const int MaxMessages = 30;
