@@ -15,6 +15,10 @@ public static class BattleAllocations
         var bench = new BattleBenchmark();
         bench.Setup();
         for (int i = 0; i < 200; i++) bench.BattleToOutcome();
+        // A rough rate beside the samples, with nothing listening; BattleBenchmark gives the figures.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < battles; i++) bench.BattleToOutcome();
+        Console.WriteLine($"about {battles / clock.Elapsed.TotalSeconds:F0} battles a second ({clock.Elapsed.TotalMilliseconds * 1000 / battles:F1} µs each)");
         long turns = 0;
         using var samples = new AllocationSamples();
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -92,7 +92,7 @@ public sealed partial class BattleEngine
         public string Text => Middle.Length == 0 && Tail.Length == 0 ? Head : string.Concat(Head, Middle, Tail);
     }
 
-    private readonly List<MessageLine> messages = new();
+    private readonly List<MessageLine> messages = new(MaxMessages + 1);
 
     /// <summary>The lines joined, made when read and kept until the log changes.</summary>
     private List<string>? messageTexts;

@@ -16,8 +16,27 @@ public sealed class SpeedIcon
 public sealed partial class BattleUnit
 {
     public int Id { get; set; }
-    public Npc OriData { get; set; } = new();
-    public Npc RTData = new();
+    public Npc OriData { get; set; }
+    public Npc RTData;
+
+    /// <summary>A fighter with two blank persons, until <see cref="UnitInit(Npc, BattleUnitKind, BattleType)"/> gives it its own.</summary>
+    public BattleUnit() : this(new Npc(), new Npc())
+    {
+    }
+
+    private BattleUnit(Npc ori, Npc copy)
+    {
+        OriData = ori;
+        RTData = copy;
+    }
+
+    /// <summary>As a blank fighter given the person by <see cref="UnitInit(Npc, BattleUnitKind, BattleType)"/>, with no blank persons made first.</summary>
+    internal static BattleUnit Of(Npc oriData, BattleUnitKind kind, BattleType battleType)
+    {
+        var unit = new BattleUnit(BattleCopy.Of(oriData), BattleCopy.Of(oriData)) { Kind = kind };
+        unit.AddHpMpItem(battleType);
+        return unit;
+    }
     public SpeedIcon speedGrid = new();
     public List<BattleItemSlot> BattleItems { get; set; } = new();
     public BattleUnitKind Kind { get; set; }
