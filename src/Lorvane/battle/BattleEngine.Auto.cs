@@ -71,7 +71,7 @@ public sealed partial class BattleEngine
         bool anyAttack = false;
         foreach (string name in p.EquipedSkill)
         {
-            if (SkillMgr.GetSkill(name)?.EffectType != 0) continue;
+            if (SkillRow(name)?.EffectType != 0) continue;
             anyAttack = true;
             if (p.GetSkill(name) is { } learned && BattleSkillMp(unit, name, learned.Level)) candidates.Add(learned);
         }
@@ -140,30 +140,30 @@ public sealed partial class BattleEngine
     /// power; skills alike keep the order they were equipped in.
     /// </summary>
     public static List<SkillSave> SortSkills(List<SkillSave> skills, int living) =>
-        skills.OrderByDescending(s => TargetsReached(s, living))
+        skills.OrderByDescending(s => Math.Min(SkillMgr.GetSkill(s.Name)?.GetTargetNum(s.Level) ?? 1, living))
             .ThenByDescending(s => Power(SkillMgr.GetSkill(s.Name), s.Level))
             .ToList();
 
     /// <summary>The first skill of <see cref="SortSkills"/>, found in one pass: the earliest of those that rank highest.</summary>
-    public static SkillSave BestSkill(List<SkillSave> skills, int living)
+    public SkillSave BestSkill(List<SkillSave> skills, int living)
     {
         var best = skills[0];
         int bestTargets = TargetsReached(best, living);
-        float bestPower = Power(SkillMgr.GetSkill(best.Name), best.Level);
+        float bestPower = Power(SkillRow(best.Name), best.Level);
         for (int i = 1; i < skills.Count; i++)
         {
             var s = skills[i];
             int targets = TargetsReached(s, living);
             int byTargets = targets.CompareTo(bestTargets);
             if (byTargets < 0) continue;
-            float power = Power(SkillMgr.GetSkill(s.Name), s.Level);
+            float power = Power(SkillRow(s.Name), s.Level);
             if (byTargets == 0 && power.CompareTo(bestPower) <= 0) continue;
             (best, bestTargets, bestPower) = (s, targets, power);
         }
         return best;
     }
 
-    private static int TargetsReached(SkillSave s, int living) => Math.Min(SkillMgr.GetSkill(s.Name)?.GetTargetNum(s.Level) ?? 1, living);
+    private int TargetsReached(SkillSave s, int living) => Math.Min(SkillRow(s.Name)?.GetTargetNum(s.Level) ?? 1, living);
 
     /// <summary>Multiplier times hits, with several hits counting for less.</summary>
     public static float Power(Skill? skill, int level)

@@ -17,7 +17,7 @@ public sealed partial class BattleEngine
         var receivers = unitLists.Take(target);
         try
         {
-            var skill = SkillMgr.GetSkill(unit.NowSkill.Name);
+            var skill = SkillRow(unit.NowSkill.Name);
             var specials = skill?.GetSpecial(unit.NowSkill.Level) ?? Array.Empty<string>();
             for (int i = 0; i < times; i++)
             {

@@ -17,7 +17,7 @@ public sealed partial class BattleEngine
         unit.NowSkill.Level = level;
         unit.Action = SkillAction;
         unit.SkillFixedMulti = fixedMulti;
-        var skill = SkillMgr.GetSkill(name);
+        var skill = SkillRow(name);
         if (skill is null)
         {
             Log.Warning($"battle: '{unit.RTData.Name}' used skill '{name}', which the skill table lacks; the turn is lost");
@@ -51,7 +51,7 @@ public sealed partial class BattleEngine
     /// <summary>The inner force a use costs: the skill's own cost, lowered or raised by worn pieces, skills and titles.</summary>
     public float GetBattleSkillMp(BattleUnit unit, string name, int level)
     {
-        var skill = SkillMgr.GetSkill(name);
+        var skill = SkillRow(name);
         if (skill is null) return 0;
         var p = unit.RTData;
         float c = skill.GetMp(level), b = c;
@@ -127,7 +127,7 @@ public sealed partial class BattleEngine
     /// <summary>The skill pipeline: use counting, multiplier and hits, states, then healing or damage.</summary>
     private void SettleSkill(BattleUnit unit)
     {
-        var skill = SkillMgr.GetSkill(unit.NowSkill.Name);
+        var skill = SkillRow(unit.NowSkill.Name);
         if (skill is null)
         {
             WaitFinishAction(unit);
@@ -360,6 +360,22 @@ public sealed partial class BattleEngine
         if (!skillColorNames.TryGetValue(skill, out var made) || made.Name != skill.Name || made.Quality != skill.Quality)
             skillColorNames[skill] = made = (skill.Name, skill.Quality, skill.ColorName());
         return made.Text;
+    }
+
+    private readonly Dictionary<string, Skill> skillRows = new();
+
+    /// <summary>
+    /// The skill table's row of that name, as <see cref="SkillMgr.GetSkill"/> finds it, kept once found:
+    /// every action looks its skills up several times, and the table does not change under a battle.
+    /// A name not found is looked for again, so a row added meanwhile is found.
+    /// </summary>
+    private Skill? SkillRow(string? name)
+    {
+        if (name is null) return null;
+        if (skillRows.TryGetValue(name, out var row)) return row;
+        row = SkillMgr.GetSkill(name);
+        if (row is not null) skillRows[name] = row;
+        return row;
     }
 
     public const string SkillAction = "Skill";
