@@ -6,14 +6,23 @@ namespace Lorvane.Bench;
 /// Where a battle's allocations go: the same fights as <see cref="BattleBenchmark.BattleToOutcome"/>,
 /// with the runtime's allocation samples (one about every 100 KB) counted by type, and the bytes
 /// allocated per battle and per turn beside them. The types name the culprits the timings cannot.
-/// Run: dotnet run -c Release --project bench/Lorvane.Bench -- battle-allocs [battles]
+/// Run: dotnet run -c Release --project bench/Lorvane.Bench -- battle-allocs [battles] [whole]
 /// </summary>
 public static class BattleAllocations
 {
-    public static int Run(int battles)
+    public static int Run(int battles, bool whole)
     {
         var bench = new BattleBenchmark();
         bench.Setup();
+        if (whole)
+        {
+            // The whole battle instead, result, spoils and leaving with the settings write, for a profiler.
+            var fighters = new BattleFixture(DataFolders.Memory);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            for (int i = 0; i < battles; i++) BattleRunner.Run(fighters.NewBattle(), AutoPolicy.Instance);
+            Console.WriteLine($"about {battles / watch.Elapsed.TotalSeconds:F0} whole battles a second");
+            return 0;
+        }
         for (int i = 0; i < 200; i++) bench.BattleToOutcome();
         // A rough rate beside the samples, with nothing listening; BattleBenchmark gives the figures.
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -111,10 +111,10 @@ public class WholeBattleBenchmark
     [ParamsSource(nameof(Folders))]
     public string Files { get; set; } = "";
 
-    public static IEnumerable<string> Folders => new[] { DataFolders.Describe(DataFolders.Memory), DataFolders.Describe(DataFolders.Disk) };
+    public static IEnumerable<string> Folders => new[] { DataFolders.Name(DataFolders.Memory), DataFolders.Name(DataFolders.Disk) };
 
     [GlobalSetup]
-    public void Setup() => fighters = new BattleFixture(Files == DataFolders.Describe(DataFolders.Disk) ? DataFolders.Disk : DataFolders.Memory);
+    public void Setup() => fighters = new BattleFixture(Files == DataFolders.Name(DataFolders.Disk) ? DataFolders.Disk : DataFolders.Memory);
 
     [Benchmark(Baseline = true)]
     public int FighterCopies() => fighters.Copies();
@@ -156,5 +156,14 @@ public static class DataFolders
         }
         string kind = found.StartsWith("tmpfs", StringComparison.Ordinal) || found.StartsWith("ramfs", StringComparison.Ordinal) ? "memory" : "disk";
         return $"{kind}: {found}";
+    }
+
+    /// <summary>The same, short enough for a column: "memory tmpfs", "disk ext4 /dev/vda".</summary>
+    public static string Name(string folder)
+    {
+        var words = Describe(folder).Split(' ');
+        string kind = words[0].TrimEnd(':');
+        if (words.Length < 3) return kind;
+        return kind == "memory" ? $"{kind} {words[1]}" : $"{kind} {words[1]} {words[2]}";
     }
 }

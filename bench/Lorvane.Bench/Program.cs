@@ -11,7 +11,7 @@ public static class BenchProgram
         if (args.Length > 0 && args[0] == "heap") return HeapGrowth.Run(args.Length > 1 ? int.Parse(args[1]) : 100, args.Length > 2 ? int.Parse(args[2]) : 1000);
         if (args.Length > 0 && args[0] == "long-game-drawn") return LongGame.RunDrawn(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? int.Parse(args[2]) : 60);
         if (args.Length > 0 && args[0] == "long-game") return LongGame.Run(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 && args[2] == "screen");
-        if (args.Length > 0 && args[0] == "battle-allocs") return BattleAllocations.Run(args.Length > 1 ? int.Parse(args[1]) : 20000);
+        if (args.Length > 0 && args[0] == "battle-allocs") return BattleAllocations.Run(args.Length > 1 ? int.Parse(args[1]) : 20000, args.Length > 2 && args[2] == "whole");
         if (args.Length > 0 && args[0] == "bare-window")
         {
             using var window = new BareWindow();

@@ -65,6 +65,8 @@ public sealed partial class BattleEngine
 {
     public void PlaySkillReleaseEffect(Skill skillData, BattleUnit unit)
     {
+        // The choices are pure and only a view plays them.
+        if (Unwatched) return;
         string sound = BattleEffects.ReleaseSound(skillData, unit.RTData.Name, haveSkillAudio ??= Shown.HaveSkillAudio);
         var row = AudioMgr.GetAudioData(sound);
         Shown.PlaySkillAudio(sound, row?.Volume ?? 1, row?.Speed ?? 1);
@@ -73,6 +75,7 @@ public sealed partial class BattleEngine
 
     public void PlaySkillReceiveEffect(Skill skillData, BattleUnit receiver, BattleUnit giver)
     {
+        if (Unwatched) return;
         if (BattleEffects.ReceiveEffect(skillData, haveEffect ??= View.HaveEffect) is { } effect) Shown.PlayEffect(effect, receiver, null);
     }
 

@@ -66,8 +66,11 @@ public sealed partial class BattleEngine
         }
     }
 
-    /// <summary>The view as the rules call it: behind the guard.</summary>
-    internal IBattleView Shown => guardedView ??= new GuardedBattleView(this, view);
+    /// <summary>The view as the rules call it: behind the guard, which the null view, doing nothing, does not need.</summary>
+    internal IBattleView Shown => view == NullBattleView.Instance ? view : guardedView ??= new GuardedBattleView(this, view);
+
+    /// <summary>Nobody watches: the battle runs headless, and what only a view would show need not be chosen.</summary>
+    internal bool Unwatched => view == NullBattleView.Instance;
 
     /// <summary>The battle's log when a caller switched it on; none otherwise.</summary>
     public List<string>? BattleLog { get; set; }
@@ -272,7 +275,7 @@ public sealed partial class BattleEngine
         messages.Add(line);
         if (messages.Count > MaxMessages) messages.RemoveAt(0);
         messageTexts = null;
-        if (view != NullBattleView.Instance) Shown.AddMessage(line.Text);
+        if (!Unwatched) Shown.AddMessage(line.Text);
     }
 
     public const int MaxMessages = 30;
