@@ -90,13 +90,7 @@ public sealed partial class BattleEngine
     private int QuietSteps(float fixedDt, int most)
     {
         if (most <= 0 || !isBattleStart || isPause || isSpeedPausing) return 0;
-        double next = NextDue, now = Now;
-        int quiet = 0;
-        while (quiet < most && now + fixedDt < next)
-        {
-            now += fixedDt;
-            quiet++;
-        }
+        int quiet = most;
         float k = SpeedFactor(GameManager.SystemData.BattleSpeed);
         foreach (var unit in m_units)
         {
@@ -113,7 +107,15 @@ public sealed partial class BattleEngine
             }
             quiet = beyond;
         }
-        return quiet;
+        if (waits.Count == 0) return quiet;
+        double next = NextDue, now = Now;
+        int before = 0;
+        while (before < quiet && now + fixedDt < next)
+        {
+            now += fixedDt;
+            before++;
+        }
+        return before;
     }
 
     /// <summary>The start of a turn: an enemy waits a moment first; the player's side gets its buttons at once.</summary>
