@@ -147,10 +147,8 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>Moves battle time over steps in which nothing can happen: the bar stands and no wait comes due.</summary>
-    internal void Idle(float fixedDt, int steps)
-    {
-        for (int i = 0; i < steps; i++) Now += fixedDt;
-    }
+    /// <remarks>The caller sums the fixed steps itself, as ticks would, and gives the time they reach; time never goes back.</remarks>
+    internal void IdleUntil(double now) => Now = Math.Max(Now, now);
 
     private void RunDueWaits()
     {

@@ -82,14 +82,10 @@ public static class BattleRunner
     private static void JumpToNextWait(BattleEngine battle, float fixedDt)
     {
         double due = battle.NextDue;
-        int idle = 0;
         double now = battle.Now;
-        while (now + fixedDt < due)
-        {
-            now += fixedDt;
-            idle++;
-        }
-        battle.Idle(fixedDt, idle);
+        // The time the idle steps reach, summed step by step as the steps would sum it.
+        while (now + fixedDt < due) now += fixedDt;
+        battle.IdleUntil(now);
         battle.Tick(fixedDt);
     }
 }
