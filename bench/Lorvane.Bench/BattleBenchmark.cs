@@ -3,28 +3,17 @@ using Lorvane.Platform;
 
 namespace Lorvane.Bench;
 
-/// <summary>
-/// Whole headless battles over the starter content: the player with two companions against three
-/// enemies, automatic on both sides, with nobody watching. The goal is at least 5,000 fights a
-/// second on one core (<see cref="BattleToOutcome"/>). The baseline is the least any battle must do:
-/// the six fighters' two copies of their persons, so the allocations of a battle can be read beside
-/// those of its copies; the same copies by the JSON round trip are measured beside them.
-/// A won battle ends with one write of the settings file, flushed to the disk, so that the device's
-/// achievement counters survive a crash; that write alone takes longer than a fight may, and is
-/// measured on its own beside the whole battle (result, spoils and leaving included), which is about
-/// the fight plus that one write.
-/// </summary>
-[MemoryDiagnoser]
-public class BattleBenchmark
+/// <summary>The fighters of the battle benchmarks on a headless host whose files are in the given folder.</summary>
+public sealed class BattleFixture
 {
     private static readonly List<string> Enemies = new() { "拦路强盗", "拦路强盗", "黑风寨主" };
     private List<Npc> companions = null!;
     private GameManager root = null!;
 
-    [GlobalSetup]
-    public void Setup()
+    public BattleFixture(string dataFolder)
     {
-        _ = new HeadlessHost(Path.Combine(Path.GetTempPath(), "lorvane-bench-battle"));
+        _ = new HeadlessHost(dataFolder);
+        Console.WriteLine($"// data folder {dataFolder}: {DataFolders.Describe(dataFolder)}");
         root = new Node("GameManager").AddBehaviour<GameManager>();
         if (!root.InitializeData()) throw new InvalidOperationException(root.DataError);
         NpcMgr.UpdateNpcData();
@@ -48,27 +37,18 @@ public class BattleBenchmark
         Services.Random = new SeededRandom(2026);
     }
 
-    private Npc[] Fighters() => new[] { GameManager.Player, companions[0], companions[1], NpcMgr.GetRTNpc(Enemies[0])!, NpcMgr.GetRTNpc(Enemies[1])!, NpcMgr.GetRTNpc(Enemies[2])! };
+    public Npc[] Fighters() => new[] { GameManager.Player, companions[0], companions[1], NpcMgr.GetRTNpc(Enemies[0])!, NpcMgr.GetRTNpc(Enemies[1])!, NpcMgr.GetRTNpc(Enemies[2])! };
 
-    [Benchmark(Baseline = true)]
-    public int FighterCopies()
+    /// <summary>The least any battle must do: the six fighters' two copies of their persons.</summary>
+    public int Copies()
     {
         int n = 0;
         foreach (var person in Fighters()) n += BattleCopy.Of(person).SkillList.Count + BattleCopy.Of(person).SkillList.Count;
         return n;
     }
 
-    /// <summary>The same copies through the JSON round trip they must equal, for the record: it alone would cost more than a battle.</summary>
-    [Benchmark]
-    public int FighterCopiesByJson()
-    {
-        int n = 0;
-        foreach (var person in Fighters()) n += UtilityHelper.NewT(person).SkillList.Count + UtilityHelper.NewT(person).SkillList.Count;
-        return n;
-    }
-
     /// <summary>Every battle starts from the same fighters: leaving carries the player's health back, at least half of it.</summary>
-    private BattleEngine NewBattle()
+    public BattleEngine NewBattle()
     {
         var player = GameManager.Player;
         player.Hp = player.Hplimit;
@@ -77,16 +57,113 @@ public class BattleBenchmark
         battle.BattleInit(true, BattleType.Null, Enemies, null, null, null, companions, null, null);
         return battle;
     }
+}
+
+/// <summary>
+/// Whole headless battles over the starter content: the player with two companions against three
+/// enemies, automatic on both sides, with nobody watching. The goals: at least 10,000 fights a second
+/// to the outcome on one core and under 1 KB allocated a turn (<see cref="BattleToOutcome"/>; the
+/// allocation probe, <c>battle-allocs</c>, gives the bytes a turn and where they go). The baseline is
+/// the least any battle must do: the six fighters' two copies of their persons, so the allocations of a
+/// battle can be read beside those of its copies; the same copies by the JSON round trip are measured
+/// beside them. The headless host's files are kept in a folder held in memory, so a fight never waits
+/// on a disk; <see cref="WholeBattleBenchmark"/> measures the whole battle on both kinds of folder.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleBenchmark
+{
+    private BattleFixture fighters = null!;
+
+    [GlobalSetup]
+    public void Setup() => fighters = new BattleFixture(DataFolders.Memory);
+
+    [Benchmark(Baseline = true)]
+    public int FighterCopies() => fighters.Copies();
+
+    /// <summary>The same copies through the JSON round trip they must equal, for the record: it alone would cost more than a battle.</summary>
+    [Benchmark]
+    public int FighterCopiesByJson()
+    {
+        int n = 0;
+        foreach (var person in fighters.Fighters()) n += UtilityHelper.NewT(person).SkillList.Count + UtilityHelper.NewT(person).SkillList.Count;
+        return n;
+    }
 
     /// <summary>The fight alone: to its outcome, closed there before the result is counted.</summary>
     [Benchmark]
-    public BattleState BattleToOutcome() => BattleRunner.RunToOutcome(NewBattle(), AutoPolicy.Instance).State;
+    public BattleState BattleToOutcome() => BattleRunner.RunToOutcome(fighters.NewBattle(), AutoPolicy.Instance).State;
+
+    /// <summary>The same fight, for the allocation probe: the turns it took.</summary>
+    internal int TurnsToOutcome() => BattleRunner.RunToOutcome(fighters.NewBattle(), AutoPolicy.Instance).Turns;
+}
+
+/// <summary>
+/// The whole battle (result, spoils, leaving) and the settings write it makes after a victory, with the
+/// headless host's files in a folder held in memory and in one on the disk, each named by its kind, file
+/// system and device. The game keeps that write and its flush; on a disk the write is most of a battle.
+/// Goal: at least 5,000 whole battles a second with the files in memory.
+/// </summary>
+[MemoryDiagnoser]
+public class WholeBattleBenchmark
+{
+    private BattleFixture fighters = null!;
+
+    [ParamsSource(nameof(Folders))]
+    public string Files { get; set; } = "";
+
+    public static IEnumerable<string> Folders => new[] { DataFolders.Name(DataFolders.Memory), DataFolders.Name(DataFolders.Disk) };
+
+    [GlobalSetup]
+    public void Setup() => fighters = new BattleFixture(Files == DataFolders.Name(DataFolders.Disk) ? DataFolders.Disk : DataFolders.Memory);
+
+    [Benchmark(Baseline = true)]
+    public int FighterCopies() => fighters.Copies();
 
     /// <summary>The whole battle, through the result, the spoils and leaving.</summary>
     [Benchmark]
-    public BattleState Battle() => BattleRunner.Run(NewBattle(), AutoPolicy.Instance).State;
+    public BattleState Battle() => BattleRunner.Run(fighters.NewBattle(), AutoPolicy.Instance).State;
 
     /// <summary>The write a won battle makes to keep its achievement counters: the settings file, replaced safely.</summary>
     [Benchmark]
     public bool SettingsWrite() => GameManager.SystemData.SaveSystem();
+}
+
+/// <summary>Where the battle benchmarks keep the headless host's files, and what holds them.</summary>
+public static class DataFolders
+{
+    /// <summary>A folder in memory: the shared-memory file system where there is one, else the temporary folder.</summary>
+    public static string Memory => Directory.Exists("/dev/shm") ? "/dev/shm/lorvane-bench-battle" : Disk;
+
+    public static string Disk => Path.Combine(Path.GetTempPath(), "lorvane-bench-battle");
+
+    /// <summary>"memory: tmpfs tmpfs on /dev/shm": the kind, the file system, its device and where it is mounted.</summary>
+    public static string Describe(string folder)
+    {
+        string full = Path.GetFullPath(folder);
+        string best = "", found = "unknown file system";
+        if (File.Exists("/proc/self/mounts"))
+        {
+            foreach (string line in File.ReadLines("/proc/self/mounts"))
+            {
+                var f = line.Split(' ');
+                if (f.Length < 3) continue;
+                string at = f[1];
+                bool under = full == at || full.StartsWith(at.EndsWith('/') ? at : at + "/", StringComparison.Ordinal);
+                if (!under || at.Length < best.Length) continue;
+                best = at;
+                found = $"{f[2]} {f[0]} on {at}";
+            }
+        }
+        string kind = found.StartsWith("tmpfs", StringComparison.Ordinal) || found.StartsWith("ramfs", StringComparison.Ordinal) ? "memory" : "disk";
+        return $"{kind}: {found}";
+    }
+
+    /// <summary>The same, short enough for a column: "memory tmpfs", "disk ext4 /dev/vda".</summary>
+    public static string Name(string folder)
+    {
+        var words = Describe(folder).Split(' ');
+        string kind = words[0].TrimEnd(':');
+        if (words.Length < 3) return kind;
+        return kind == "memory" ? $"{kind} {words[1]}" : $"{kind} {words[1]} {words[2]}";
+    }
 }

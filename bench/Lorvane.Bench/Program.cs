@@ -18,6 +18,7 @@ public static class BenchProgram
             idle.Run();
             return 0;
         }
+        if (args.Length > 0 && args[0] == "battle-allocs") return BattleAllocations.Run(args.Length > 1 ? int.Parse(args[1]) : 20000, args.Length > 2 && args[2] == "whole");
         if (args.Length > 0 && args[0] == "bare-window")
         {
             using var window = new BareWindow();

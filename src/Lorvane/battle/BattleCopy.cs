@@ -11,22 +11,23 @@ internal static class BattleCopy
 {
     public static Npc Of(Npc p)
     {
+        // The new person's own empty lists are filled rather than replaced: a battle makes twelve of these.
         var c = new Npc
         {
-            Titles = p.Titles is null ? new() : p.Titles.ConvertAll(t => t is null ? null! : new TitleSave { Id = t.Id, IsEquip = t.IsEquip }),
             Description = p.Description,
             Kind = p.Kind,
             School = p.School,
             Point = p.Point,
-            BookList = p.BookList is null ? new() : p.BookList.ConvertAll(b => b is null ? null! : new BookSave { Name = b.Name, Level = b.Level, Use = b.Use }),
-            SkillList = p.SkillList is null ? new() : p.SkillList.ConvertAll(s => s is null ? null! : new SkillSave { Name = s.Name, Level = s.Level, Use = s.Use }),
-            EquipList = p.EquipList is null ? new() : p.EquipList.ConvertAll(e => e is null ? null! : UtilityHelper.NewT(e)),
-            ItemList = p.ItemList is null ? new() : p.ItemList.ConvertAll(i => i is null ? null! : new ItemSave { Name = i.Name, Num = i.Num }),
-            State = p.State is null ? new() : p.State.ConvertAll(Buff),
-            EquipedSkill = p.EquipedSkill is null ? new() : new List<string>(p.EquipedSkill),
-            EquipedBook = p.EquipedBook is null ? new() : new List<string>(p.EquipedBook),
             SimpleEquips = p.SimpleEquips?.ConvertAll(s => s is null ? null! : new StringToInt { Key = s.Key, Value = s.Value }),
         };
+        Fill(c.Titles, p.Titles, t => t is null ? null! : new TitleSave { Id = t.Id, IsEquip = t.IsEquip });
+        Fill(c.BookList, p.BookList, b => b is null ? null! : new BookSave { Name = b.Name, Level = b.Level, Use = b.Use });
+        Fill(c.SkillList, p.SkillList, s => s is null ? null! : new SkillSave { Name = s.Name, Level = s.Level, Use = s.Use });
+        Fill(c.EquipList, p.EquipList, e => e is null ? null! : UtilityHelper.NewT(e));
+        Fill(c.ItemList, p.ItemList, i => i is null ? null! : new ItemSave { Name = i.Name, Num = i.Num });
+        Fill(c.State, p.State, Buff);
+        Fill(c.EquipedSkill, p.EquipedSkill, s => s);
+        Fill(c.EquipedBook, p.EquipedBook, s => s);
         c.Level = p.Level;
         c.Hplimit = p.Hplimit;
         c.Hp = p.Hp;
@@ -51,13 +52,21 @@ internal static class BattleCopy
         c.Critdemage = p.Critdemage;
         c.Dodge = p.Dodge;
         c.Smart = p.Smart;
-        c.EquipedEquip = p.EquipedEquip is null ? new() : new List<int>(p.EquipedEquip);
-        c.WornChanges = p.WornChanges is null ? new() : p.WornChanges.ConvertAll(Worn);
+        Fill(c.EquipedEquip, p.EquipedEquip, n => n);
+        Fill(c.WornChanges, p.WornChanges, Worn);
         c.Id = p.Id;
         c.Name = p.Name;
         c.Quality = p.Quality;
         c.EffectPath = p.EffectPath;
         return c;
+    }
+
+    /// <summary>Copies each item into the empty list, sized once; a list given as none stays empty.</summary>
+    private static void Fill<T>(List<T> into, List<T>? from, Func<T, T> copy)
+    {
+        if (from is null) return;
+        into.Capacity = from.Count;
+        foreach (var item in from) into.Add(copy(item));
     }
 
     private static BattleBuff Buff(BattleBuff b) =>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Lorvane;
 
 /// <summary>Which sound and which picture a skill use gets: pure choices, so a window and a test agree on them.</summary>
@@ -28,9 +30,25 @@ public static class BattleEffects
     {
         if (BeastSound(fighterName) is { } cry) return cry;
         if (!string.IsNullOrEmpty(skill.Audio)) return skill.Audio;
-        if (haveSkillAudio(fighterName + "攻击")) return fighterName + "攻击";
+        string own = Joined(fighterName, "攻击", "");
+        if (haveSkillAudio(own)) return own;
         if (haveSkillAudio(skill.Name)) return skill.Name;
-        return "攻击" + skill.GetTypeName() + "通用";
+        return Joined("攻击", skill.GetTypeName(), "通用");
+    }
+
+    /// <summary>
+    /// The sound and effect names a use asks for are joined at every blow, from a few fighters' names
+    /// and type words: each is joined once and kept. A game with more of them than the cap starts over.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(string, string, string), string> joined = new();
+
+    private const int JoinedCap = 4096;
+
+    private static string Joined(string a, string b, string c)
+    {
+        if (joined.TryGetValue((a, b, c), out var made)) return made;
+        if (joined.Count >= JoinedCap) joined.Clear();
+        return joined[(a, b, c)] = string.Concat(a, b, c);
     }
 
     /// <summary>The skill's effect (or its name) when the bundle has it, else the type's; none for an unknown type.</summary>
@@ -39,7 +57,7 @@ public static class BattleEffects
         string own = string.IsNullOrEmpty(skill.EffectPath) ? skill.Name : skill.EffectPath;
         if (haveEffect(own)) return own;
         string word = skill.GetTypeName();
-        return word.Length == 0 ? null : "武功" + word;
+        return word.Length == 0 ? null : Joined("武功", word, "");
     }
 }
 
@@ -47,7 +65,9 @@ public sealed partial class BattleEngine
 {
     public void PlaySkillReleaseEffect(Skill skillData, BattleUnit unit)
     {
-        string sound = BattleEffects.ReleaseSound(skillData, unit.RTData.Name, Shown.HaveSkillAudio);
+        // The choices are pure and only a view plays them.
+        if (Unwatched) return;
+        string sound = BattleEffects.ReleaseSound(skillData, unit.RTData.Name, haveSkillAudio ??= Shown.HaveSkillAudio);
         var row = AudioMgr.GetAudioData(sound);
         Shown.PlaySkillAudio(sound, row?.Volume ?? 1, row?.Speed ?? 1);
         if (skillData.Skillobject == BattleTargetType.Self) PlaySkillReceiveEffect(skillData, unit, unit);
@@ -55,6 +75,10 @@ public sealed partial class BattleEngine
 
     public void PlaySkillReceiveEffect(Skill skillData, BattleUnit receiver, BattleUnit giver)
     {
-        if (BattleEffects.ReceiveEffect(skillData, View.HaveEffect) is { } effect) Shown.PlayEffect(effect, receiver, null);
+        if (Unwatched) return;
+        if (BattleEffects.ReceiveEffect(skillData, haveEffect ??= View.HaveEffect) is { } effect) Shown.PlayEffect(effect, receiver, null);
     }
+
+    /// <summary>The view's answers as the choices above ask for them, made once per view rather than at every blow.</summary>
+    private Func<string, bool>? haveEffect, haveSkillAudio;
 }

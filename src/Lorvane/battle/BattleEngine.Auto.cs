@@ -10,7 +10,12 @@ public sealed partial class BattleEngine
     {
         var p = unit.RTData;
         if (p.Hp < 0.3 * p.Hplimit && GameRandom.Value < 0.4f && DrinkCarried(unit, BattleItemSlotType.Hp)) return;
-        var candidates = p.SkillList.FindAll(s => s.Name != Skill.BasicAttack && BattleSkillMp(unit, s.Name, s.Level));
+        var candidates = autoCandidates;
+        candidates.Clear();
+        foreach (var s in p.SkillList)
+        {
+            if (s.Name != Skill.BasicAttack && BattleSkillMp(unit, s.Name, s.Level)) candidates.Add(s);
+        }
         if (candidates.Count > 0)
         {
             var pick = candidates[GameRandom.Range(0, candidates.Count)];
@@ -34,7 +39,23 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>A player-side turn in automatic battle: medicine for the player when allowed, else the best affordable skill.</summary>
-    public void BattleAuto(BattleUnit unit) => Step("an automatic turn", () =>
+    public void BattleAuto(BattleUnit unit)
+    {
+        // Every turn of the player's side in automatic battle comes here: guarded in place, no delegate.
+        try
+        {
+            AutoTurn(unit);
+        }
+        catch (Exception ex)
+        {
+            StepFailed("an automatic turn", ex);
+        }
+    }
+
+    /// <summary>The skills a turn may choose from; only read before the chosen action runs, so one list serves every turn.</summary>
+    private readonly List<SkillSave> autoCandidates = new();
+
+    private void AutoTurn(BattleUnit unit)
     {
         var p = unit.RTData;
         if (autoHpMedicineList.Count == 0) FillMedicineLists();
@@ -45,11 +66,12 @@ public sealed partial class BattleEngine
             UseItem(unit, hp);
             return;
         }
-        var candidates = new List<SkillSave>();
+        var candidates = autoCandidates;
+        candidates.Clear();
         bool anyAttack = false;
         foreach (string name in p.EquipedSkill)
         {
-            if (SkillMgr.GetSkill(name)?.EffectType != 0) continue;
+            if (SkillRow(name)?.EffectType != 0) continue;
             anyAttack = true;
             if (p.GetSkill(name) is { } learned && BattleSkillMp(unit, name, learned.Level)) candidates.Add(learned);
         }
@@ -73,10 +95,10 @@ public sealed partial class BattleEngine
             else UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
             return;
         }
-        var best = SortSkills(candidates, GetEnemys(unit, false).Count)[0];
+        var best = BestSkill(candidates, CountEnemys(unit, false));
         if (BattleSkillMp(unit, best.Name, best.Level)) UseSkill(unit, best.Name, best.Level, null, true, 1);
         else UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
-    });
+    }
 
     /// <summary>The medicines automatic battle knows: the items numbered 200 to 220 and their restoring lines.</summary>
     private void FillMedicineLists()
@@ -121,6 +143,27 @@ public sealed partial class BattleEngine
         skills.OrderByDescending(s => Math.Min(SkillMgr.GetSkill(s.Name)?.GetTargetNum(s.Level) ?? 1, living))
             .ThenByDescending(s => Power(SkillMgr.GetSkill(s.Name), s.Level))
             .ToList();
+
+    /// <summary>The first skill of <see cref="SortSkills"/>, found in one pass: the earliest of those that rank highest.</summary>
+    public SkillSave BestSkill(List<SkillSave> skills, int living)
+    {
+        var best = skills[0];
+        int bestTargets = TargetsReached(best, living);
+        float bestPower = Power(SkillRow(best.Name), best.Level);
+        for (int i = 1; i < skills.Count; i++)
+        {
+            var s = skills[i];
+            int targets = TargetsReached(s, living);
+            int byTargets = targets.CompareTo(bestTargets);
+            if (byTargets < 0) continue;
+            float power = Power(SkillRow(s.Name), s.Level);
+            if (byTargets == 0 && power.CompareTo(bestPower) <= 0) continue;
+            (best, bestTargets, bestPower) = (s, targets, power);
+        }
+        return best;
+    }
+
+    private int TargetsReached(SkillSave s, int living) => Math.Min(SkillRow(s.Name)?.GetTargetNum(s.Level) ?? 1, living);
 
     /// <summary>Multiplier times hits, with several hits counting for less.</summary>
     public static float Power(Skill? skill, int level)

@@ -11,18 +11,28 @@ public sealed partial class BattleEngine
     public void CalculateDemage(BattleUnit unit, float oriMulti, int times)
     {
         unit.UpdateAttribute();
-        var duGu = new List<BattleUnit>();
-        var canShang = new List<BattleUnit>();
-        var skill = SkillMgr.GetSkill(unit.NowSkill.Name);
-        var specials = skill?.GetSpecial(unit.NowSkill.Level) ?? Array.Empty<string>();
-        var receivers = target.ToArray();
-        for (int i = 0; i < times; i++)
+        var duGu = unitLists.Take();
+        var canShang = unitLists.Take();
+        // The receivers as they stand now: a counter-attack inside a hit picks targets of its own.
+        var receivers = unitLists.Take(target);
+        try
         {
-            foreach (var tar in receivers) Hit(unit, tar, skill, specials, oriMulti, duGu, canShang);
+            var skill = SkillRow(unit.NowSkill.Name);
+            var specials = skill?.GetSpecial(unit.NowSkill.Level) ?? Array.Empty<string>();
+            for (int i = 0; i < times; i++)
+            {
+                foreach (var tar in receivers) Hit(unit, tar, skill, specials, oriMulti, duGu, canShang);
+            }
+            AfterHits(unit, receivers);
+            WaitDuGu(duGu, unit);
+            WaitCanShang(canShang, unit);
         }
-        AfterHits(unit, receivers);
-        WaitDuGu(duGu, unit);
-        WaitCanShang(canShang, unit);
+        finally
+        {
+            unitLists.Give(duGu);
+            unitLists.Give(canShang);
+            unitLists.Give(receivers);
+        }
     }
 
     private void Hit(BattleUnit unit, BattleUnit tar, Skill? skill, string[] specials, float oriMulti,
@@ -32,9 +42,9 @@ public sealed partial class BattleEngine
         var a = unit.RTData;
         var r = tar.RTData;
         float g = oriMulti, c = (float)a.Crit, cd = (float)a.Critdemage, h = (float)a.Hit;
-        foreach (var piece in a.GetAllEquipedEquips())
+        foreach (var piece in new WornPieces(a))
         {
-            if (Array.IndexOf(InventoryMgr.GetOriEquip(piece.Name)?.Special ?? Array.Empty<string>(), "小虾米") < 0) continue;
+            if (Array.IndexOf(piece.Specials, "小虾米") < 0) continue;
             if (r.Level < 31) g += 0.2f;
             if (a.Level < r.Level) g += 0.1f;
         }
@@ -212,7 +222,7 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>After all hits: the spent layers wear down on both sides.</summary>
-    private void AfterHits(BattleUnit unit, BattleUnit[] receivers)
+    private void AfterHits(BattleUnit unit, List<BattleUnit> receivers)
     {
         var a = unit.RTData;
         if (unit.GetBuffLayer("沧海一笑") > 0)

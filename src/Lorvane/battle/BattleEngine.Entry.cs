@@ -94,6 +94,7 @@ public sealed partial class BattleEngine
         NowUnit = null;
         battleWaitTime = battleWaitOriTime / Math.Max(1, GameManager.SystemData.BattleSpeed);
         messages.Clear();
+        messageTexts = null;
         target.Clear();
         isPause = false;
         for (int i = 0; i < m_units.Count; i++)
@@ -111,7 +112,7 @@ public sealed partial class BattleEngine
         Record($"start {string.Join(",", m_units.ConvertAll(u => u.Kind + ":" + u.RTData.Name))}");
     }
 
-    private void Join(Npc person, BattleUnitKind kind) => m_units.Add(new BattleUnit().UnitInit(person, kind, battleType));
+    private void Join(Npc person, BattleUnitKind kind) => m_units.Add(BattleUnit.Of(person, kind, battleType));
 
     /// <summary>Each worn piece with the beggars' key calls two or three of them, never past five fighters.</summary>
     private void CallGaiBang()

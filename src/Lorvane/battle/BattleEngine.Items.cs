@@ -73,7 +73,7 @@ public sealed partial class BattleEngine
     public void HandleItemEffect(BattleUnit unit, string a)
     {
         var item = InventoryMgr.GetItem(a);
-        UpdateMessage(unit.ColorName() + "使用了" + (item?.ColorName() ?? a));
+        UpdateMessage(unit.ColorName(), "使用了", item?.ColorName() ?? a);
         Shown.ShowActionLabel(unit, a);
         // The player's side drinks from the player's bag, whoever drinks; an enemy's decider already took its own.
         if (unit.IsPlayerTeam()) MyHelper.AddItem(a, -1, false);

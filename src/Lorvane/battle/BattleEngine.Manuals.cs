@@ -26,26 +26,50 @@ public sealed partial class BattleEngine
     public void ExecuteBattleEffect(BattleEffectMoment time, BattleUnit? nowUnit)
     {
         if (time == BattleEffectMoment.Turn && nowUnit is null) return;
-        // Asked at every turn of every fighter: the copies below are made only when someone reads a manual.
-        if (!m_units.Exists(u => !u.IsDead && u.RTData.EquipedBook is not { Count: 0 })) return;
-        foreach (var unit in m_units.ToList())
+        // Asked at every turn of every fighter: the copies below are taken only when someone reads a manual.
+        if (!AnyoneReads()) return;
+        var units = unitLists.Take(m_units);
+        var names = nameLists.Take();
+        try
         {
-            if (unit.IsDead) continue;
-            var p = unit.RTData;
-            if (p.EquipedBook is { Count: 0 }) continue;
-            foreach (string name in p.EquipedBook.ToList())
+            foreach (var unit in units)
             {
-                if (p.GetBook(name) is not { } owned || owned.IsLock()) continue;
-                if (SkillMgr.GetBook(name)?.Battle is not { } effects) continue;
-                for (int i = 0; i < effects.Length; i++)
+                if (unit.IsDead) continue;
+                var p = unit.RTData;
+                if (p.EquipedBook is { Count: 0 }) continue;
+                names.Clear();
+                names.AddRange(p.EquipedBook);
+                foreach (string name in names)
                 {
-                    var effect = effects[i];
-                    if (effect is null) continue;
-                    string key = unit.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) + name + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                    if (Fires(time, effect, unit, nowUnit, key)) ExecuteBattleEffectSingle(unit, owned.Level, effect, key);
+                    if (p.GetBook(name) is not { } owned || owned.IsLock()) continue;
+                    if (SkillMgr.GetBook(name)?.Battle is not { } effects) continue;
+                    for (int i = 0; i < effects.Length; i++)
+                    {
+                        var effect = effects[i];
+                        if (effect is null) continue;
+                        string key = unit.ManualEffectKey(name, i, effects.Length);
+                        if (Fires(time, effect, unit, nowUnit, key)) ExecuteBattleEffectSingle(unit, owned.Level, effect, key);
+                    }
                 }
             }
         }
+        finally
+        {
+            unitLists.Give(units);
+            nameLists.Give(names);
+        }
+    }
+
+    private readonly ListLender<BattleUnit> unitLists = new();
+    private readonly ListLender<string> nameLists = new();
+
+    private bool AnyoneReads()
+    {
+        foreach (var u in m_units)
+        {
+            if (!u.IsDead && u.RTData.EquipedBook is not { Count: 0 }) return true;
+        }
+        return false;
     }
 
     private static bool Fires(BattleEffectMoment time, GFBattleEffect effect, BattleUnit owner, BattleUnit? nowUnit, string key)

@@ -17,7 +17,7 @@ public sealed partial class BattleEngine
         unit.NowSkill.Level = level;
         unit.Action = SkillAction;
         unit.SkillFixedMulti = fixedMulti;
-        var skill = SkillMgr.GetSkill(name);
+        var skill = SkillRow(name);
         if (skill is null)
         {
             Log.Warning($"battle: '{unit.RTData.Name}' used skill '{name}', which the skill table lacks; the turn is lost");
@@ -45,13 +45,13 @@ public sealed partial class BattleEngine
             unit.AddBuff(WuDuMist, 1, 1, -1, false, true);
             num = 4;
         }
-        ShowTargets(unit, candidates, num, specifiedTargets);
+        ShowTargets(unit, candidates, num, specifiedTargets, ownCandidates: true);
     }
 
     /// <summary>The inner force a use costs: the skill's own cost, lowered or raised by worn pieces, skills and titles.</summary>
     public float GetBattleSkillMp(BattleUnit unit, string name, int level)
     {
-        var skill = SkillMgr.GetSkill(name);
+        var skill = SkillRow(name);
         if (skill is null) return 0;
         var p = unit.RTData;
         float c = skill.GetMp(level), b = c;
@@ -88,7 +88,7 @@ public sealed partial class BattleEngine
                 break;
             case Confuse:
                 ShakeOff(unit, "迷惑");
-                StrikeAtRandom(unit, m_units.FindAll(u => u != unit));
+                StrikeAtRandom(unit, Others(unit));
                 break;
             case BattleUnit.ShiChong:
                 Shown.ShowActionLabel(unit, "迷惑");
@@ -127,7 +127,7 @@ public sealed partial class BattleEngine
     /// <summary>The skill pipeline: use counting, multiplier and hits, states, then healing or damage.</summary>
     private void SettleSkill(BattleUnit unit)
     {
-        var skill = SkillMgr.GetSkill(unit.NowSkill.Name);
+        var skill = SkillRow(unit.NowSkill.Name);
         if (skill is null)
         {
             WaitFinishAction(unit);
@@ -158,7 +158,7 @@ public sealed partial class BattleEngine
             m = NamedSkillSpecials(unit, skill, m);
             CalculateDemage(unit, m, n);
         }
-        UpdateMessage(unit.ColorName() + "施放了" + skill.ColorName());
+        UpdateMessage(unit.ColorName(), "施放了", SkillColorName(skill));
         Shown.ShowActionLabel(unit, "");
         WaitFinishAction(unit);
     }
@@ -171,7 +171,7 @@ public sealed partial class BattleEngine
         Npc? owner = unit.Kind switch
         {
             BattleUnitKind.Player => GameManager.Player,
-            BattleUnitKind.Pet => GameManager.SaveDataRT.Pet.Find(pet => pet.Id == unit.RTData.Id && pet.Name == unit.RTData.Name),
+            BattleUnitKind.Pet => OwnPet(unit.RTData),
             _ => null,
         };
         if (owner?.GetSkill(skill.Name) is not { } real) return;
@@ -181,6 +181,30 @@ public sealed partial class BattleEngine
         if (!raised) return;
         Shown.PlayAudio(BattleEffects.LevelUpSound, 1, 2);
         Shown.PlayEffect(BattleEffects.LevelUpEffect, null, skill.Name);
+    }
+
+    // The two look-ups below are loops of their own: a lambda taking the fighter would make its
+    // capture at the top of every action that calls them, needed or not.
+
+    /// <summary>Every fighter but the unit, the fallen too.</summary>
+    private List<BattleUnit> Others(BattleUnit unit)
+    {
+        var others = new List<BattleUnit>(m_units.Count);
+        foreach (var u in m_units)
+        {
+            if (u != unit) others.Add(u);
+        }
+        return others;
+    }
+
+    /// <summary>The player's pet the fighter was copied from.</summary>
+    private static Npc? OwnPet(Npc copy)
+    {
+        foreach (var pet in GameManager.SaveDataRT.Pet)
+        {
+            if (pet.Id == copy.Id && pet.Name == copy.Name) return pet;
+        }
+        return null;
     }
 
     /// <summary>A mastered two-handed manual may add a hit, and a layer of divided mind one more.</summary>
@@ -209,9 +233,9 @@ public sealed partial class BattleEngine
     private float WornBonus(BattleUnit unit, Skill skill, int level, float m)
     {
         var p = unit.RTData;
-        foreach (var piece in p.GetAllEquipedEquips())
+        foreach (var piece in new WornPieces(p))
         {
-            foreach (string key in InventoryMgr.GetOriEquip(piece.Name)?.Special ?? Array.Empty<string>())
+            foreach (string key in piece.Specials)
             {
                 switch (key)
                 {
@@ -319,12 +343,39 @@ public sealed partial class BattleEngine
     /// <summary>The named specials of the used skill at the used level, in the order the skill lists them.</summary>
     public float NamedSkillSpecials(BattleUnit unit, Skill skill, float m)
     {
-        var use = new SpecialUse(this, unit, skill, unit.NowSkill.Level);
-        foreach (string key in skill.GetSpecial(use.Level))
+        int level = unit.NowSkill.Level;
+        SpecialUse? use = null;
+        foreach (string key in skill.GetSpecial(level))
         {
-            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use, m);
+            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use ??= new SpecialUse(this, unit, skill, level), m);
         }
         return m;
+    }
+
+    private readonly Dictionary<Skill, (string Name, ObjectQuality Quality, string Text)> skillColorNames = new();
+
+    /// <summary>The skill's name in its quality colour, made once a battle for each skill used.</summary>
+    private string SkillColorName(Skill skill)
+    {
+        if (!skillColorNames.TryGetValue(skill, out var made) || made.Name != skill.Name || made.Quality != skill.Quality)
+            skillColorNames[skill] = made = (skill.Name, skill.Quality, skill.ColorName());
+        return made.Text;
+    }
+
+    private readonly Dictionary<string, Skill> skillRows = new();
+
+    /// <summary>
+    /// The skill table's row of that name, as <see cref="SkillMgr.GetSkill"/> finds it, kept once found:
+    /// every action looks its skills up several times, and the table does not change under a battle.
+    /// A name not found is looked for again, so a row added meanwhile is found.
+    /// </summary>
+    private Skill? SkillRow(string? name)
+    {
+        if (name is null) return null;
+        if (skillRows.TryGetValue(name, out var row)) return row;
+        row = SkillMgr.GetSkill(name);
+        if (row is not null) skillRows[name] = row;
+        return row;
     }
 
     public const string SkillAction = "Skill";

@@ -10,9 +10,9 @@ public sealed partial class BattleEngine
     public List<BattleUnit> GetTargets(BattleTargetType tp, BattleUnit owner, int num) => tp switch
     {
         BattleTargetType.Self => new List<BattleUnit> { owner },
-        BattleTargetType.Team => GetTargetList(GetTeams(owner, false), num),
+        BattleTargetType.Team => Drawn(GetTeams(owner, false), num),
         BattleTargetType.TeamAll => GetTeams(owner, false),
-        BattleTargetType.Enemy => GetTargetList(GetEnemys(owner, false), num),
+        BattleTargetType.Enemy => Drawn(GetEnemys(owner, false), num),
         BattleTargetType.EnemyAll => GetEnemys(owner, false),
         _ => new List<BattleUnit>(),
     };
@@ -22,10 +22,30 @@ public sealed partial class BattleEngine
         num >= ori.Count ? new List<BattleUnit>(ori) : UtilityHelper.RandomList(ori, num);
 
     /// <summary>
+    /// As <see cref="GetTargetList"/>, for a list made for the purpose: kept as it is when all fit, else
+    /// shuffled and cut in place, with the draws of <see cref="UtilityHelper.RandomList"/> in its order.
+    /// </summary>
+    private static List<BattleUnit> Drawn(List<BattleUnit> made, int num)
+    {
+        int n = made.Count;
+        if (num >= n) return made;
+        for (int i = 0; i < n; i++)
+        {
+            int k = GameRandom.Range(0, n - i);
+            (made[k], made[n - 1 - i]) = (made[n - 1 - i], made[k]);
+        }
+        if (num != 0) made.RemoveRange(num, n - num);
+        return made;
+    }
+
+    /// <summary>
     /// Fixes the targets and settles: given ones, the first candidates in automatic battle, or, when the
     /// player has more candidates than picks, the chooser, which settles once enough are picked.
     /// </summary>
-    public void ShowTargets(BattleUnit unit, List<BattleUnit> targetUnits, int num, List<BattleUnit>? specifiedTargets)
+    public void ShowTargets(BattleUnit unit, List<BattleUnit> targetUnits, int num, List<BattleUnit>? specifiedTargets) =>
+        ShowTargets(unit, targetUnits, num, specifiedTargets, ownCandidates: false);
+
+    private void ShowTargets(BattleUnit unit, List<BattleUnit> targetUnits, int num, List<BattleUnit>? specifiedTargets, bool ownCandidates)
     {
         if (specifiedTargets is not null)
         {
@@ -35,7 +55,9 @@ public sealed partial class BattleEngine
         }
         if (GameManager.SystemData.AutoBattle)
         {
-            target = targetUnits.GetRange(0, Math.Min(Math.Max(num, 0), targetUnits.Count));
+            int taken = Math.Min(Math.Max(num, 0), targetUnits.Count);
+            // Candidates the skill made for this use become the targets as they are when all are taken.
+            target = ownCandidates && taken == targetUnits.Count ? targetUnits : targetUnits.GetRange(0, taken);
             BattleActionSettle(unit);
             return;
         }

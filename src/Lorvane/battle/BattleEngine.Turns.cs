@@ -43,8 +43,7 @@ public sealed partial class BattleEngine
                 unit.speedGrid.Shown = false;
                 continue;
             }
-            float d = fixedDt * BarPace * PaceFactor((float)unit.RTData.Speed) * k;
-            unit.speedGrid.X -= d;
+            unit.speedGrid.X -= BarStep(unit, fixedDt, k);
             if (unit.speedGrid.X > unitSpeedEndPos) continue;
             unit.speedGrid.X = unitSpeedEndPos;
             isPause = true;
@@ -55,6 +54,70 @@ public sealed partial class BattleEngine
         }
     }
 
+    /// <summary>How far the unit's icon moves in one fixed step.</summary>
+    private static float BarStep(BattleUnit unit, float fixedDt, float k) => fixedDt * BarPace * PaceFactor((float)unit.RTData.Speed) * k;
+
+    /// <summary>
+    /// Fixed steps of the bar, as many <see cref="Tick"/>s would take them, up to the step in which an icon
+    /// reaches the end or a wait comes due, at most steps of them. The steps before that one only move
+    /// the living icons and the battle time, so they are taken in one pass per icon, with the same sums
+    /// in the same order; the last is an ordinary tick. A headless run crosses the bar this way.
+    /// </summary>
+    internal void RunBar(float fixedDt, int steps)
+    {
+        int quiet = QuietSteps(fixedDt, steps - 1);
+        if (quiet > 0)
+        {
+            float k = SpeedFactor(GameManager.SystemData.BattleSpeed);
+            foreach (var unit in m_units)
+            {
+                if (unit.IsDead)
+                {
+                    unit.speedGrid.Shown = false;
+                    continue;
+                }
+                float d = BarStep(unit, fixedDt, k);
+                float x = unit.speedGrid.X;
+                for (int i = 0; i < quiet; i++) x -= d;
+                unit.speedGrid.X = x;
+            }
+            for (int i = 0; i < quiet; i++) Now += fixedDt;
+        }
+        Tick(fixedDt);
+    }
+
+    /// <summary>The steps, at most most, after which no icon has reached the end and no wait has come due.</summary>
+    private int QuietSteps(float fixedDt, int most)
+    {
+        if (most <= 0 || !isBattleStart || isPause || isSpeedPausing) return 0;
+        int quiet = most;
+        float k = SpeedFactor(GameManager.SystemData.BattleSpeed);
+        foreach (var unit in m_units)
+        {
+            if (unit.IsDead || quiet == 0) continue;
+            float d = BarStep(unit, fixedDt, k);
+            float x = unit.speedGrid.X;
+            // The icon reaches the end in the step after the last in which it stands beyond it.
+            int beyond = 0;
+            while (beyond < quiet)
+            {
+                x -= d;
+                if (x <= unitSpeedEndPos) break;
+                beyond++;
+            }
+            quiet = beyond;
+        }
+        if (waits.Count == 0) return quiet;
+        double next = NextDue, now = Now;
+        int before = 0;
+        while (before < quiet && now + fixedDt < next)
+        {
+            now += fixedDt;
+            before++;
+        }
+        return before;
+    }
+
     /// <summary>The start of a turn: an enemy waits a moment first; the player's side gets its buttons at once.</summary>
     public void WaitPreAction(BattleUnit unit)
     {
@@ -63,7 +126,7 @@ public sealed partial class BattleEngine
         Shown.UpdateState(unit, true);
         if (!unit.IsPlayerTeam())
         {
-            Schedule(battleWaitTime, () => PreAction(unit));
+            Schedule(battleWaitTime, WaitKind.PreAction, unit);
             return;
         }
         if (GameManager.SystemData.AutoBattle) ShowAutoToggle(false);
@@ -102,7 +165,7 @@ public sealed partial class BattleEngine
     public void WaitFinishAction(BattleUnit unit)
     {
         finishPending = true;
-        Schedule(battleWaitTime, () => FinishAction(unit));
+        Schedule(battleWaitTime, WaitKind.FinishAction, unit);
     }
 
     /// <summary>The end of every turn: buttons away, turn-end phase, a little inner force back, and the bar runs again.</summary>

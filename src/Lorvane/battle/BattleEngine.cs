@@ -62,11 +62,15 @@ public sealed partial class BattleEngine
         {
             view = value;
             guardedView = null;
+            haveEffect = haveSkillAudio = null;
         }
     }
 
-    /// <summary>The view as the rules call it: behind the guard.</summary>
-    internal IBattleView Shown => guardedView ??= new GuardedBattleView(this, view);
+    /// <summary>The view as the rules call it: behind the guard, which the null view, doing nothing, does not need.</summary>
+    internal IBattleView Shown => view == NullBattleView.Instance ? view : guardedView ??= new GuardedBattleView(this, view);
+
+    /// <summary>Nobody watches: the battle runs headless, and what only a view would show need not be chosen.</summary>
+    internal bool Unwatched => view == NullBattleView.Instance;
 
     /// <summary>The battle's log when a caller switched it on; none otherwise.</summary>
     public List<string>? BattleLog { get; set; }
@@ -82,16 +86,32 @@ public sealed partial class BattleEngine
 
     private readonly List<Wait> waits = new();
     private readonly List<Wait> due = new();
-    private readonly List<string> messages = new();
+    /// <summary>
+    /// A line of the message log, kept in its parts until something reads it: a battle nobody watches
+    /// (a simulation, a test) joins no line that nobody reads, and the lines read the same when joined.
+    /// </summary>
+    private readonly record struct MessageLine(string Head, string Middle, string Tail)
+    {
+        public string Text => Middle.Length == 0 && Tail.Length == 0 ? Head : string.Concat(Head, Middle, Tail);
+    }
+
+    private readonly List<MessageLine> messages = new(MaxMessages + 1);
+
+    /// <summary>The lines joined, made when read and kept until the log changes.</summary>
+    private List<string>? messageTexts;
     private readonly HashSet<string> notedStandIns = new();
 
 
-    private readonly record struct Wait(double Due, Action Run);
+    /// <summary>What a wait does when it comes due: the start or the end of a fighter's turn, or an action of its own.</summary>
+    private enum WaitKind : byte { Run, PreAction, FinishAction }
+
+    /// <summary>A wait in battle time. The two that come every turn name their fighter rather than carry a delegate.</summary>
+    private readonly record struct Wait(double Due, WaitKind Kind, Action? Run, BattleUnit? Unit);
 
     public BattleEngine() => OnAttributeChanged.AddListener(AttributeChanged);
 
     /// <summary>The last 30 lines of the battle's message log, oldest first.</summary>
-    public IReadOnlyList<string> Messages => messages;
+    public IReadOnlyList<string> Messages => messageTexts ??= messages.ConvertAll(static m => m.Text);
 
     /// <summary>Whether a wait is pending.</summary>
     public bool HasWaits => waits.Count > 0;
@@ -114,15 +134,21 @@ public sealed partial class BattleEngine
     public void Tick(float fixedDt)
     {
         Now += fixedDt;
-        Step("the speed bar", () => BattleProcess(fixedDt));
+        // The bar moves every fixed step: guarded in place, so a step costs no delegate.
+        try
+        {
+            BattleProcess(fixedDt);
+        }
+        catch (Exception ex)
+        {
+            StepFailed("the speed bar", ex);
+        }
         RunDueWaits();
     }
 
     /// <summary>Moves battle time over steps in which nothing can happen: the bar stands and no wait comes due.</summary>
-    internal void Idle(float fixedDt, int steps)
-    {
-        for (int i = 0; i < steps; i++) Now += fixedDt;
-    }
+    /// <remarks>The caller sums the fixed steps itself, as ticks would, and gives the time they reach; time never goes back.</remarks>
+    internal void IdleUntil(double now) => Now = Math.Max(Now, now);
 
     private void RunDueWaits()
     {
@@ -142,12 +168,26 @@ public sealed partial class BattleEngine
         foreach (var wait in due)
         {
             if (IsClosed) return;
-            Step("a battle wait", wait.Run);
+            try
+            {
+                switch (wait.Kind)
+                {
+                    case WaitKind.PreAction: PreAction(wait.Unit!); break;
+                    case WaitKind.FinishAction: FinishAction(wait.Unit!); break;
+                    default: wait.Run!(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                StepFailed("a battle wait", ex);
+            }
         }
     }
 
     /// <summary>Runs an action after seconds of battle time.</summary>
-    internal void Schedule(float seconds, Action run) => waits.Add(new Wait(Now + seconds, run));
+    internal void Schedule(float seconds, Action run) => waits.Add(new Wait(Now + seconds, WaitKind.Run, run, null));
+
+    private void Schedule(float seconds, WaitKind kind, BattleUnit unit) => waits.Add(new Wait(Now + seconds, kind, null, unit));
 
     /// <summary>Appends to the battle log when it is on.</summary>
     internal void Record(string line) => BattleLog?.Add(line);
@@ -170,16 +210,49 @@ public sealed partial class BattleEngine
         if (notedStandIns.Add(warning)) Log.Warning(warning);
     }
 
-    public List<BattleUnit> GetUnits(BattleUnitKind kind, bool containDie) =>
-        m_units.FindAll(u => u.Kind == kind && (containDie || !u.IsDead));
+    public List<BattleUnit> GetUnits(BattleUnitKind kind, bool containDie)
+    {
+        var found = new List<BattleUnit>();
+        foreach (var u in m_units)
+        {
+            if (u.Kind == kind && (containDie || !u.IsDead)) found.Add(u);
+        }
+        return found;
+    }
 
-    public List<BattleUnit> GetTeams(BattleUnit unit, bool containDie) =>
-        m_units.FindAll(u => u.IsTeam(unit) && (containDie || !u.IsDead));
+    public List<BattleUnit> GetTeams(BattleUnit unit, bool containDie) => Side(unit, true, containDie);
 
-    public List<BattleUnit> GetEnemys(BattleUnit unit, bool containDie) =>
-        m_units.FindAll(u => !u.IsTeam(unit) && (containDie || !u.IsDead));
+    public List<BattleUnit> GetEnemys(BattleUnit unit, bool containDie) => Side(unit, false, containDie);
 
-    public BattleUnit? UnitPlayer() => m_units.Find(u => u.Kind == BattleUnitKind.Player);
+    /// <summary>How many fighters stand against the unit, the fallen counted only when asked.</summary>
+    public int CountEnemys(BattleUnit unit, bool containDie)
+    {
+        int n = 0;
+        foreach (var u in m_units)
+        {
+            if (!u.IsTeam(unit) && (containDie || !u.IsDead)) n++;
+        }
+        return n;
+    }
+
+    private List<BattleUnit> Side(BattleUnit unit, bool team, bool containDie)
+    {
+        var found = new List<BattleUnit>();
+        foreach (var u in m_units)
+        {
+            if (u.IsTeam(unit) == team && (containDie || !u.IsDead)) found.Add(u);
+        }
+        return found;
+    }
+
+    public BattleUnit? UnitPlayer()
+    {
+        foreach (var u in m_units)
+        {
+            if (u.Kind == BattleUnitKind.Player) return u;
+        }
+        return null;
+    }
 
     public bool CanPlayerInteractCheck() =>
         isBattleStart && NowUnit is { } u && u.Kind != BattleUnitKind.Enemy && u.CanAction && !u.IsActioning;
@@ -191,11 +264,16 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>Adds a line to the battle's message log, which keeps the last 30.</summary>
-    public void UpdateMessage(string a)
+    public void UpdateMessage(string a) => UpdateMessage(a, "", "");
+
+    /// <summary>Adds the line the three parts make; it is joined only when a view shows it or the log is read.</summary>
+    public void UpdateMessage(string head, string middle, string tail)
     {
-        messages.Add(a);
+        var line = new MessageLine(head, middle, tail);
+        messages.Add(line);
         if (messages.Count > MaxMessages) messages.RemoveAt(0);
-        Shown.AddMessage(a);
+        messageTexts = null;
+        if (!Unwatched) Shown.AddMessage(line.Text);
     }
 
     public const int MaxMessages = 30;

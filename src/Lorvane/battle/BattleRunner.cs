@@ -50,6 +50,9 @@ public static class BattleRunner
         return run;
     }
 
+    /// <summary>The most fixed steps of the bar taken at once: enough to cross it at the slowest pace.</summary>
+    private const int BarSteps = 1000;
+
     private static BattleRun Drive(BattleEngine battle, IBattlePolicy policy, int maxTurns, float fixedDt, bool untilOutcome)
     {
         int stalled = 0;
@@ -65,7 +68,7 @@ public static class BattleRunner
             if (battle.TargetCandidates is { Count: > 0 } candidates) policy.ChooseTarget(battle, candidates);
             else if (battle.ItemChoices is { } items) policy.ChooseItem(battle, items);
             else if (battle.CanPlayerInteractCheck()) policy.ChooseAction(battle, battle.NowUnit!);
-            else if (battle.isBattleStart && !battle.isPause && !battle.isSpeedPausing) battle.Tick(fixedDt);
+            else if (battle.isBattleStart && !battle.isPause && !battle.isSpeedPausing) battle.RunBar(fixedDt, BarSteps);
             else if (battle.HasWaits) JumpToNextWait(battle, fixedDt);
             else throw new InvalidOperationException("the battle waits for nothing: no wait is pending and nobody may act");
             // A policy that answers without acting would spin here for ever.
@@ -79,14 +82,10 @@ public static class BattleRunner
     private static void JumpToNextWait(BattleEngine battle, float fixedDt)
     {
         double due = battle.NextDue;
-        int idle = 0;
         double now = battle.Now;
-        while (now + fixedDt < due)
-        {
-            now += fixedDt;
-            idle++;
-        }
-        battle.Idle(fixedDt, idle);
+        // The time the idle steps reach, summed step by step as the steps would sum it.
+        while (now + fixedDt < due) now += fixedDt;
+        battle.IdleUntil(now);
         battle.Tick(fixedDt);
     }
 }

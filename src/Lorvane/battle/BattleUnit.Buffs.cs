@@ -6,6 +6,9 @@ public sealed partial class BattleUnit
 {
     private readonly List<BattleBuff> walked = new();
 
+    /// <summary>The buffs a turn's end wears down, gathered before the dictionary changes.</summary>
+    private readonly List<string> endLayered = new(), endTimed = new();
+
     /// <summary>
     /// Adds layer layers (negative takes them off) with chance rate. A chance below 1 is drawn before
     /// anything else, so whether the fighter carries the buff never changes the draws that follow.
@@ -133,9 +136,9 @@ public sealed partial class BattleUnit
         {
             if (owned.IsEquip && NpcMgr.GetTitle(owned.Id)?.Name == "复仇者") AddBuff(Avengers, 1, 5, -1, false, true);
         }
-        foreach (var piece in r.GetAllEquipedEquips())
+        foreach (var piece in new WornPieces(r))
         {
-            foreach (string key in InventoryMgr.GetOriEquip(piece.Name)?.Special ?? Array.Empty<string>())
+            foreach (string key in piece.Specials)
             {
                 if (key == "无杂无念") AddBuff(PuTiXin, 1, 5, -1, false, true);
                 else if (key == "纵乱阴阳") AddBuff("吸血", 1, 30, -1, false, true);
@@ -180,8 +183,10 @@ public sealed partial class BattleUnit
 
     private void TurnEndPhase()
     {
-        var layered = new List<string>();
-        var timed = new List<string>();
+        var layered = endLayered;
+        var timed = endTimed;
+        layered.Clear();
+        timed.Clear();
         foreach (var buff in BuffDict.Values)
         {
             if (RowOf(buff.Name).IsPermanent) continue;

@@ -16,8 +16,27 @@ public sealed class SpeedIcon
 public sealed partial class BattleUnit
 {
     public int Id { get; set; }
-    public Npc OriData { get; set; } = new();
-    public Npc RTData = new();
+    public Npc OriData { get; set; }
+    public Npc RTData;
+
+    /// <summary>A fighter with two blank persons, until <see cref="UnitInit(Npc, BattleUnitKind, BattleType)"/> gives it its own.</summary>
+    public BattleUnit() : this(new Npc(), new Npc())
+    {
+    }
+
+    private BattleUnit(Npc ori, Npc copy)
+    {
+        OriData = ori;
+        RTData = copy;
+    }
+
+    /// <summary>As a blank fighter given the person by <see cref="UnitInit(Npc, BattleUnitKind, BattleType)"/>, with no blank persons made first.</summary>
+    internal static BattleUnit Of(Npc oriData, BattleUnitKind kind, BattleType battleType)
+    {
+        var unit = new BattleUnit(BattleCopy.Of(oriData), BattleCopy.Of(oriData)) { Kind = kind };
+        unit.AddHpMpItem(battleType);
+        return unit;
+    }
     public SpeedIcon speedGrid = new();
     public List<BattleItemSlot> BattleItems { get; set; } = new();
     public BattleUnitKind Kind { get; set; }
@@ -64,11 +83,37 @@ public sealed partial class BattleUnit
     }
 
     /// <summary>The fighter's name in its quality colour; the player's and a pet's come from the save and are shown as written.</summary>
-    public string ColorName() => PersonLook.ColorName(RTData);
+    public string ColorName()
+    {
+        // Every line of the message log starts with it: made again only when the name or the quality changes.
+        var p = RTData;
+        if (colorName.Text is null || colorName.Name != p.Name || colorName.Quality != p.Quality)
+            colorName = (p.Name, p.Quality, PersonLook.ColorName(p));
+        return colorName.Text;
+    }
+
+    private (string? Name, ObjectQuality Quality, string? Text) colorName;
 
     public bool IsPlayerTeam() => Kind != BattleUnitKind.Enemy;
 
     public bool IsTeam(BattleUnit unit) => IsPlayerTeam() == unit.IsPlayerTeam();
+
+    /// <summary>The names the counts of a manual's effects are kept under, made once a battle rather than at every turn.</summary>
+    private Dictionary<string, (int Id, string[] Keys)>? manualKeys;
+
+    /// <summary>The count key of effect index of the manual: the fighter's number, the manual's name and the index.</summary>
+    public string ManualEffectKey(string manual, int index, int effects)
+    {
+        manualKeys ??= new();
+        if (!manualKeys.TryGetValue(manual, out var made) || made.Id != Id || made.Keys.Length < effects)
+        {
+            var keys = new string[effects];
+            string id = Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            for (int i = 0; i < effects; i++) keys[i] = id + manual + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            manualKeys[manual] = made = (Id, keys);
+        }
+        return made.Keys[index];
+    }
 
     public int GetBattleEffectTimes(string name) => battleEffectExecuteDict.TryGetValue(name, out int n) ? n : 0;
 

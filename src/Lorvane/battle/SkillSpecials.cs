@@ -23,7 +23,7 @@ public static partial class SkillSpecials
 
     private static float Clamp(float x, float a, float b) => Math.Clamp(x, a, b);
 
-    private static int Quality(Equip e) => (int)e.Quality;
+    private static int Quality(WornPiece e) => (int)e.Quality;
 
     private static readonly KeyValuePair<string, Rule>[] Equipment =
     {
@@ -44,17 +44,17 @@ public static partial class SkillSpecials
         new(Skill.WuZhaoSpecial, (u, m) =>
         {
             if (u.Unit.GetBuffLayer("无相") >= 1) return m + 1.5f;
-            return u.Weapons.All(w => w.Name == "木剑") ? m + 3f : m;
+            return u.AllWeapons(static w => w.Name == "木剑") ? m + 3f : m;
         }),
-        new("棍棒精通", (u, m) => m + 0.12f * u.Weapons.Count(w => w.Name.Contains('棍') || w.Name.Contains('棒'))),
-        new("武器精通", (u, m) => m + u.Weapons.Sum(w => Quality(w) switch { 2 => 0.15f, 3 => 0.2f, >= 4 => 0.3f, _ => 0f })),
-        new("天下剑意", (u, m) => m + u.Weapons.Where(w => w.Name.Contains('剑'))
-            .Sum(w => Quality(w) switch { 2 => 0.1f, 3 => 0.2f, 4 => 0.3f, 5 => 0.36f, _ => 0f })),
+        new("棍棒精通", (u, m) => m + 0.12f * u.CountWeapons(static w => w.Name.Contains('棍') || w.Name.Contains('棒'))),
+        new("武器精通", (u, m) => m + u.SumWeapons(static w => Quality(w) switch { 2 => 0.15f, 3 => 0.2f, >= 4 => 0.3f, _ => 0f })),
+        new("天下剑意", (u, m) => m + u.SumWeapons(static w => !w.Name.Contains('剑') ? 0f
+            : Quality(w) switch { 2 => 0.1f, 3 => 0.2f, 4 => 0.3f, 5 => 0.36f, _ => 0f })),
         new("半月冲霄", (u, m) =>
         {
             int book = u.BookLevel("五郎棍决");
             if (book >= 0) m += 0.03f * book;
-            return m + 0.1f * u.Weapons.Count(w => Quality(w) >= 2);
+            return m + 0.1f * u.CountWeapons(static w => Quality(w) >= 2);
         }),
     };
 

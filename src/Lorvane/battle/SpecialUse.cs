@@ -25,9 +25,48 @@ public sealed class SpecialUse
     /// <summary>Money keys give nothing in sparring: friends do not rob each other.</summary>
     public bool Sparring => Battle.battleType == BattleType.PeiLian;
 
-    public bool Wears(string name) => Person.GetEquipedEquip(name) is not null;
+    public bool Wears(string name)
+    {
+        // Walked to the end, so a piece the table lacks is said whether or not a match comes first.
+        bool worn = false;
+        foreach (var piece in new WornPieces(Person)) worn |= piece.Name == name;
+        return worn;
+    }
 
-    public IEnumerable<Equip> Weapons => Person.GetAllEquipedEquips().Where(e => e.EquipType == EquipType.Weapon);
+    // The weapon rules run at every blow of their skills: they walk the worn pieces in place, always to
+    // the end (so a piece the table lacks is said the same), and sum as a sequence's sum does, in double.
+
+    /// <summary>The sum of each worn weapon's share, in the order the person wears them.</summary>
+    public float SumWeapons(Func<WornPiece, float> share)
+    {
+        double sum = 0;
+        foreach (var piece in new WornPieces(Person))
+        {
+            if (piece.EquipType == EquipType.Weapon) sum += share(piece);
+        }
+        return (float)sum;
+    }
+
+    public int CountWeapons(Func<WornPiece, bool> counts)
+    {
+        int n = 0;
+        foreach (var piece in new WornPieces(Person))
+        {
+            if (piece.EquipType == EquipType.Weapon && counts(piece)) n++;
+        }
+        return n;
+    }
+
+    /// <summary>Whether every worn weapon passes (true when none is worn).</summary>
+    public bool AllWeapons(Func<WornPiece, bool> passes)
+    {
+        bool all = true;
+        foreach (var piece in new WornPieces(Person))
+        {
+            if (piece.EquipType == EquipType.Weapon) all &= passes(piece);
+        }
+        return all;
+    }
 
     /// <summary>The manual's level, or -1 when it is not owned (a locked manual counts as owned at 0).</summary>
     public int BookLevel(string name) => Person.GetBookLevel(name);
