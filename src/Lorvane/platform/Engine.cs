@@ -37,7 +37,7 @@ public static class Engine
     /// <summary>The screen root, created on first use.</summary>
     public static Panel ScreenRoot => EnsureUiRoot();
 
-    internal static Panel EnsureUiRoot() => UiRoot ??= new Ui.ScreenPanel
+    internal static Panel EnsureUiRoot() => UiRoot ??= new Panel
     {
         Width = ScreenLayout.ReferenceWidth,
         Height = ScreenLayout.ReferenceHeight,

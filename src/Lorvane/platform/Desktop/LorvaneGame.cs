@@ -171,8 +171,7 @@ public sealed partial class LorvaneGame : Game
     {
         bool last = countdown.FrameDrawn();
         if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
-        if (SkipsUnchangedFrames) DrawKept();
-        else DrawScreen();
+        DrawScreen();
         FramesDrawn++;
         base.Draw(gameTime);
         if (last) Exit();
@@ -193,26 +192,16 @@ public sealed partial class LorvaneGame : Game
 
     /// <summary>
     /// Lays the screen out at the reference size and draws it scaled to the window; the scale goes into
-    /// the drawing itself (text rasterised at its size on screen), never onto a finished picture. Given
-    /// a part, only that part is drawn, over what the target holds.
+    /// the drawing itself (text rasterised at its size on screen), never onto a finished picture.
     /// </summary>
-    private void DrawScreen(Rectangle? part = null)
+    private void DrawScreen()
     {
-        if (part is null) GraphicsDevice.Clear(Theme.ScreenClear);
+        GraphicsDevice.Clear(Theme.ScreenClear);
         if (desktop is null) return;
         Guard.Run("drawing the screen", () =>
         {
             LayOutScreen(desktop);
-            var root = desktop.Root as ScreenPanel;
-            if (root is not null) root.Clip = part;
-            try
-            {
-                desktop.RenderVisual();
-            }
-            finally
-            {
-                if (root is not null) root.Clip = null;
-            }
+            desktop.RenderVisual();
         });
     }
 
@@ -266,8 +255,6 @@ public sealed partial class LorvaneGame : Game
     {
         Engine.InputSampled -= UpdateUiInput;
         windowInput?.Dispose();
-        kept?.Dispose();
-        copier?.Dispose();
         base.UnloadContent();
     }
 

@@ -83,26 +83,4 @@ public class IdleDrawTests(GpuHost host) : UiTest(host)
         Assert.InRange(drawn, 5, 12);
         Assert.Equal(1.2f, On(() => marker.Node.Widget!.Scale.X), 3);
     }
-
-    [Fact]
-    public void A_screen_drawn_again_only_where_it_changed_looks_as_when_drawn_whole()
-    {
-        var (_, marker) = Build();
-        DrawnOver(3);
-        int inPartBefore = Host.Run(g => g.FramesDrawnInPart);
-        // Shrinking leaves pixels the marker no longer covers: they must be drawn over too.
-        DrawnOver(20, () => Tweens.To(() => marker.Node.Widget!.Scale.X, s => marker.Node.Widget!.Scale = new Vector2(s, s), 0.6f, 0.3f));
-        DrawnOver(2, () => marker.Color = Color.Crimson);
-        Assert.True(Host.Run(g => g.FramesDrawnInPart) > inPartBefore + 3, "the marker's frames were drawn in part");
-
-        var (kept, whole) = Host.Run(g => (g.KeptPixels()!, g.DrawPicture(1280, 720)));
-        Assert.Equal(whole.Length, kept.Length);
-        int differing = 0;
-        for (int i = 0; i < whole.Length; i++)
-        {
-            var (a, b) = (kept[i], whole[i]);
-            if (Math.Abs(a.R - b.R) > 2 || Math.Abs(a.G - b.G) > 2 || Math.Abs(a.B - b.B) > 2) differing++;
-        }
-        Assert.Equal(0, differing);
-    }
 }
