@@ -5,9 +5,10 @@ namespace Lorvane.Tests.Battle;
 
 /// <summary>
 /// Whole seeded battles whose every line is pinned: the log, the message log, the outcome, the turns,
-/// the battle time and the game's state after leaving are hashed and compared with what these seeds
-/// gave before the battle code was made faster, so a change that makes a fight cheaper cannot also
-/// make it different.
+/// the battle time and what the fight leaves on its fighters (the player, the companions) and in the
+/// statistics are hashed and compared with what these seeds gave before the battle code was made
+/// faster, so a change that makes a fight cheaper cannot also make it different. Only what a battle
+/// touches is hashed, so new content rows or save fields elsewhere leave the records as they are.
 /// </summary>
 public class SeededBattleRecordTests : BattleTest
 {
@@ -19,31 +20,33 @@ public class SeededBattleRecordTests : BattleTest
         public void ChooseTarget(BattleEngine battle, IReadOnlyList<BattleUnit> candidates) => battle.ChooseTarget(candidates[^1]);
     }
 
-    private static string Record(BattleEngine battle, BattleRun run)
+    private static string Record(BattleEngine battle, BattleRun run, IEnumerable<Npc>? companions)
     {
         var text = new StringBuilder();
         foreach (var line in battle.BattleLog!) text.Append(line).Append('\n');
         text.Append("--messages\n");
         foreach (var line in battle.Messages) text.Append(line).Append('\n');
         text.Append($"--run {run.State} {run.TimedOut} {run.Turns} {run.Seconds:R}\n");
-        text.Append(UtilityHelper.Serialize(GameManager.SaveDataRT));
+        text.Append(UtilityHelper.Serialize(GameManager.SaveDataRT.Character)).Append('\n');
+        foreach (var companion in companions ?? Enumerable.Empty<Npc>()) text.Append(UtilityHelper.Serialize(companion)).Append('\n');
+        text.Append(UtilityHelper.Serialize(GameManager.SaveDataRT.Statistics));
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
     }
 
     [Theory]
-    [InlineData("six", 1, BattleState.SUCCESS, "90D0736135021B5A")]
-    [InlineData("six", 2, BattleState.SUCCESS, "4552C211E4B0AFEA")]
-    [InlineData("six", 2026, BattleState.SUCCESS, "631EC2A9C58046D1")]
-    [InlineData("six", 77, BattleState.SUCCESS, "2A1F7CF66A6DD606")]
-    [InlineData("duel", 3, BattleState.FAIL, "F17B1EF883F83797")]
-    [InlineData("duel", 4, BattleState.FAIL, "2AF55DCA95DA162D")]
-    [InlineData("weak", 5, BattleState.FAIL, "CFEBC9C4760D87A8")]
-    [InlineData("weak", 6, BattleState.FAIL, "162ED7D3C28DB47D")]
-    [InlineData("gear", 9, BattleState.FAIL, "897D82AA484EA89E")]
-    [InlineData("gear", 10, BattleState.FAIL, "87850BF38EE72129")]
-    [InlineData("gear", 11, BattleState.FAIL, "FB31CAA1006A106C")]
-    [InlineData("palm", 7, BattleState.SUCCESS, "3C15FA285A8B9661")]
-    [InlineData("palm", 8, BattleState.SUCCESS, "D557A2D757075E93")]
+    [InlineData("six", 1, BattleState.SUCCESS, "A5518A47C98F7BB7")]
+    [InlineData("six", 2, BattleState.SUCCESS, "CFA02EAF07691F1D")]
+    [InlineData("six", 2026, BattleState.SUCCESS, "269C6DBCB97CA615")]
+    [InlineData("six", 77, BattleState.SUCCESS, "4A76CB7345EF09A5")]
+    [InlineData("duel", 3, BattleState.FAIL, "40901839C89C92C7")]
+    [InlineData("duel", 4, BattleState.FAIL, "1071FFCCC87B8C71")]
+    [InlineData("weak", 5, BattleState.FAIL, "4C8EFC04705F986E")]
+    [InlineData("weak", 6, BattleState.FAIL, "1FAF5935906444B8")]
+    [InlineData("gear", 9, BattleState.FAIL, "70A7B076D196052D")]
+    [InlineData("gear", 10, BattleState.FAIL, "F156845435D51B52")]
+    [InlineData("gear", 11, BattleState.FAIL, "014CCE642AD1D8A4")]
+    [InlineData("palm", 7, BattleState.SUCCESS, "B5D347FDC7446D63")]
+    [InlineData("palm", 8, BattleState.SUCCESS, "BBDCC07041209784")]
     public void A_seeded_battle_goes_as_it_always_went(string fight, int seed, BattleState outcome, string record)
     {
         IBattlePolicy policy = AutoPolicy.Instance;
@@ -103,6 +106,6 @@ public class SeededBattleRecordTests : BattleTest
         var battle = new BattleEngine { BattleLog = new List<string>() };
         Assert.True(battle.BattleInit(true, BattleType.Null, enemies, null, null, null, companions, null, null));
         var run = BattleRunner.Run(battle, policy);
-        Assert.Equal((outcome, record), (run.State, Record(battle, run)));
+        Assert.Equal((outcome, record), (run.State, Record(battle, run, companions)));
     }
 }
