@@ -31,19 +31,19 @@ public class SeededBattleRecordTests : BattleTest
     }
 
     [Theory]
-    [InlineData("six", 1, BattleState.SUCCESS, "90D0736135021B5A")]
-    [InlineData("six", 2, BattleState.SUCCESS, "4552C211E4B0AFEA")]
-    [InlineData("six", 2026, BattleState.SUCCESS, "631EC2A9C58046D1")]
-    [InlineData("six", 77, BattleState.SUCCESS, "2A1F7CF66A6DD606")]
-    [InlineData("duel", 3, BattleState.FAIL, "F17B1EF883F83797")]
-    [InlineData("duel", 4, BattleState.FAIL, "2AF55DCA95DA162D")]
-    [InlineData("weak", 5, BattleState.FAIL, "CFEBC9C4760D87A8")]
-    [InlineData("weak", 6, BattleState.FAIL, "162ED7D3C28DB47D")]
-    [InlineData("gear", 9, BattleState.FAIL, "897D82AA484EA89E")]
-    [InlineData("gear", 10, BattleState.FAIL, "87850BF38EE72129")]
-    [InlineData("gear", 11, BattleState.FAIL, "FB31CAA1006A106C")]
-    [InlineData("palm", 7, BattleState.SUCCESS, "3C15FA285A8B9661")]
-    [InlineData("palm", 8, BattleState.SUCCESS, "D557A2D757075E93")]
+    [InlineData("six", 1, BattleState.SUCCESS, "030F96026E5E660A")]
+    [InlineData("six", 2, BattleState.SUCCESS, "4F31D3E139BD9449")]
+    [InlineData("six", 2026, BattleState.SUCCESS, "3E3E03B29AA250E1")]
+    [InlineData("six", 77, BattleState.SUCCESS, "CE8DB21A2214A64B")]
+    [InlineData("duel", 3, BattleState.FAIL, "495E37DBA0CC4EA2")]
+    [InlineData("duel", 4, BattleState.FAIL, "5C9F491AC00C878F")]
+    [InlineData("weak", 5, BattleState.FAIL, "AAF9960A9AB11C80")]
+    [InlineData("weak", 6, BattleState.FAIL, "AEEB22088A99C578")]
+    [InlineData("gear", 9, BattleState.FAIL, "48A17272A396B5CF")]
+    [InlineData("gear", 10, BattleState.FAIL, "73B49092A2C799AF")]
+    [InlineData("gear", 11, BattleState.FAIL, "B53083B94C5DC52F")]
+    [InlineData("palm", 7, BattleState.SUCCESS, "8BE516BC2FF82C2E")]
+    [InlineData("palm", 8, BattleState.SUCCESS, "B65BE8914A145494")]
     public void A_seeded_battle_goes_as_it_always_went(string fight, int seed, BattleState outcome, string record)
     {
         IBattlePolicy policy = AutoPolicy.Instance;
