@@ -3,17 +3,20 @@ using Lorvane.Platform;
 
 namespace Lorvane.Bench;
 
-/// <summary>The fighters of the battle benchmarks on a headless host whose files are in the given folder.</summary>
+/// <summary>
+/// The fighters of the battle benchmarks on a headless host whose files are in the given folder, or
+/// held in memory by the host (the folder then only names them).
+/// </summary>
 public sealed class BattleFixture
 {
     private static readonly List<string> Enemies = new() { "拦路强盗", "拦路强盗", "黑风寨主" };
     private List<Npc> companions = null!;
     private GameManager root = null!;
 
-    public BattleFixture(string dataFolder)
+    public BattleFixture(string dataFolder, bool filesInMemory = true)
     {
-        _ = new HeadlessHost(dataFolder);
-        Console.WriteLine($"// data folder {dataFolder}: {DataFolders.Describe(dataFolder)}");
+        _ = new HeadlessHost(dataFolder, filesInMemory: filesInMemory);
+        Console.WriteLine($"// data folder {dataFolder}: {(filesInMemory ? DataFolders.Held : DataFolders.Describe(dataFolder))}");
         root = new Node("GameManager").AddBehaviour<GameManager>();
         if (!root.InitializeData()) throw new InvalidOperationException(root.DataError);
         NpcMgr.UpdateNpcData();
@@ -111,10 +114,13 @@ public class WholeBattleBenchmark
     [ParamsSource(nameof(Folders))]
     public string Files { get; set; } = "";
 
-    public static IEnumerable<string> Folders => new[] { DataFolders.Name(DataFolders.Memory), DataFolders.Name(DataFolders.Disk) };
+    /// <summary>Held by the host (the headless runs), on tmpfs and on the disk (the game's own kind of write).</summary>
+    public static IEnumerable<string> Folders => new[] { DataFolders.HeldName, DataFolders.Name(DataFolders.Memory), DataFolders.Name(DataFolders.Disk) };
 
     [GlobalSetup]
-    public void Setup() => fighters = new BattleFixture(Files == DataFolders.Name(DataFolders.Disk) ? DataFolders.Disk : DataFolders.Memory);
+    public void Setup() => fighters = Files == DataFolders.HeldName
+        ? new BattleFixture(DataFolders.Memory)
+        : new BattleFixture(Files == DataFolders.Name(DataFolders.Disk) ? DataFolders.Disk : DataFolders.Memory, filesInMemory: false);
 
     [Benchmark(Baseline = true)]
     public int FighterCopies() => fighters.Copies();
@@ -131,6 +137,11 @@ public class WholeBattleBenchmark
 /// <summary>Where the battle benchmarks keep the headless host's files, and what holds them.</summary>
 public static class DataFolders
 {
+    /// <summary>The files held by the headless host itself: no file system, no disk.</summary>
+    public const string Held = "memory: held by the headless host, no file system";
+
+    public const string HeldName = "memory held by host";
+
     /// <summary>A folder in memory: the shared-memory file system where there is one, else the temporary folder.</summary>
     public static string Memory => Directory.Exists("/dev/shm") ? "/dev/shm/lorvane-bench-battle" : Disk;
 

@@ -72,7 +72,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The slot file exists; false for a name that is no slot.</summary>
-    public static bool HaveSave(string name) => IsSaveFileName(name) && File.Exists(FullSavePath(name));
+    public static bool HaveSave(string name) => IsSaveFileName(name) && Services.Files.DataFiles.Exists(FullSavePath(name));
 
     /// <summary>
     /// Writes the running game into the slot. A failure is logged and returned, never thrown: the new-day

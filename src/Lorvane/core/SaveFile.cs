@@ -43,10 +43,11 @@ internal static class SaveFile
         text = null;
         if (!GameManager.IsSaveFileName(name)) return SaveFileStatus.InvalidName;
         string path = GameManager.FullSavePath(name);
-        if (!File.Exists(path)) return SaveFileStatus.Missing;
+        var files = Services.Files.DataFiles;
+        if (!files.Exists(path)) return SaveFileStatus.Missing;
         try
         {
-            text = UtilityHelper.DecipherFile(path);
+            text = UtilityHelper.DecipherBytes(files.ReadAllBytes(path), () => files.ReadAllBytes(path));
             return SaveFileStatus.Ok;
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
@@ -69,14 +70,15 @@ internal static class SaveFile
             return SaveFileStatus.InvalidName;
         }
         string path = GameManager.FullSavePath(name);
-        if (Path.GetDirectoryName(path) is { } folder && !Directory.Exists(folder))
+        var files = Services.Files.DataFiles;
+        if (Path.GetDirectoryName(path) is { } folder && !files.FolderExists(folder))
         {
             TellUnwritable(folder);
             return SaveFileStatus.WriteFailed;
         }
         try
         {
-            UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(value), path);
+            files.Replace(path, UtilityHelper.Utf8Bom, UtilityHelper.EncipherDocument(value));
             return SaveFileStatus.Ok;
         }
         catch (JsonException ex)

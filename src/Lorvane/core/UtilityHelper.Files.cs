@@ -10,7 +10,7 @@ namespace Lorvane;
 
 public static partial class UtilityHelper
 {
-    private static readonly byte[] Utf8Bom = { 0xEF, 0xBB, 0xBF };
+    internal static readonly byte[] Utf8Bom = { 0xEF, 0xBB, 0xBF };
 
     // Deciphered bytes that are not UTF-8 mean a damaged file, not a text with odd characters.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -85,12 +85,17 @@ public static partial class UtilityHelper
     /// AESDecrypt(LoadTxt(path)) without the intermediate texts. A file the quick reading does not take
     /// (line breaks in the Base64, another text encoding) goes the plain way, with its errors.
     /// </summary>
-    internal static string DecipherFile(string path)
+    internal static string DecipherFile(string path) => DecipherBytes(File.ReadAllBytes(path), () => File.ReadAllBytes(path));
+
+    /// <summary>
+    /// The same for a file's bytes already read. They are deciphered in place, so the plain way reads
+    /// the file again through readAgain.
+    /// </summary>
+    internal static string DecipherBytes(byte[] bytes, Func<byte[]> readAgain)
     {
-        byte[] bytes = File.ReadAllBytes(path);
         int start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
         var body = bytes.AsSpan(start);
-        if (Base64.DecodeFromUtf8InPlace(body, out int length) != OperationStatus.Done) return AESDecrypt(LoadTxt(path));
+        if (Base64.DecodeFromUtf8InPlace(body, out int length) != OperationStatus.Done) return AESDecrypt(ReadText(readAgain()));
         using var aes = CreateAes();
         byte[] plain = ArrayPool<byte>.Shared.Rent(length);
         try
@@ -102,6 +107,13 @@ public static partial class UtilityHelper
         {
             ArrayPool<byte>.Shared.Return(plain);
         }
+    }
+
+    /// <summary>The bytes as a text file is read: UTF-8 unless a byte-order mark names another encoding.</summary>
+    private static string ReadText(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes, writable: false), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     private static Aes CreateAes()

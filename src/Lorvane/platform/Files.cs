@@ -31,6 +31,9 @@ public interface IFileSystem
 
     /// <summary>Whether a text resource of that path is shipped, looked up as LoadResourceText looks.</summary>
     bool HasResource(string path) => LoadResourceText(path) is not null;
+
+    /// <summary>What holds the files of the data folder (saves, settings): the disk unless told otherwise.</summary>
+    IDataFiles DataFiles => DiskDataFiles.Instance;
 }
 
 public sealed class DiskFileSystem : IFileSystem
@@ -41,11 +44,15 @@ public sealed class DiskFileSystem : IFileSystem
     private Dictionary<string, string>? resourceIndex;
     private bool toldUnwritable;
 
-    public DiskFileSystem(string contentPath, string dataPath)
+    /// <summary>The content folder and the data folder; the data folder's files held by dataFiles (the disk by default).</summary>
+    public DiskFileSystem(string contentPath, string dataPath, IDataFiles? dataFiles = null)
     {
         ContentPath = contentPath;
         this.dataPath = dataPath;
+        DataFiles = dataFiles ?? DiskDataFiles.Instance;
     }
+
+    public IDataFiles DataFiles { get; }
 
     /// <summary>The content beside the program and the user's data folder (or LORVANE_DATA_DIR).</summary>
     public static DiskFileSystem ForProgram() => new(FindContent(), DefaultDataPath());
@@ -73,7 +80,7 @@ public sealed class DiskFileSystem : IFileSystem
         {
             try
             {
-                Directory.CreateDirectory(dataPath);
+                DataFiles.MakeFolder(dataPath);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -3,20 +3,23 @@ namespace Lorvane.Platform;
 /// <summary>
 /// Runs the real frame loop with no window: a virtual clock that moves a fixed step per frame, virtual
 /// input, silent audio, a seeded random source, background work done at once on the calling thread and
-/// a data folder of the caller's choosing. A frame is one call: nothing runs between calls.
+/// a data folder of the caller's choosing, on the disk or held in memory. A frame is one call: nothing
+/// runs between calls.
 /// </summary>
 public sealed class HeadlessHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    public HeadlessHost(string dataPath, string? contentPath = null, int seed = 12345)
+    /// <param name="filesInMemory">Saves and settings are held in memory, never written to the data folder.</param>
+    public HeadlessHost(string dataPath, string? contentPath = null, int seed = 12345, bool filesInMemory = false)
     {
         Engine.Reset();
         Clock = new VirtualClock();
         Input = new VirtualInput();
         Audio = new SilentAudio();
         Screen = new VirtualScreen();
-        Files = new DiskFileSystem(contentPath ?? Path.Combine(AppContext.BaseDirectory, "content"), dataPath);
+        Files = new DiskFileSystem(contentPath ?? Path.Combine(AppContext.BaseDirectory, "content"), dataPath,
+            filesInMemory ? new MemoryDataFiles() : null);
         Services.Clock = Clock;
         Services.Input = Input;
         Services.Audio = Audio;

@@ -123,7 +123,7 @@ public sealed partial class SaveGrid
         if (!GameManager.HaveSave(saveName)) return false;
         try
         {
-            File.Delete(GameManager.FullSavePath(saveName));
+            Services.Files.DataFiles.Delete(GameManager.FullSavePath(saveName));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -13,7 +13,7 @@ public abstract class GameTest : IDisposable
     protected GameTest()
     {
         DataPath = Path.Combine(Path.GetTempPath(), "lorvane-tests", Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(DataPath);
+        Host = new HeadlessHost(DataPath, filesInMemory: FilesInMemory);
         // Each test is a run of its own: bundles loaded by an earlier test would put their windows into this one.
         AssetBundleLoaderMgr.ForgetForTests();
         LoadingWindow.haveFirstLoaded = false;
@@ -21,6 +21,9 @@ public abstract class GameTest : IDisposable
     }
 
     protected HeadlessHost Host { get; }
+
+    /// <summary>The host holds the saves and settings in memory instead of the data folder.</summary>
+    protected virtual bool FilesInMemory => false;
 
     protected string DataPath { get; }
 

@@ -20,6 +20,8 @@ public sealed class TableFiles(IFileSystem inner) : IFileSystem
 
     public string PersistentDataPath => inner.PersistentDataPath;
 
+    public IDataFiles DataFiles => inner.DataFiles;
+
     public string StreamingAssetsPath => inner.StreamingAssetsPath;
 
     public string ContentPath => inner.ContentPath;
