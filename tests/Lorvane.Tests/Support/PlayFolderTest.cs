@@ -5,6 +5,9 @@ public abstract class PlayFolderTest : IDisposable
 {
     protected readonly string folder = Path.Combine(Path.GetTempPath(), "lorvane-play", Guid.NewGuid().ToString("N"));
 
+    /// <summary>The title's steps to the load window, where a script then picks its slot.</summary>
+    protected static readonly string[] ToLoadWindow = { "wait-text 新游戏", "key LeftShift+F5", "click 读取", "wait-window SaveWindow" };
+
     protected PlayFolderTest() => Directory.CreateDirectory(PlayProcess.DataFolder(folder));
 
     /// <summary>Writes a save into a slot of the data folder, enciphered as the game writes it.</summary>

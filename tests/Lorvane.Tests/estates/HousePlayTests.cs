@@ -8,8 +8,6 @@ namespace Lorvane.Tests.Estates;
 /// </summary>
 public class HousePlayTests : PlayFolderTest
 {
-    private static readonly string[] Load = { "wait-text 新游戏", "key LeftShift+F5", "click 读取", "wait-window SaveWindow" };
-
     [Fact]
     public void A_hero_buys_a_house_sleeps_in_it_and_sweeps_a_dungeon_to_its_end()
     {
@@ -69,7 +67,7 @@ public class HousePlayTests : PlayFolderTest
             steps.AddRange(new[] { "click viewBtn", "wait-window SelectWindow", "click Add", "wait-window RewardWindow", "click backCloseBtn", "wait 20" });
         }
         steps.AddRange(new[] { "wait-text 结束", "screenshot end.png", "click backCloseBtn", "wait 30", "" });
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n', Load.Concat(steps)));
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n', ToLoadWindow.Concat(steps)));
 
         Assert.True(code == 0, error);
         foreach (var shot in new[] { "house-cell.png", "slept.png", "dungeon.png", "end.png" }) Assert.True(File.Exists(Path.Combine(folder, shot)), shot);

@@ -9,8 +9,6 @@ namespace Lorvane.Tests.Estates;
 /// </summary>
 public class PetBreakthroughPlayTests : PlayFolderTest
 {
-    private static readonly string[] Load = { "wait-text 新游戏", "key LeftShift+F5", "click 读取", "wait-window SaveWindow" };
-
     [Fact]
     public void A_member_of_the_association_breaks_a_pet_through_then_unlocks_an_art_from_the_hub()
     {
@@ -28,7 +26,7 @@ public class PetBreakthroughPlayTests : PlayFolderTest
         var doc = JObject.Parse(UtilityHelper.Serialize(save));
         doc["Pet"] = new JArray(JObject.Parse(UtilityHelper.Serialize(fox)));
         UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(doc), Path.Combine(PlayProcess.DataFolder(folder), "档1.json"));
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n', Load.Concat(new[]
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n', ToLoadWindow.Concat(new[]
         {
             "click 档1",
             "wait-text 欢迎来到Lorvane 1800",

@@ -8,8 +8,6 @@ namespace Lorvane.Tests.Estates;
 /// </summary>
 public class PetPlayTests : PlayFolderTest
 {
-    private static readonly string[] Load = { "wait-text 新游戏", "key LeftShift+F5", "click 读取", "wait-window SaveWindow" };
-
     [Fact]
     public void A_member_of_the_association_opens_the_board_then_fights_an_adventure_to_its_reward()
     {
@@ -20,7 +18,7 @@ public class PetPlayTests : PlayFolderTest
         (hero.Attack, hero.Defend, hero.Speed) = (300, 20, 30);
         save.Mission.Add(new MissionSave { Id = 63, Name = TalkWindow.PetOrigin, MissionState = MissionState.COMPLETED });
         WriteSlot(save);
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n', Load.Concat(new[]
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n', ToLoadWindow.Concat(new[]
         {
             "click 档1",
             "wait-text 欢迎来到Lorvane 1800",

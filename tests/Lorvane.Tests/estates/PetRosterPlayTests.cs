@@ -8,8 +8,6 @@ namespace Lorvane.Tests.Estates;
 /// </summary>
 public class PetRosterPlayTests : PlayFolderTest
 {
-    private static readonly string[] Load = { "wait-text 新游戏", "key LeftShift+F5", "click 读取", "wait-window SaveWindow" };
-
     private static List<T> Table<T>(string name) =>
         UtilityHelper.Deserialize<List<T>>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Data", name + ".json")));
 
@@ -29,7 +27,7 @@ public class PetRosterPlayTests : PlayFolderTest
         save.EquipId++;
         save.Character.EquipList.Add(boots);
         WriteSlot(save);
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n', Load.Concat(new[]
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n', ToLoadWindow.Concat(new[]
         {
             "click 档1",
             "wait-text 欢迎来到Lorvane 1800",

@@ -9,8 +9,6 @@ namespace Lorvane.Tests.Trade;
 /// </summary>
 public class TradePlayTests : PlayFolderTest
 {
-    private static readonly string[] Load = { "wait-text 新游戏", "key LeftShift+F5", "click 读取", "wait-window SaveWindow" };
-
     [Fact]
     public void A_hero_buys_at_a_table_the_trading_house_and_the_market_then_sells_the_next_day()
     {
@@ -21,7 +19,7 @@ public class TradePlayTests : PlayFolderTest
         // Four more kinds held: of five offers out of eight, at least one is on tomorrow's list.
         foreach (var name in new[] { "纸张", "丝绸", "胭脂", "古玩" }) save.MarketDepots.Add(new MarketGoodsData { Name = name, Num = 1, Price = 1 });
         WriteSlot(save);
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n', Load.Concat(new[]
+        var (code, error) = PlayProcess.Run(folder, string.Join('\n', ToLoadWindow.Concat(new[]
         {
             "click 档1",
             "wait-text 欢迎来到Lorvane 1800",
@@ -88,7 +86,7 @@ public class TradePlayTests : PlayFolderTest
         var next = UtilityHelper.Deserialize<SaveData>(UtilityHelper.DecipherFile(Path.Combine(PlayProcess.DataFolder(folder), GameManager.AutoSaveSlot + ".json")));
         Assert.Equal(5, next.Time.Day);
         var good = next.MarketDepots.First(d => next.MarketGoods.Exists(g => g.Name == d.Name)).Name;
-        (code, error) = PlayProcess.Run(folder, string.Join('\n', Load.Concat(new[]
+        (code, error) = PlayProcess.Run(folder, string.Join('\n', ToLoadWindow.Concat(new[]
         {
             "click " + GameManager.AutoSaveSlot,
             "wait-text 欢迎来到Lorvane 1800",
