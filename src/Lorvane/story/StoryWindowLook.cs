@@ -87,13 +87,16 @@ internal static class StoryWindowLook
     }
 
     /// <summary>A row of tabs under the title, named tab0, tab1…, one group, the first one on.</summary>
-    public static UiToggle[] Tabs(Node window, params string[] captions)
+    public static UiToggle[] Tabs(Node window, params string[] captions) => TabRow(window, captions, "tab", 220, new Vector2(50, 86));
+
+    /// <summary>A row of tabs <paramref name="width"/> wide from <paramref name="at"/>, named prefix0, prefix1…, one group, the first one on.</summary>
+    public static UiToggle[] TabRow(Node window, IReadOnlyList<string> captions, string prefix, float width, Vector2 at)
     {
         var group = ToggleGroup.On(window);
         var tabs = captions.Select((caption, i) =>
         {
-            var tab = UiToggle.Create(window, caption, ToggleStyle.Tab, 220, 56, "tab" + i);
-            tab.Position = new Vector2(50 + i * 236, 86);
+            var tab = UiToggle.Create(window, caption, ToggleStyle.Tab, width, 56, prefix + i);
+            tab.Position = new Vector2(at.X + i * (width + 16), at.Y);
             tab.Group = group;
             return tab;
         }).ToArray();

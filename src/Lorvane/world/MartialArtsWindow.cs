@@ -31,15 +31,7 @@ public sealed class MartialArtsWindow : Behaviour
         var box = StoryWindowLook.Frame(parent, TemplateName, W, H, out var title);
         var n = box.Node;
         title.Text = "武学";
-        var group = ToggleGroup.On(n);
-        var pages = PageNames.Select((caption, i) =>
-        {
-            var page = UiToggle.Create(n, caption, ToggleStyle.Tab, 160, 56, "page" + i);
-            page.Position = new Vector2(40 + i * 176, 18);
-            page.Group = group;
-            return page;
-        }).ToArray();
-        pages[0].SetIsOnWithoutNotify(true);
+        var pages = StoryWindowLook.TabRow(n, PageNames, "page", 160, new Vector2(40, 18));
         var back = new UISimpleBackground { _clickBackClose = true, OpenSound = AudioMgr.Sound("点击通用1") };
         var close = StoryWindowLook.Close(n, W, back);
         var skills = SkillWindow.Build(Page(n, "SkillWindow"));

@@ -1,4 +1,5 @@
 using Lorvane.Tests.Support;
+using Lorvane.Tests.Trade;
 using Newtonsoft.Json.Linq;
 
 namespace Lorvane.Tests.Estates;
@@ -23,14 +24,7 @@ public class PetTrainingPlayTests : PlayFolderTest
         rabbit["Id"] = 41;
         ((JArray)doc["Pet"]!).Add(rabbit);
         UtilityHelper.WriteBytes(UtilityHelper.EncipherDocument(doc), Path.Combine(PlayProcess.DataFolder(folder), "档1.json"));
-        var (code, error) = PlayProcess.Run(folder, string.Join('\n',
-            "wait-text 新游戏",
-            "key LeftShift+F5",
-            "click 读取",
-            "wait-window SaveWindow",
-            "click 档1",
-            "wait-text 欢迎来到Lorvane 1800",
-            "wait 60",
+        var (code, error) = PlayProcess.Run(folder, ScenePlay.Script(
             "click 丐帮高手",
             "wait-window InteractWindow 120",
             "click 口袋协会",
@@ -45,8 +39,7 @@ public class PetTrainingPlayTests : PlayFolderTest
             "screenshot training.png",
             "wait-text +20经验 900",
             "wait 10",
-            "screenshot ticked.png",
-            ""));
+            "screenshot ticked.png"));
         Assert.True(code == 0, error);
         foreach (var shot in new[] { "training.png", "ticked.png" }) Assert.True(File.Exists(Path.Combine(folder, shot)), shot);
         string log = File.ReadAllText(Path.Combine(PlayProcess.DataFolder(folder), "Lorvane.log"));
