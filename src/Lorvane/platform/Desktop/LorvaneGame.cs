@@ -201,6 +201,7 @@ public sealed partial class LorvaneGame : Game
         Guard.Run("drawing the screen", () =>
         {
             LayOutScreen(desktop);
+            HiddenPictures.Mark(desktop.Widgets);
             desktop.RenderVisual();
         });
     }

@@ -58,6 +58,29 @@ public sealed class Sprite
         return new Sprite(Texture, new Rectangle(Region.X + r.X, Region.Y + r.Y, r.Width, r.Height), name: name);
     }
 
+    private bool? opaque;
+
+    /// <summary>Whether every pixel of the region is fully opaque; read back once, the colours not kept.</summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            if (opaque is { } known) return known;
+            if (Texture.IsDisposed || Region.Width <= 0 || Region.Height <= 0) return false;
+            var data = pixels is not null && pixels.Length == Region.Width * Region.Height ? pixels : new Color[Region.Width * Region.Height];
+            if (data != pixels) Texture.GetData(0, Region, data, 0, data.Length);
+            bool all = true;
+            foreach (var c in data)
+            {
+                if (c.A == byte.MaxValue) continue;
+                all = false;
+                break;
+            }
+            opaque = all;
+            return all;
+        }
+    }
+
     /// <summary>The region's colours, read back once (for fills the renderer cannot cut with a rectangle).</summary>
     internal Color[] Pixels()
     {

@@ -89,13 +89,20 @@ internal sealed class ImageWidget : Panel
     public FillOrigin FillOrigin { get; set; }
     public float FillAmount { get; set; } = 1f;
 
+    /// <summary>The frame in which an opaque picture drawn later was found to cover this one whole.</summary>
+    internal int HiddenInFrame { get; set; } = -1;
+
     public override void InternalRender(RenderContext context)
     {
         // A plain tinted rectangle looks the same however it is sampled; only pictures need the filter,
         // and they need it whenever they are drawn at a size other than their own (a 128-texel portrait
         // in a 240-unit frame), not only when the whole screen is scaled.
-        if (Sprite is null && FillMethod != FillMethod.Radial) DrawPicture(context);
-        else FilteredDraw.Run(context, () => DrawPicture(context), context.Transform.Scale != Vector2.One || Resized);
+        // A picture covered whole by an opaque one drawn later is left out; its children are still drawn.
+        if (HiddenInFrame != HiddenPictures.Frame)
+        {
+            if (Sprite is null && FillMethod != FillMethod.Radial) DrawPicture(context);
+            else FilteredDraw.Run(context, () => DrawPicture(context), context.Transform.Scale != Vector2.One || Resized);
+        }
         base.InternalRender(context);
     }
 
