@@ -21,10 +21,13 @@ internal static class FilteredDraw
 
     private static readonly RasterizerState Scissored = new() { ScissorTestEnable = true };
 
-    /// <summary>Runs draw with linear sampling when filter is set.</summary>
-    public static void Run(RenderContext context, Action draw, bool filter)
+    /// <summary>
+    /// Runs draw with linear sampling when filter is set; without blending when opaque is (a picture
+    /// whose every pixel is opaque comes out the same, for less work).
+    /// </summary>
+    public static void Run(RenderContext context, Action draw, bool filter, bool opaque = false)
     {
-        if (!filter || BatchField?.GetValue(context) is not SpriteBatch batch)
+        if ((!filter && !opaque) || BatchField?.GetValue(context) is not SpriteBatch batch)
         {
             draw();
             return;
@@ -33,7 +36,8 @@ internal static class FilteredDraw
         // back exactly as it began it.
         context.Flush();
         batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissored);
+        batch.Begin(SpriteSortMode.Deferred, opaque ? BlendState.Opaque : BlendState.AlphaBlend,
+            filter ? SamplerState.LinearClamp : SamplerState.PointClamp, null, Scissored);
         try
         {
             draw();

@@ -52,7 +52,11 @@ internal static class HiddenPictures
         {
             // A cover cut by a clipping parent covers only what is left of it.
             var shown = Rectangle.Intersect(rect, clip);
-            if (plain && w.Opacity >= 1f && (long)shown.Width * shown.Height >= MinCoverArea && Covers(image)) Hide(shown);
+            if (plain && w.Opacity >= 1f && (long)shown.Width * shown.Height >= MinCoverArea && Covers(image))
+            {
+                image.CoversInFrame = frame;
+                Hide(shown);
+            }
             // A picture under a scale or turn reaches past its rectangle: never counted as covered.
             if (plain) drawn.Add((image, rect));
         }

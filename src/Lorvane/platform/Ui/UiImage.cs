@@ -92,6 +92,9 @@ internal sealed class ImageWidget : Panel
     /// <summary>The frame in which an opaque picture drawn later was found to cover this one whole.</summary>
     internal int HiddenInFrame { get; set; } = -1;
 
+    /// <summary>The frame in which this picture was found opaque over all it covers (drawn without blending then).</summary>
+    internal int CoversInFrame { get; set; } = -1;
+
     public override void InternalRender(RenderContext context)
     {
         // A plain tinted rectangle looks the same however it is sampled; only pictures need the filter,
@@ -100,8 +103,9 @@ internal sealed class ImageWidget : Panel
         // A picture covered whole by an opaque one drawn later is left out; its children are still drawn.
         if (HiddenInFrame != HiddenPictures.Frame)
         {
-            if (Sprite is null && FillMethod != FillMethod.Radial) DrawPicture(context);
-            else FilteredDraw.Run(context, () => DrawPicture(context), context.Transform.Scale != Vector2.One || Resized);
+            bool opaque = CoversInFrame == HiddenPictures.Frame;
+            if (Sprite is null && FillMethod != FillMethod.Radial && !opaque) DrawPicture(context);
+            else FilteredDraw.Run(context, () => DrawPicture(context), Sprite is not null && (context.Transform.Scale != Vector2.One || Resized), opaque);
         }
         base.InternalRender(context);
     }
