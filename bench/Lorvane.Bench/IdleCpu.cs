@@ -13,8 +13,9 @@ namespace Lorvane.Bench;
 /// still: a frame is drawn whenever a marker grows by a pixel.
 /// The windows open on a virtual X server (Xvfb, started here on a free display and stopped after) so
 /// every presented frame is really drawn and handed over, as on a desktop. SDL's offscreen driver is the
-/// fallback when no Xvfb is installed, and a poor yardstick: a frame there that is only swapped is never
-/// drawn at all, so the bare window costs little more than its timer.
+/// fallback when no Xvfb is installed, and a poor yardstick: a frame there that is only swapped is not
+/// drawn, so the bare window costs little more than its timer (about four times as much once each of its
+/// frames is waited for with glFinish).
 /// Run: dotnet run -c Release --project bench/Lorvane.Bench -- idle-cpu [seconds] [settle seconds] [game folder],
 /// the folder holding a published game as for cold-start; the game built beside the benchmark otherwise.
 /// </summary>
