@@ -7,6 +7,11 @@ public sealed class SpeedIcon
 {
     public float X;
     public bool Shown = true;
+
+    /// <summary>The path the icon was last found on, and where on it; X decides whether it still is.</summary>
+    internal BarPath? Path;
+
+    internal int PathAt;
 }
 
 /// <summary>
