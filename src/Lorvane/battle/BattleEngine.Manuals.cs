@@ -42,7 +42,7 @@ public sealed partial class BattleEngine
                 foreach (string name in names)
                 {
                     if (p.GetBook(name) is not { } owned || owned.IsLock()) continue;
-                    if (SkillMgr.GetBook(name)?.Battle is not { } effects) continue;
+                    if (BookRow(name)?.Battle is not { } effects) continue;
                     for (int i = 0; i < effects.Length; i++)
                     {
                         var effect = effects[i];
