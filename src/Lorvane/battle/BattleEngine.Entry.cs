@@ -31,7 +31,7 @@ public sealed partial class BattleEngine
         isSpeedPausing = false;
         ChooseBackground(back);
         BattleInitUnits(enemies, companions);
-        Log.Info($"battle ({type}) against {string.Join("、", enemies.Select(e => e.Name))}" + (story is null ? "" : $", story '{story}'"));
+        if (Log.Heard) Log.Info($"battle ({type}) against {string.Join("、", enemies.Select(e => e.Name))}" + (story is null ? "" : $", story '{story}'"));
         return true;
     }
 
