@@ -63,11 +63,21 @@ public sealed partial class BattleEngine
     private readonly ListLender<BattleUnit> unitLists = new();
     private readonly ListLender<string> nameLists = new();
 
+    /// <summary>
+    /// Whether a living fighter has an equipped manual, owned and unlocked, with battle effects: the
+    /// walk below would pass over every other, so without one it is not taken at all.
+    /// </summary>
     private bool AnyoneReads()
     {
         foreach (var u in m_units)
         {
-            if (!u.IsDead && u.RTData.EquipedBook is not { Count: 0 }) return true;
+            if (u.IsDead) continue;
+            // A list that is not there at all is left to the walk, which says so.
+            if (u.RTData.EquipedBook is not { } equipped) return true;
+            foreach (string name in equipped)
+            {
+                if (u.RTData.GetBook(name) is { } owned && !owned.IsLock() && BookRow(name)?.Battle is { Length: > 0 }) return true;
+            }
         }
         return false;
     }
