@@ -88,17 +88,10 @@ public sealed partial class BattleEngine
             quiet = Math.Min(quiet, path.Beyond(icon.PathAt));
         }
         double now = Now;
-        int taken = 0;
-        if (waits.Count == 0)
-        {
-            for (; taken < quiet; taken++) now += fixedDt;
-        }
-        else
-        {
-            double next = NextDue;
-            for (; taken < quiet && now + fixedDt < next; taken++) now += fixedDt;
-        }
-        if (taken == 0) return;
+        int taken = quiet;
+        if (waits.Count == 0) FixedSteps.After(ref now, fixedDt, quiet);
+        else taken = FixedSteps.Before(ref now, fixedDt, NextDue, quiet);
+        if (taken <= 0) return;
         foreach (var unit in m_units)
         {
             var icon = unit.speedGrid;
