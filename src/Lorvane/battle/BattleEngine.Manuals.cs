@@ -76,7 +76,7 @@ public sealed partial class BattleEngine
             if (u.RTData.EquipedBook is not { } equipped) return true;
             foreach (string name in equipped)
             {
-                if (u.RTData.GetBook(name) is { } owned && !owned.IsLock() && BookRow(name)?.Battle is { Length: > 0 }) return true;
+                if (BookRow(name)?.Battle is { Length: > 0 } && u.RTData.GetBook(name) is { } owned && !owned.IsLock()) return true;
             }
         }
         return false;

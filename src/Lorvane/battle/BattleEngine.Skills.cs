@@ -179,7 +179,8 @@ public sealed partial class BattleEngine
             _ => null,
         };
         if (owner?.GetSkill(skill.Name) is not { } real) return;
-        bool raised = real.AddUse(owner, unit.GetBuffLayer("博采众长") >= 1 ? 2 : 1);
+        // The skill is the row of this name, as the use's own look-up would find it.
+        bool raised = real.AddUse(owner, unit.GetBuffLayer("博采众长") >= 1 ? 2 : 1, skill);
         learned.Use = real.Use;
         learned.Level = real.Level;
         if (!raised) return;
