@@ -73,13 +73,39 @@ public sealed partial class BattleEngine
         {
             if (u.IsDead) continue;
             // A list that is not there at all is left to the walk, which says so.
-            if (u.RTData.EquipedBook is not { } equipped) return true;
-            foreach (string name in equipped)
-            {
-                if (BookRow(name)?.Battle is { Length: > 0 } && u.RTData.GetBook(name) is { } owned && !owned.IsLock()) return true;
-            }
+            if (u.RTData.EquipedBook is not { } equipped || Reads(u, equipped)) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether the fighter reads one of these manuals. Manuals whose rows have no battle effects are
+    /// noted by the very names the list holds, so a list that still holds just them is passed over
+    /// without looking them up again at every turn.
+    /// </summary>
+    private bool Reads(BattleUnit u, List<string> equipped)
+    {
+        if (u.IdleManuals is { } noted && noted.Length == equipped.Count && HoldsJust(equipped, noted)) return false;
+        // A name the table lacks may be found later, and a manual with effects may be learned: neither is noted.
+        bool idle = true;
+        foreach (string name in equipped)
+        {
+            var row = BookRow(name);
+            if (row is not null && row.Battle is not { Length: > 0 }) continue;
+            idle = false;
+            if (row is not null && u.RTData.GetBook(name) is { } owned && !owned.IsLock()) return true;
+        }
+        u.IdleManuals = idle ? equipped.ToArray() : null;
+        return false;
+    }
+
+    private static bool HoldsJust(List<string> names, string[] noted)
+    {
+        for (int i = 0; i < noted.Length; i++)
+        {
+            if (!ReferenceEquals(names[i], noted[i])) return false;
+        }
+        return true;
     }
 
     private static bool Fires(BattleEffectMoment time, GFBattleEffect effect, BattleUnit owner, BattleUnit? nowUnit, string key)

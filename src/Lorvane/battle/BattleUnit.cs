@@ -56,6 +56,9 @@ public sealed partial class BattleUnit
     public Dictionary<string, int> effectExecuteDict = new();
     public Dictionary<string, int> battleEffectExecuteDict = new();
     public bool isHandlingBuff;
+
+    /// <summary>The equipped manuals last found to have no battle effects, as the battle noted them; none until then.</summary>
+    internal string[]? IdleManuals;
     public List<string> needRemoveList = new();
 
     /// <summary>The battle this fighter belongs to; none for a fighter made on its own.</summary>
