@@ -53,8 +53,8 @@ public sealed partial class BattleUnit
     public SkillSave NowSkill = new();
     public float SkillFixedMulti = 1;
     public Dictionary<string, BattleBuff> BuffDict = new();
-    public Dictionary<string, int> effectExecuteDict = new();
-    public Dictionary<string, int> battleEffectExecuteDict = new();
+    /// <summary>How often each named effect and each manual effect ran this battle; made when the first runs, as most fighters run none.</summary>
+    private Dictionary<string, int>? effectExecuteDict, battleEffectExecuteDict;
     public bool isHandlingBuff;
 
     /// <summary>The equipped manuals last found to have no battle effects, as the battle noted them; none until then.</summary>
@@ -72,8 +72,8 @@ public sealed partial class BattleUnit
         Kind = kind;
         OriData = BattleCopy.Of(oriData);
         RTData = BattleCopy.Of(oriData);
-        battleEffectExecuteDict.Clear();
-        effectExecuteDict.Clear();
+        battleEffectExecuteDict?.Clear();
+        effectExecuteDict?.Clear();
         AddHpMpItem(battleType);
         return this;
     }
@@ -123,16 +123,17 @@ public sealed partial class BattleUnit
         return made.Keys[index];
     }
 
-    public int GetBattleEffectTimes(string name) => battleEffectExecuteDict.TryGetValue(name, out int n) ? n : 0;
+    public int GetBattleEffectTimes(string name) => battleEffectExecuteDict is { } made && made.TryGetValue(name, out int n) ? n : 0;
 
-    public void AddBattleEffectTimes(string name) => battleEffectExecuteDict[name] = GetBattleEffectTimes(name) + 1;
+    public void AddBattleEffectTimes(string name) => (battleEffectExecuteDict ??= new())[name] = GetBattleEffectTimes(name) + 1;
 
-    public int CheckEffectExecute(string name) => effectExecuteDict.TryGetValue(name, out int n) ? n : -1;
+    public int CheckEffectExecute(string name) => effectExecuteDict is { } made && made.TryGetValue(name, out int n) ? n : -1;
 
     public int AddEffectExecute(string name, int value)
     {
-        int now = effectExecuteDict.TryGetValue(name, out int n) ? n + value : value;
-        effectExecuteDict[name] = now;
+        var made = effectExecuteDict ??= new();
+        int now = made.TryGetValue(name, out int n) ? n + value : value;
+        made[name] = now;
         return now;
     }
 
