@@ -352,10 +352,14 @@ public sealed partial class BattleEngine
         SpecialUse? use = null;
         foreach (string key in skill.GetSpecial(level))
         {
-            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use ??= new SpecialUse(this, unit, skill, level), m);
+            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use ??= Use(unit, skill, level), m);
         }
         return m;
     }
+
+    private SpecialUse? specialUse;
+
+    private SpecialUse Use(BattleUnit unit, Skill skill, int level) => specialUse is { } kept ? kept.For(unit, skill, level) : specialUse = new SpecialUse(this, unit, skill, level);
 
     private readonly Dictionary<Skill, (string Name, ObjectQuality Quality, string Text)> skillColorNames = new();
 
