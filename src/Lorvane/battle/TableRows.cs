@@ -12,15 +12,24 @@ internal sealed class TableRows<T> where T : class
 
     public TableRows(Func<string, T?> find) => this.find = find;
 
+    /// <summary>The last row found and the very name it was asked by: a turn asks for the same one several times running.</summary>
+    private string? lastName;
+    private T? lastRow;
+
     public T? this[string? name]
     {
         get
         {
             if (name is null) return null;
-            if (found.TryGetValue(name, out var row)) return row;
-            row = find(name);
-            if (row is not null) found[name] = row;
-            return row;
+            if (ReferenceEquals(name, lastName)) return lastRow;
+            if (!found.TryGetValue(name, out var row))
+            {
+                row = find(name);
+                if (row is null) return null;
+                found[name] = row;
+            }
+            lastName = name;
+            return lastRow = row;
         }
     }
 }
