@@ -49,6 +49,28 @@ public static class BattleAllocations
         return 0;
     }
 
+    /// <summary>
+    /// The same fights timed in rounds, for a quick look between changes: the fastest and the median
+    /// round's microseconds a battle. BattleBenchmark gives the figures.
+    /// Run: dotnet run -c Release --project bench/Lorvane.Bench -- battle-rate [rounds] [battles]
+    /// </summary>
+    public static int Rate(int rounds, int battles)
+    {
+        var bench = new BattleBenchmark();
+        bench.Setup();
+        for (int i = 0; i < 2000; i++) bench.BattleToOutcome();
+        var each = new double[rounds];
+        for (int r = 0; r < rounds; r++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (int i = 0; i < battles; i++) bench.BattleToOutcome();
+            each[r] = clock.Elapsed.TotalMilliseconds * 1000 / battles;
+        }
+        Array.Sort(each);
+        Console.WriteLine($"µs a battle over {rounds} rounds of {battles}: fastest {each[0]:F1}, median {each[rounds / 2]:F1}, slowest {each[^1]:F1}");
+        return 0;
+    }
+
     /// <summary>The runtime's allocation tick events of this process, counted by the type allocated.</summary>
     private sealed class AllocationSamples : EventListener
     {

@@ -19,6 +19,7 @@ public static class BenchProgram
             return 0;
         }
         if (args.Length > 0 && args[0] == "battle-allocs") return BattleAllocations.Run(args.Length > 1 ? int.Parse(args[1]) : 20000, args.Length > 2 && args[2] == "whole");
+        if (args.Length > 0 && args[0] == "battle-rate") return BattleAllocations.Rate(args.Length > 1 ? int.Parse(args[1]) : 20, args.Length > 2 ? int.Parse(args[2]) : 2000);
         if (args.Length > 0 && args[0] == "bare-window")
         {
             using var window = new BareWindow();

@@ -14,12 +14,12 @@ public sealed partial class BattleEngine
         candidates.Clear();
         foreach (var s in p.SkillList)
         {
-            if (s.Name != Skill.BasicAttack && BattleSkillMp(unit, s.Name, s.Level)) candidates.Add(s);
+            if (s.Name != Skill.BasicAttack && Affordable(unit, s, SkillRow(s.Name)) is { } affordable) candidates.Add(affordable);
         }
         if (candidates.Count > 0)
         {
             var pick = candidates[GameRandom.Range(0, candidates.Count)];
-            UseSkill(unit, pick.Name, pick.Level, null, true, 1);
+            UseSkill(unit, pick.Learned.Name, pick.Learned.Level, null, true, 1, pick.Cost);
             return;
         }
         if (p.SkillList.Count >= 2 && GameRandom.Value < 0.5f && DrinkCarried(unit, BattleItemSlotType.Mp)) return;
@@ -52,16 +52,25 @@ public sealed partial class BattleEngine
         }
     }
 
+    /// <summary>A skill a turn may choose: the learned skill, its row (none when the table lacks it) and what a use costs now.</summary>
+    private readonly record struct AutoCandidate(SkillSave Learned, Skill? Row, float Cost);
+
     /// <summary>The skills a turn may choose from; only read before the chosen action runs, so one list serves every turn.</summary>
-    private readonly List<SkillSave> autoCandidates = new();
+    private readonly List<AutoCandidate> autoCandidates = new();
+
+    /// <summary>The skill with what a use costs now, when the fighter's inner force pays for it: worked out once for the turn.</summary>
+    private AutoCandidate? Affordable(BattleUnit unit, SkillSave learned, Skill? row)
+    {
+        float cost = row is null ? 0 : SkillMp(unit, row, learned.Level);
+        return unit.RTData.Mp >= cost ? new AutoCandidate(learned, row, cost) : null;
+    }
 
     private void AutoTurn(BattleUnit unit)
     {
         var p = unit.RTData;
-        if (autoHpMedicineList.Count == 0) FillMedicineLists();
         int allowed = GameManager.SystemData.BattleItemType;
         bool mayDrink = allowed > 0 && unit.Kind == BattleUnitKind.Player;
-        if (mayDrink && p.Hp <= 0.3 * p.Hplimit && BestMedicine(autoHpMedicineList, p.Hplimit - p.Hp, p.Hplimit, allowed) is { } hp)
+        if (mayDrink && p.Hp <= 0.3 * p.Hplimit && BestMedicine(HpMedicines(), p.Hplimit - p.Hp, p.Hplimit, allowed) is { } hp)
         {
             UseItem(unit, hp);
             return;
@@ -71,9 +80,10 @@ public sealed partial class BattleEngine
         bool anyAttack = false;
         foreach (string name in p.EquipedSkill)
         {
-            if (SkillRow(name)?.EffectType != 0) continue;
+            var row = SkillRow(name);
+            if (row?.EffectType != 0) continue;
             anyAttack = true;
-            if (p.GetSkill(name) is { } learned && BattleSkillMp(unit, name, learned.Level)) candidates.Add(learned);
+            if (p.GetSkill(name) is { } learned && Affordable(unit, learned, row) is { } affordable) candidates.Add(affordable);
         }
         if (p.EquipedSkill.Count == 0)
         {
@@ -84,20 +94,34 @@ public sealed partial class BattleEngine
         {
             foreach (string name in p.EquipedSkill)
             {
-                if (p.GetSkill(name) is not { } learned || !BattleSkillMp(unit, name, learned.Level)) continue;
-                candidates.Add(learned);
+                if (p.GetSkill(name) is not { } learned || Affordable(unit, learned, SkillRow(name)) is not { } affordable) continue;
+                candidates.Add(affordable);
                 break;
             }
         }
         if (candidates.Count == 0)
         {
-            if (mayDrink && BestMedicine(autoMpMedicineList, p.Mplimit - p.Mp, p.Mplimit, allowed) is { } mp) UseItem(unit, mp);
+            if (mayDrink && BestMedicine(MpMedicines(), p.Mplimit - p.Mp, p.Mplimit, allowed) is { } mp) UseItem(unit, mp);
             else UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
             return;
         }
         var best = BestSkill(candidates, CountEnemys(unit, false));
-        if (BattleSkillMp(unit, best.Name, best.Level)) UseSkill(unit, best.Name, best.Level, null, true, 1);
+        // Nothing changed the fighter since its costs were worked out: the chosen one is still paid for.
+        if (p.Mp >= best.Cost) UseSkill(unit, best.Learned.Name, best.Learned.Level, null, true, 1, best.Cost);
         else UseSkill(unit, Skill.BasicAttack, 0, null, true, 1);
+    }
+
+    /// <summary>The restoring medicines automatic battle knows, found when a turn first looks for one.</summary>
+    private Dictionary<Item, ItemEffect> HpMedicines()
+    {
+        if (autoHpMedicineList.Count == 0) FillMedicineLists();
+        return autoHpMedicineList;
+    }
+
+    private Dictionary<Item, ItemEffect> MpMedicines()
+    {
+        if (autoHpMedicineList.Count == 0) FillMedicineLists();
+        return autoMpMedicineList;
     }
 
     /// <summary>The medicines automatic battle knows: the items numbered 200 to 220 and their restoring lines.</summary>
@@ -145,25 +169,25 @@ public sealed partial class BattleEngine
             .ToList();
 
     /// <summary>The first skill of <see cref="SortSkills"/>, found in one pass: the earliest of those that rank highest.</summary>
-    public SkillSave BestSkill(List<SkillSave> skills, int living)
+    private static AutoCandidate BestSkill(List<AutoCandidate> skills, int living)
     {
         var best = skills[0];
         int bestTargets = TargetsReached(best, living);
-        float bestPower = Power(SkillRow(best.Name), best.Level);
+        float bestPower = Power(best.Row, best.Learned.Level);
         for (int i = 1; i < skills.Count; i++)
         {
             var s = skills[i];
             int targets = TargetsReached(s, living);
             int byTargets = targets.CompareTo(bestTargets);
             if (byTargets < 0) continue;
-            float power = Power(SkillRow(s.Name), s.Level);
+            float power = Power(s.Row, s.Learned.Level);
             if (byTargets == 0 && power.CompareTo(bestPower) <= 0) continue;
             (best, bestTargets, bestPower) = (s, targets, power);
         }
         return best;
     }
 
-    private int TargetsReached(SkillSave s, int living) => Math.Min(SkillRow(s.Name)?.GetTargetNum(s.Level) ?? 1, living);
+    private static int TargetsReached(AutoCandidate s, int living) => Math.Min(s.Row?.GetTargetNum(s.Learned.Level) ?? 1, living);
 
     /// <summary>Multiplier times hits, with several hits counting for less.</summary>
     public static float Power(Skill? skill, int level)

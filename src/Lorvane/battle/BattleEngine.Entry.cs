@@ -31,7 +31,7 @@ public sealed partial class BattleEngine
         isSpeedPausing = false;
         ChooseBackground(back);
         BattleInitUnits(enemies, companions);
-        Log.Info($"battle ({type}) against {string.Join("、", enemies.Select(e => e.Name))}" + (story is null ? "" : $", story '{story}'"));
+        if (Log.Heard) Log.Info($"battle ({type}) against {string.Join("、", enemies.Select(e => e.Name))}" + (story is null ? "" : $", story '{story}'"));
         return true;
     }
 
@@ -154,8 +154,18 @@ public sealed partial class BattleEngine
     public void AttributeChanged(BattleAttributeType kind, double value)
     {
         if (!isBattleStart || (kind != BattleAttributeType.Hp && kind != BattleAttributeType.Die)) return;
-        if (!m_units.Exists(u => u.Kind == BattleUnitKind.Enemy && !u.IsDead)) BattleResult(BattleState.SUCCESS);
-        else if (!m_units.Exists(u => u.Kind == BattleUnitKind.Player && !u.IsDead)) BattleResult(BattleState.FAIL);
+        if (!AnyStanding(BattleUnitKind.Enemy)) BattleResult(BattleState.SUCCESS);
+        else if (!AnyStanding(BattleUnitKind.Player)) BattleResult(BattleState.FAIL);
+    }
+
+    /// <summary>Whether a fighter of that kind still stands: asked at every change of health.</summary>
+    private bool AnyStanding(BattleUnitKind kind)
+    {
+        foreach (var u in m_units)
+        {
+            if (u.Kind == kind && !u.IsDead) return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the battle has closed after its result.</summary>

@@ -42,7 +42,7 @@ public sealed partial class BattleEngine
                 foreach (string name in names)
                 {
                     if (p.GetBook(name) is not { } owned || owned.IsLock()) continue;
-                    if (SkillMgr.GetBook(name)?.Battle is not { } effects) continue;
+                    if (BookRow(name)?.Battle is not { } effects) continue;
                     for (int i = 0; i < effects.Length; i++)
                     {
                         var effect = effects[i];
@@ -63,13 +63,49 @@ public sealed partial class BattleEngine
     private readonly ListLender<BattleUnit> unitLists = new();
     private readonly ListLender<string> nameLists = new();
 
+    /// <summary>
+    /// Whether a living fighter has an equipped manual, owned and unlocked, with battle effects: the
+    /// walk below would pass over every other, so without one it is not taken at all.
+    /// </summary>
     private bool AnyoneReads()
     {
         foreach (var u in m_units)
         {
-            if (!u.IsDead && u.RTData.EquipedBook is not { Count: 0 }) return true;
+            if (u.IsDead) continue;
+            // A list that is not there at all is left to the walk, which says so.
+            if (u.RTData.EquipedBook is not { } equipped || Reads(u, equipped)) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether the fighter reads one of these manuals. Manuals whose rows have no battle effects are
+    /// noted by the very names the list holds, so a list that still holds just them is passed over
+    /// without looking them up again at every turn.
+    /// </summary>
+    private bool Reads(BattleUnit u, List<string> equipped)
+    {
+        if (u.IdleManuals is { } noted && noted.Length == equipped.Count && HoldsJust(equipped, noted)) return false;
+        // A name the table lacks may be found later, and a manual with effects may be learned: neither is noted.
+        bool idle = true;
+        foreach (string name in equipped)
+        {
+            var row = BookRow(name);
+            if (row is not null && row.Battle is not { Length: > 0 }) continue;
+            idle = false;
+            if (row is not null && u.RTData.GetBook(name) is { } owned && !owned.IsLock()) return true;
+        }
+        u.IdleManuals = idle ? equipped.ToArray() : null;
+        return false;
+    }
+
+    private static bool HoldsJust(List<string> names, string[] noted)
+    {
+        for (int i = 0; i < noted.Length; i++)
+        {
+            if (!ReferenceEquals(names[i], noted[i])) return false;
+        }
+        return true;
     }
 
     private static bool Fires(BattleEffectMoment time, GFBattleEffect effect, BattleUnit owner, BattleUnit? nowUnit, string key)

@@ -50,7 +50,7 @@ public sealed partial class BattleEngine
         isBattleStart = false;
         battlestate = state;
         Record($"outcome {state}");
-        Log.Info($"battle outcome: {state}");
+        if (Log.Heard) Log.Info($"battle outcome: {state}");
         RunRoutine(BattleResultCroutine());
     }
 

@@ -10,7 +10,11 @@ public sealed partial class BattleEngine
     private int counterDepth;
 
     /// <summary>Starts a skill action: pays the inner force first, then finds the targets and settles.</summary>
-    public void UseSkill(BattleUnit unit, string name, int level, List<BattleUnit>? specifiedTargets, bool useMp, float fixedMulti)
+    public void UseSkill(BattleUnit unit, string name, int level, List<BattleUnit>? specifiedTargets, bool useMp, float fixedMulti) =>
+        UseSkill(unit, name, level, specifiedTargets, useMp, fixedMulti, null);
+
+    /// <summary>As the public one, with the cost when the caller has just worked it out.</summary>
+    private void UseSkill(BattleUnit unit, string name, int level, List<BattleUnit>? specifiedTargets, bool useMp, float fixedMulti, float? cost)
     {
         unit.IsActioning = true;
         unit.NowSkill.Name = name;
@@ -24,7 +28,7 @@ public sealed partial class BattleEngine
             WaitFinishAction(unit);
             return;
         }
-        if (useMp) unit.ChangeMp(-GetBattleSkillMp(unit, name, level), true);
+        if (useMp) unit.ChangeMp(-(cost ?? SkillMp(unit, skill, level)), true);
         if (unit.Kind == BattleUnitKind.Enemy)
         {
             target = GetTargets(skill.Skillobject, unit, skill.GetTargetNum(level));
@@ -49,10 +53,10 @@ public sealed partial class BattleEngine
     }
 
     /// <summary>The inner force a use costs: the skill's own cost, lowered or raised by worn pieces, skills and titles.</summary>
-    public float GetBattleSkillMp(BattleUnit unit, string name, int level)
+    public float GetBattleSkillMp(BattleUnit unit, string name, int level) => SkillRow(name) is { } skill ? SkillMp(unit, skill, level) : 0;
+
+    private static float SkillMp(BattleUnit unit, Skill skill, int level)
     {
-        var skill = SkillRow(name);
-        if (skill is null) return 0;
         var p = unit.RTData;
         float c = skill.GetMp(level), b = c;
         foreach (string key in skill.GetSpecial(level))
@@ -175,7 +179,8 @@ public sealed partial class BattleEngine
             _ => null,
         };
         if (owner?.GetSkill(skill.Name) is not { } real) return;
-        bool raised = real.AddUse(owner, unit.GetBuffLayer("博采众长") >= 1 ? 2 : 1);
+        // The skill is the row of this name, as the use's own look-up would find it.
+        bool raised = real.AddUse(owner, unit.GetBuffLayer("博采众长") >= 1 ? 2 : 1, skill);
         learned.Use = real.Use;
         learned.Level = real.Level;
         if (!raised) return;
@@ -213,7 +218,7 @@ public sealed partial class BattleEngine
         var p = unit.RTData;
         foreach (var book in p.BookList)
         {
-            var row = SkillMgr.GetBook(book.Name);
+            var row = BookRow(book.Name);
             if (row?.Specials is null || !Array.Exists(row.Specials, s => s?.Key == "特殊效果" && s.Value == "双手互搏") || !book.IsMaxLevel()) continue;
             int before = n;
             int divided = unit.GetBuffLayer("一心二用");
@@ -347,10 +352,14 @@ public sealed partial class BattleEngine
         SpecialUse? use = null;
         foreach (string key in skill.GetSpecial(level))
         {
-            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use ??= new SpecialUse(this, unit, skill, level), m);
+            if (SkillSpecials.Rules.TryGetValue(key, out var rule)) m = rule(use ??= Use(unit, skill, level), m);
         }
         return m;
     }
+
+    private SpecialUse? specialUse;
+
+    private SpecialUse Use(BattleUnit unit, Skill skill, int level) => specialUse is { } kept ? kept.For(unit, skill, level) : specialUse = new SpecialUse(this, unit, skill, level);
 
     private readonly Dictionary<Skill, (string Name, ObjectQuality Quality, string Text)> skillColorNames = new();
 
@@ -362,21 +371,14 @@ public sealed partial class BattleEngine
         return made.Text;
     }
 
-    private readonly Dictionary<string, Skill> skillRows = new();
+    private readonly TableRows<Skill> skillRows = new(SkillMgr.GetSkill);
+    private readonly TableRows<Book> bookRows = new(SkillMgr.GetBook);
 
-    /// <summary>
-    /// The skill table's row of that name, as <see cref="SkillMgr.GetSkill"/> finds it, kept once found:
-    /// every action looks its skills up several times, and the table does not change under a battle.
-    /// A name not found is looked for again, so a row added meanwhile is found.
-    /// </summary>
-    private Skill? SkillRow(string? name)
-    {
-        if (name is null) return null;
-        if (skillRows.TryGetValue(name, out var row)) return row;
-        row = SkillMgr.GetSkill(name);
-        if (row is not null) skillRows[name] = row;
-        return row;
-    }
+    /// <summary>The skill table's row of that name, as <see cref="SkillMgr.GetSkill"/> finds it.</summary>
+    private Skill? SkillRow(string? name) => skillRows[name];
+
+    /// <summary>The manual table's row of that name, as <see cref="SkillMgr.GetBook"/> finds it.</summary>
+    private Book? BookRow(string? name) => bookRows[name];
 
     public const string SkillAction = "Skill";
     public const string WuDuMist = "五毒毒雾";

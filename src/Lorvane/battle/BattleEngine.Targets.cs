@@ -56,8 +56,9 @@ public sealed partial class BattleEngine
         if (GameManager.SystemData.AutoBattle)
         {
             int taken = Math.Min(Math.Max(num, 0), targetUnits.Count);
-            // Candidates the skill made for this use become the targets as they are when all are taken.
-            target = ownCandidates && taken == targetUnits.Count ? targetUnits : targetUnits.GetRange(0, taken);
+            // Candidates the skill made for this use become the targets, cut to those taken.
+            if (ownCandidates) targetUnits.RemoveRange(taken, targetUnits.Count - taken);
+            target = ownCandidates ? targetUnits : targetUnits.GetRange(0, taken);
             BattleActionSettle(unit);
             return;
         }

@@ -60,62 +60,50 @@ public sealed partial class BattleEngine
     /// <summary>
     /// Fixed steps of the bar, as many <see cref="Tick"/>s would take them, up to the step in which an icon
     /// reaches the end or a wait comes due, at most steps of them. The steps before that one only move
-    /// the living icons and the battle time, so they are taken in one pass per icon, with the same sums
-    /// in the same order; the last is an ordinary tick. A headless run crosses the bar this way.
+    /// the living icons and the battle time, with the same sums in the same order; the last is an
+    /// ordinary tick. A headless run crosses the bar this way.
     /// </summary>
     internal void RunBar(float fixedDt, int steps)
     {
-        int quiet = QuietSteps(fixedDt, steps - 1);
-        if (quiet > 0)
-        {
-            float k = SpeedFactor(GameManager.SystemData.BattleSpeed);
-            foreach (var unit in m_units)
-            {
-                if (unit.IsDead)
-                {
-                    unit.speedGrid.Shown = false;
-                    continue;
-                }
-                float d = BarStep(unit, fixedDt, k);
-                float x = unit.speedGrid.X;
-                for (int i = 0; i < quiet; i++) x -= d;
-                unit.speedGrid.X = x;
-            }
-            for (int i = 0; i < quiet; i++) Now += fixedDt;
-        }
+        int most = steps - 1;
+        if (most > 0 && isBattleStart && !isPause && !isSpeedPausing) QuietSteps(fixedDt, most);
         Tick(fixedDt);
     }
 
-    /// <summary>The steps, at most most, after which no icon has reached the end and no wait has come due.</summary>
-    private int QuietSteps(float fixedDt, int most)
+    /// <summary>
+    /// Takes the steps, at most most, after which no icon has reached the end and no wait has come due.
+    /// Each living icon follows its <see cref="BarPath"/>, so the steps cost one look each rather than
+    /// a subtraction per step and icon.
+    /// </summary>
+    private void QuietSteps(float fixedDt, int most)
     {
-        if (most <= 0 || !isBattleStart || isPause || isSpeedPausing) return 0;
-        int quiet = most;
         float k = SpeedFactor(GameManager.SystemData.BattleSpeed);
+        float end = unitSpeedEndPos;
+        int quiet = most;
         foreach (var unit in m_units)
         {
-            if (unit.IsDead || quiet == 0) continue;
-            float d = BarStep(unit, fixedDt, k);
-            float x = unit.speedGrid.X;
-            // The icon reaches the end in the step after the last in which it stands beyond it.
-            int beyond = 0;
-            while (beyond < quiet)
-            {
-                x -= d;
-                if (x <= unitSpeedEndPos) break;
-                beyond++;
-            }
-            quiet = beyond;
+            if (unit.IsDead) continue;
+            var icon = unit.speedGrid;
+            var path = BarPath.Find(icon, BarStep(unit, fixedDt, k), end, most);
+            quiet = Math.Min(quiet, path.Beyond(icon.PathAt));
         }
-        if (waits.Count == 0) return quiet;
-        double next = NextDue, now = Now;
-        int before = 0;
-        while (before < quiet && now + fixedDt < next)
+        double now = Now;
+        int taken = quiet;
+        if (waits.Count == 0) FixedSteps.After(ref now, fixedDt, quiet);
+        else taken = FixedSteps.Before(ref now, fixedDt, NextDue, quiet);
+        if (taken <= 0) return;
+        foreach (var unit in m_units)
         {
-            now += fixedDt;
-            before++;
+            var icon = unit.speedGrid;
+            if (unit.IsDead)
+            {
+                icon.Shown = false;
+                continue;
+            }
+            icon.PathAt += taken;
+            icon.X = icon.Path!.Places[icon.PathAt];
         }
-        return before;
+        Now = now;
     }
 
     /// <summary>The start of a turn: an enemy waits a moment first; the player's side gets its buttons at once.</summary>

@@ -83,8 +83,8 @@ public static class BattleRunner
     {
         double due = battle.NextDue;
         double now = battle.Now;
-        // The time the idle steps reach, summed step by step as the steps would sum it.
-        while (now + fixedDt < due) now += fixedDt;
+        // The time the idle steps reach, summed as the steps would sum it.
+        FixedSteps.Before(ref now, fixedDt, due, int.MaxValue);
         battle.IdleUntil(now);
         battle.Tick(fixedDt);
     }

@@ -7,6 +7,11 @@ public sealed class SpeedIcon
 {
     public float X;
     public bool Shown = true;
+
+    /// <summary>The path the icon was last found on, and where on it; X decides whether it still is.</summary>
+    internal BarPath? Path;
+
+    internal int PathAt;
 }
 
 /// <summary>
@@ -48,9 +53,12 @@ public sealed partial class BattleUnit
     public SkillSave NowSkill = new();
     public float SkillFixedMulti = 1;
     public Dictionary<string, BattleBuff> BuffDict = new();
-    public Dictionary<string, int> effectExecuteDict = new();
-    public Dictionary<string, int> battleEffectExecuteDict = new();
+    /// <summary>How often each named effect and each manual effect ran this battle; made when the first runs, as most fighters run none.</summary>
+    private Dictionary<string, int>? effectExecuteDict, battleEffectExecuteDict;
     public bool isHandlingBuff;
+
+    /// <summary>The equipped manuals last found to have no battle effects, as the battle noted them; none until then.</summary>
+    internal string[]? IdleManuals;
     public List<string> needRemoveList = new();
 
     /// <summary>The battle this fighter belongs to; none for a fighter made on its own.</summary>
@@ -64,8 +72,8 @@ public sealed partial class BattleUnit
         Kind = kind;
         OriData = BattleCopy.Of(oriData);
         RTData = BattleCopy.Of(oriData);
-        battleEffectExecuteDict.Clear();
-        effectExecuteDict.Clear();
+        battleEffectExecuteDict?.Clear();
+        effectExecuteDict?.Clear();
         AddHpMpItem(battleType);
         return this;
     }
@@ -115,16 +123,17 @@ public sealed partial class BattleUnit
         return made.Keys[index];
     }
 
-    public int GetBattleEffectTimes(string name) => battleEffectExecuteDict.TryGetValue(name, out int n) ? n : 0;
+    public int GetBattleEffectTimes(string name) => battleEffectExecuteDict is { } made && made.TryGetValue(name, out int n) ? n : 0;
 
-    public void AddBattleEffectTimes(string name) => battleEffectExecuteDict[name] = GetBattleEffectTimes(name) + 1;
+    public void AddBattleEffectTimes(string name) => (battleEffectExecuteDict ??= new())[name] = GetBattleEffectTimes(name) + 1;
 
-    public int CheckEffectExecute(string name) => effectExecuteDict.TryGetValue(name, out int n) ? n : -1;
+    public int CheckEffectExecute(string name) => effectExecuteDict is { } made && made.TryGetValue(name, out int n) ? n : -1;
 
     public int AddEffectExecute(string name, int value)
     {
-        int now = effectExecuteDict.TryGetValue(name, out int n) ? n + value : value;
-        effectExecuteDict[name] = now;
+        var made = effectExecuteDict ??= new();
+        int now = made.TryGetValue(name, out int n) ? n + value : value;
+        made[name] = now;
         return now;
     }
 

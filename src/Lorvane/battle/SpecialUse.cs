@@ -11,12 +11,24 @@ public sealed class SpecialUse
         Level = level;
     }
 
+    /// <summary>
+    /// The battle's next use in this one: the rules read a use only while they run, and none starts
+    /// another, so a battle keeps one for all its uses.
+    /// </summary>
+    internal SpecialUse For(BattleUnit unit, Skill skill, int level)
+    {
+        Unit = unit;
+        Skill = skill;
+        Level = level;
+        return this;
+    }
+
     public BattleEngine Battle { get; }
-    public BattleUnit Unit { get; }
-    public Skill Skill { get; }
+    public BattleUnit Unit { get; private set; }
+    public Skill Skill { get; private set; }
 
     /// <summary>The level the skill is used at.</summary>
-    public int Level { get; }
+    public int Level { get; private set; }
 
     public Npc Person => Unit.RTData;
 

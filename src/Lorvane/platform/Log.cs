@@ -20,6 +20,9 @@ public static class Log
     /// <summary>The errors since the last <see cref="ClearErrors"/>, oldest first; the newest <see cref="MaxKeptErrors"/>.</summary>
     public static List<LogEntry> Errors { get; } = new();
 
+    /// <summary>Whether anything hears the log: an info line nobody hears need not be written, nor made.</summary>
+    public static bool Heard => Written is not null;
+
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message, null));
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message, null));

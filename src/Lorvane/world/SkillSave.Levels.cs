@@ -14,9 +14,12 @@ public sealed partial class SkillSave
     /// Counts uses toward the next level; true when the skill rose. Uses beyond what the level needed
     /// are not carried over, so one battle never raises a skill by more than one level.
     /// </summary>
-    public bool AddUse(Npc npc, int use)
+    public bool AddUse(Npc npc, int use) => AddUse(npc, use, Row);
+
+    /// <summary>As <see cref="AddUse(Npc, int)"/>, with the skill's row as the caller has just found it by this skill's name.</summary>
+    internal bool AddUse(Npc npc, int use, Skill? row)
     {
-        if (Row is not { } skill || skill.IsMaxLevel(Level)) return false;
+        if (row is not { } skill || skill.IsMaxLevel(Level)) return false;
         Use += use;
         if (Use < skill.GetNeedUseByLevel(npc.Smart, Level)) return false;
         Upgrage(npc);

@@ -115,4 +115,47 @@ public class BattleClockTests : BattleTest
         Assert.Equal(new[] { "later due, started first", "sooner due, started second" }, ran);
         Assert.Equal(0.05, battle.NextDue, 6);
     }
+
+    /// <summary>
+    /// A headless run crosses the bar in one go where the window ticks it: the same places to the bit,
+    /// the same battle time and the same fighter at the end, with an icon starting midway, a wait that
+    /// stops the crossing and a pace changed by it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 13.3, 37.0, 91.0, 0.3f)]
+    [InlineData(3, 50.0, 50.0, 700.0, 0.05f)]
+    [InlineData(2, -5.0, 2600.0, 1.0, 2f)]
+    [InlineData(1, 50.0, 49.0, 51.0, 0.01f)]
+    public void The_headless_bar_crosses_in_one_go_to_the_places_its_ticks_reach(int setting, double speed, double first, double second, float waitAt)
+    {
+        GameManager.SystemData.BattleSpeed = setting;
+        GameManager.SystemData.AutoBattle = false;
+        Player.Speed = speed;
+        BattleEngine Made()
+        {
+            Seed(8);
+            var battle = Battle(Person("甲", speed: first), Person("乙", speed: second));
+            battle.m_units[2].speedGrid.X = 700.3f;
+            battle.Schedule(waitAt, () => battle.m_units[1].RTData.Speed *= 0.5);
+            return battle;
+        }
+        string Bar(BattleEngine battle) =>
+            $"{BitConverter.DoubleToInt64Bits(battle.Now)} {battle.Turns} {battle.NowUnit?.Id} {battle.HasWaits} "
+            + string.Join(",", battle.m_units.Select(u => BitConverter.SingleToInt32Bits(u.speedGrid.X)));
+        var ticked = Made();
+        var run = Made();
+        for (int crossing = 0; crossing < 3; crossing++)
+        {
+            while (!ticked.isPause) ticked.Tick(0.02f);
+            while (!run.isPause) run.RunBar(0.02f, 1000);
+            Assert.Equal(Bar(ticked), Bar(run));
+            // The fighter at the end goes back to the start, as after its turn, and the bar runs on.
+            foreach (var battle in new[] { ticked, run })
+            {
+                battle.m_units.First(u => u.speedGrid.X <= battle.unitSpeedEndPos).speedGrid.X = battle.unitSpeedInitPos;
+                battle.isPause = false;
+                battle.NowUnit = null;
+            }
+        }
+    }
 }

@@ -65,6 +65,39 @@ public class ManualEffectTests : BattleTest
         Assert.Equal(fires ? 1 : 0, me.GetBattleEffectTimes(me.Id + Manual + "0"));
     }
 
+    /// <summary>Turns that found no manual to read do not keep a manual equipped, or a row added, after them from being read.</summary>
+    [Theory]
+    [InlineData("swapped")]
+    [InlineData("added")]
+    [InlineData("row added")]
+    public void A_manual_with_effects_is_read_after_turns_that_found_none(string how)
+    {
+        string plain = "无为心经" + how;
+        if (how != "row added") GameManager.GameDataIn.Book.Add(new Book { Name = plain, Use = new[] { 1 }, Battle = Array.Empty<GFBattleEffect>() });
+        me.RTData.BookList.Add(new BookSave { Name = plain, Level = 1 });
+        me.RTData.EquipedBook.Add(plain);
+        Hurt(me);
+        battle.ExecuteBattleEffect(BattleEffectMoment.Turn, me);
+        battle.ExecuteBattleEffect(BattleEffectMoment.Turn, me);
+        Assert.Equal(500, me.RTData.Hp);
+        switch (how)
+        {
+            case "swapped":
+                Give(me, 1, Heal(1, maxTimes: 5));
+                me.RTData.EquipedBook.RemoveAt(1);
+                me.RTData.EquipedBook[0] = Manual;
+                break;
+            case "added":
+                Give(me, 1, Heal(1, maxTimes: 5));
+                break;
+            default:
+                GameManager.GameDataIn.Book.Add(new Book { Name = plain, Use = new[] { 1 }, Battle = new[] { Heal(1, maxTimes: 5) } });
+                break;
+        }
+        battle.ExecuteBattleEffect(BattleEffectMoment.Turn, me);
+        Assert.Equal(510, me.RTData.Hp);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 2)]
