@@ -67,17 +67,14 @@ public sealed class Sprite
         {
             if (opaque is { } known) return known;
             if (Texture.IsDisposed || Region.Width <= 0 || Region.Height <= 0) return false;
-            var data = pixels is not null && pixels.Length == Region.Width * Region.Height ? pixels : new Color[Region.Width * Region.Height];
-            if (data != pixels) Texture.GetData(0, Region, data, 0, data.Length);
-            bool all = true;
-            foreach (var c in data)
+            var data = pixels;
+            if (data is null || data.Length != Region.Width * Region.Height)
             {
-                if (c.A == byte.MaxValue) continue;
-                all = false;
-                break;
+                data = new Color[Region.Width * Region.Height];
+                Texture.GetData(0, Region, data, 0, data.Length);
             }
-            opaque = all;
-            return all;
+            opaque = Array.TrueForAll(data, c => c.A == byte.MaxValue);
+            return opaque.Value;
         }
     }
 

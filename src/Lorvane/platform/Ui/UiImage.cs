@@ -103,9 +103,11 @@ internal sealed class ImageWidget : Panel
         // A picture covered whole by an opaque one drawn later is left out; its children are still drawn.
         if (HiddenInFrame != HiddenPictures.Frame)
         {
+            bool solid = Sprite is null && FillMethod != FillMethod.Radial;
+            bool filter = !solid && (context.Transform.Scale != Vector2.One || Resized);
             bool opaque = CoversInFrame == HiddenPictures.Frame;
-            if (Sprite is null && FillMethod != FillMethod.Radial && !opaque) DrawPicture(context);
-            else FilteredDraw.Run(context, () => DrawPicture(context), Sprite is not null && (context.Transform.Scale != Vector2.One || Resized), opaque);
+            if (!filter && !opaque) DrawPicture(context);
+            else FilteredDraw.Run(context, () => DrawPicture(context), filter, opaque);
         }
         base.InternalRender(context);
     }
