@@ -60,12 +60,21 @@ public static class BattleAllocations
         bench.Setup();
         for (int i = 0; i < 2000; i++) bench.BattleToOutcome();
         var each = new double[rounds];
+        var paused = new double[rounds];
+        var turns = new double[rounds];
         for (int r = 0; r < rounds; r++)
         {
+            var pause = GC.GetTotalPauseDuration();
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            for (int i = 0; i < battles; i++) bench.BattleToOutcome();
+            for (int i = 0; i < battles; i++) turns[r] += bench.TurnsToOutcome();
+            turns[r] /= battles;
             each[r] = clock.Elapsed.TotalMilliseconds * 1000 / battles;
+            paused[r] = (GC.GetTotalPauseDuration() - pause).TotalMilliseconds * 1000 / battles;
         }
+        // Rounds in the order run, and the collector's pauses in each: a drift or a slow patch shows here.
+        Console.WriteLine("in order: " + string.Join(" ", each.Select(e => e.ToString("F0"))));
+        Console.WriteLine("paused:   " + string.Join(" ", paused.Select(e => e.ToString("F0"))));
+        Console.WriteLine("turns:    " + string.Join(" ", turns.Select(e => e.ToString("F0"))));
         Array.Sort(each);
         Console.WriteLine($"µs a battle over {rounds} rounds of {battles}: fastest {each[0]:F1}, median {each[rounds / 2]:F1}, slowest {each[^1]:F1}");
         return 0;

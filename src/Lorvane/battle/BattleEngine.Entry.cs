@@ -93,8 +93,7 @@ public sealed partial class BattleEngine
 
         NowUnit = null;
         battleWaitTime = battleWaitOriTime / Math.Max(1, GameManager.SystemData.BattleSpeed);
-        messages.Clear();
-        messageTexts = null;
+        ClearMessages();
         target.Clear();
         isPause = false;
         for (int i = 0; i < m_units.Count; i++)

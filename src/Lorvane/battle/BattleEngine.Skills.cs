@@ -162,7 +162,7 @@ public sealed partial class BattleEngine
             m = NamedSkillSpecials(unit, skill, m);
             CalculateDemage(unit, m, n);
         }
-        UpdateMessage(unit.ColorName(), "施放了", SkillColorName(skill));
+        UpdateMessage(unit.ColorName(), "施放了", skill.KeptColorName());
         Shown.ShowActionLabel(unit, "");
         WaitFinishAction(unit);
     }
@@ -360,16 +360,6 @@ public sealed partial class BattleEngine
     private SpecialUse? specialUse;
 
     private SpecialUse Use(BattleUnit unit, Skill skill, int level) => specialUse is { } kept ? kept.For(unit, skill, level) : specialUse = new SpecialUse(this, unit, skill, level);
-
-    private readonly Dictionary<Skill, (string Name, ObjectQuality Quality, string Text)> skillColorNames = new();
-
-    /// <summary>The skill's name in its quality colour, made once a battle for each skill used.</summary>
-    private string SkillColorName(Skill skill)
-    {
-        if (!skillColorNames.TryGetValue(skill, out var made) || made.Name != skill.Name || made.Quality != skill.Quality)
-            skillColorNames[skill] = made = (skill.Name, skill.Quality, skill.ColorName());
-        return made.Text;
-    }
 
     private readonly TableRows<Skill> skillRows = new(SkillMgr.GetSkill);
     private readonly TableRows<Book> bookRows = new(SkillMgr.GetBook);

@@ -95,7 +95,10 @@ public sealed partial class BattleEngine
         public string Text => Middle.Length == 0 && Tail.Length == 0 ? Head : string.Concat(Head, Middle, Tail);
     }
 
-    private readonly List<MessageLine> messages = new(MaxMessages + 1);
+    /// <summary>The kept lines in a ring: the oldest at messageStart, so a new line never moves the others.</summary>
+    private readonly MessageLine[] messages = new MessageLine[MaxMessages];
+
+    private int messageStart, messageCount;
 
     /// <summary>The lines joined, made when read and kept until the log changes.</summary>
     private List<string>? messageTexts;
@@ -111,7 +114,21 @@ public sealed partial class BattleEngine
     public BattleEngine() => OnAttributeChanged.AddListener(AttributeChanged);
 
     /// <summary>The last 30 lines of the battle's message log, oldest first.</summary>
-    public IReadOnlyList<string> Messages => messageTexts ??= messages.ConvertAll(static m => m.Text);
+    public IReadOnlyList<string> Messages => messageTexts ??= MessageTexts();
+
+    private List<string> MessageTexts()
+    {
+        var texts = new List<string>(messageCount);
+        for (int i = 0; i < messageCount; i++) texts.Add(messages[(messageStart + i) % MaxMessages].Text);
+        return texts;
+    }
+
+    private void ClearMessages()
+    {
+        Array.Clear(messages);
+        messageStart = messageCount = 0;
+        messageTexts = null;
+    }
 
     /// <summary>Whether a wait is pending.</summary>
     public bool HasWaits => waits.Count > 0;
@@ -270,8 +287,13 @@ public sealed partial class BattleEngine
     public void UpdateMessage(string head, string middle, string tail)
     {
         var line = new MessageLine(head, middle, tail);
-        messages.Add(line);
-        if (messages.Count > MaxMessages) messages.RemoveAt(0);
+        if (messageCount < MaxMessages) messages[(messageStart + messageCount++) % MaxMessages] = line;
+        else
+        {
+            // Full: the newest takes the oldest's place.
+            messages[messageStart] = line;
+            messageStart = (messageStart + 1) % MaxMessages;
+        }
         messageTexts = null;
         if (!Unwatched) Shown.AddMessage(line.Text);
     }

@@ -21,53 +21,110 @@ public sealed partial class BattleUnit
         r.Critdemage = b.Critdemage;
         r.Dodge = b.Dodge;
         r.Speed = b.Speed;
-        foreach (var buff in BuffDict.Values) ApplyBuff(buff.Name, buff.Layer);
+        foreach (var buff in BuffDict.Values)
+        {
+            // A buff's name is read once, not at every refresh: most buffs change no attribute.
+            if (!ReferenceEquals(buff.RuleOf, buff.Name))
+            {
+                buff.Rule = RuleOf(buff.Name);
+                buff.RuleOf = buff.Name;
+            }
+            if (buff.Rule != AttributeRule.None) ApplyBuff(buff.Rule, buff.Layer);
+        }
         foreach (var owned in r.Titles)
         {
             if (owned.IsEquip && NpcMgr.GetTitle(owned.Id) is { } title) ApplyTitle(title.Name);
         }
     }
 
-    private void ApplyBuff(string name, int l)
+    /// <summary>The buffs that change attributes, each by its rule in <see cref="ApplyBuff"/>.</summary>
+    internal enum AttributeRule : byte
+    {
+        None,
+        Weakened,
+        Fragile,
+        Slowed,
+        Charged,
+        Sturdy,
+        Precise,
+        Hidden,
+        Swift,
+        NearAndFar,
+        DemonArt,
+        Gelded,
+        ManyMasters,
+        SeaSmile,
+        Diamond,
+        Shattered,
+        DemonSpent,
+        DemonSpentFull,
+        PurpleMist,
+    }
+
+    /// <summary>The attribute rule of a buff name; <see cref="AttributeRule.None"/> for the rest.</summary>
+    internal static AttributeRule RuleOf(string name) => name switch
+    {
+        "虚弱" => AttributeRule.Weakened,
+        "脆弱" => AttributeRule.Fragile,
+        "减速" => AttributeRule.Slowed,
+        "蓄力" => AttributeRule.Charged,
+        "坚固" => AttributeRule.Sturdy,
+        "精准" => AttributeRule.Precise,
+        "隐身" => AttributeRule.Hidden,
+        "神行" => AttributeRule.Swift,
+        "咫尺离合" => AttributeRule.NearAndFar,
+        "魔功降世" => AttributeRule.DemonArt,
+        "自宫" => AttributeRule.Gelded,
+        "博采众长" => AttributeRule.ManyMasters,
+        "沧海一笑" => AttributeRule.SeaSmile,
+        "金刚不坏" => AttributeRule.Diamond,
+        "摧心破骨" => AttributeRule.Shattered,
+        "魔化解除" => AttributeRule.DemonSpent,
+        "魔化解除·极" => AttributeRule.DemonSpentFull,
+        "紫霞之力" => AttributeRule.PurpleMist,
+        _ => AttributeRule.None,
+    };
+
+    private void ApplyBuff(AttributeRule rule, int l)
     {
         var b = OriData;
         var r = RTData;
-        switch (name)
+        switch (rule)
         {
-            case "虚弱": r.Attack -= 0.01 * b.Attack * l; break;
-            case "脆弱": r.Defend -= 0.01 * b.Defend * l; break;
-            case "减速": r.Speed -= 0.01 * b.Speed * l; break;
-            case "蓄力": r.Attack += 0.01 * b.Attack * l; break;
-            case "坚固": r.Defend += 0.01 * b.Defend * l; break;
-            case "精准": r.Crit += 0.01 * b.Crit * l; break;
-            case "隐身": r.Dodge += 0.01 * b.Dodge * l; break;
-            case "神行": r.Speed += 0.01 * b.Speed * l; break;
-            case "咫尺离合": r.Dodge += 0.05 * b.Dodge * l; break;
-            case "魔功降世": r.Attack += 0.05 * b.Attack * l; break;
-            case "自宫":
+            case AttributeRule.Weakened: r.Attack -= 0.01 * b.Attack * l; break;
+            case AttributeRule.Fragile: r.Defend -= 0.01 * b.Defend * l; break;
+            case AttributeRule.Slowed: r.Speed -= 0.01 * b.Speed * l; break;
+            case AttributeRule.Charged: r.Attack += 0.01 * b.Attack * l; break;
+            case AttributeRule.Sturdy: r.Defend += 0.01 * b.Defend * l; break;
+            case AttributeRule.Precise: r.Crit += 0.01 * b.Crit * l; break;
+            case AttributeRule.Hidden: r.Dodge += 0.01 * b.Dodge * l; break;
+            case AttributeRule.Swift: r.Speed += 0.01 * b.Speed * l; break;
+            case AttributeRule.NearAndFar: r.Dodge += 0.05 * b.Dodge * l; break;
+            case AttributeRule.DemonArt: r.Attack += 0.05 * b.Attack * l; break;
+            case AttributeRule.Gelded:
                 r.Attack += 0.03 * b.Attack * l;
                 r.Critdemage += 0.15 * b.Critdemage * l;
                 r.Dodge -= 0.5;
                 break;
-            case "博采众长":
+            case AttributeRule.ManyMasters:
                 r.Crit += 0.02 * b.Crit * l;
                 r.Critdemage += 0.045 * b.Critdemage * l;
                 break;
-            case "沧海一笑":
+            case AttributeRule.SeaSmile:
                 r.Attack += 0.02 * b.Attack * l;
                 r.Speed += 0.05 * b.Speed * l;
                 break;
-            case "金刚不坏": r.Defend += 0.04 * b.Defend * l; break;
-            case "摧心破骨": r.Defend -= 0.1 * b.Defend; break;
-            case "魔化解除":
+            case AttributeRule.Diamond: r.Defend += 0.04 * b.Defend * l; break;
+            case AttributeRule.Shattered: r.Defend -= 0.1 * b.Defend; break;
+            case AttributeRule.DemonSpent:
                 r.Attack -= 0.3 * b.Attack;
                 r.Defend -= 0.3 * b.Defend;
                 break;
-            case "魔化解除·极":
+            case AttributeRule.DemonSpentFull:
                 r.Attack -= 0.5 * b.Attack;
                 r.Defend -= 0.5 * b.Defend;
                 break;
-            case "紫霞之力":
+            case AttributeRule.PurpleMist:
                 r.Attack += 0.01 * b.Attack * l;
                 r.Defend += 0.01 * b.Defend * l;
                 break;

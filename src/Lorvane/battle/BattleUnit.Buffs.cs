@@ -63,7 +63,7 @@ public sealed partial class BattleUnit
         AddBuff(add.Name ?? "", (float)add.Possibility, n, add.LastTimes, IsForce, true);
     }
 
-    public int GetBuffLayer(string name) => BuffDict.Count > 0 && BuffDict.TryGetValue(name, out var buff) ? buff.Layer : 0;
+    public int GetBuffLayer(string name) => BuffDict.TryGetValue(name, out var buff) ? buff.Layer : 0;
 
     /// <summary>Takes 100 layers off every buff of that class: most go, a deeper one keeps the rest.</summary>
     public void ClearBuffs(BuffType type)

@@ -52,7 +52,7 @@ public sealed partial class BattleUnit
     public ItemSave NowItem = new();
     public SkillSave NowSkill = new();
     public float SkillFixedMulti = 1;
-    public Dictionary<string, BattleBuff> BuffDict = new();
+    public BuffTable BuffDict = new();
     /// <summary>How often each named effect and each manual effect ran this battle; made when the first runs, as most fighters run none.</summary>
     private Dictionary<string, int>? effectExecuteDict, battleEffectExecuteDict;
     public bool isHandlingBuff;

@@ -33,6 +33,10 @@ public sealed class BattleBuff
 
     private int m_layer;
 
+    /// <summary>What the buff does to a fighter's attributes, worked out for the name <see cref="RuleOf"/>.</summary>
+    internal BattleUnit.AttributeRule Rule;
+    internal string? RuleOf;
+
     public BattleBuff()
     {
     }

@@ -7,6 +7,19 @@ public sealed partial class Skill
 {
     public const string BeiMing = "北冥神功";
 
+    private (string? Name, ObjectQuality Quality, string? Text) keptColorName;
+
+    /// <summary>
+    /// <see cref="ObjectBase.ColorName"/>, kept on the row and made again only when the name or the
+    /// quality changes: the battle's message log names the skill of every action.
+    /// </summary>
+    public string KeptColorName()
+    {
+        var kept = keptColorName;
+        if (kept.Text is null || kept.Name != Name || kept.Quality != Quality) keptColorName = kept = (Name, Quality, ColorName());
+        return kept.Text!;
+    }
+
     /// <summary>One line per special effect the tables know; keys they lack are passed over.</summary>
     public string GetSpecialStr(int level)
     {
