@@ -79,14 +79,17 @@ public class TargetTests : BattleTest
         Assert.False(SystemData.LoadSystem().AutoBattle);
     }
 
-    [Fact]
-    public void The_message_log_keeps_the_last_thirty_lines()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(95)]
+    public void The_message_log_keeps_the_last_thirty_lines(int lines)
     {
         var battle = ThreeFoes();
-        for (int i = 1; i <= 31; i++) battle.UpdateMessage("第" + i + "行");
-        Assert.Equal(30, battle.Messages.Count);
-        Assert.Equal("第2行", battle.Messages[0]);
-        Assert.Equal("第31行", battle.Messages[^1]);
+        for (int i = 1; i <= lines; i++) battle.UpdateMessage("第" + i + "行");
+        var expected = Enumerable.Range(Math.Max(1, lines - 29), Math.Min(lines, 30)).Select(i => "第" + i + "行");
+        Assert.Equal(expected, battle.Messages);
     }
 
     [Theory]
