@@ -159,7 +159,18 @@ public sealed partial class Skill
     /// <summary>The special keys; "野球拳" at its last level carries "无招胜有招" alone instead.</summary>
     public string[] GetSpecial(int level)
     {
-        if (Name == YeQiuQuan && IsMaxLevel(level)) return new[] { WuZhaoSpecial };
+        if (IsYeQiuQuan() && IsMaxLevel(level)) return WuZhaoAlone;
         return Special ?? Array.Empty<string>();
+    }
+
+    private static readonly string[] WuZhaoAlone = { WuZhaoSpecial };
+
+    /// <summary>The name last compared with "野球拳", and what it gave: a fight asks at every blow.</summary>
+    private (string? Name, bool Is) yeQiuQuan;
+
+    private bool IsYeQiuQuan()
+    {
+        if (!ReferenceEquals(yeQiuQuan.Name, Name)) yeQiuQuan = (Name, Name == YeQiuQuan);
+        return yeQiuQuan.Is;
     }
 }
