@@ -51,7 +51,10 @@ public static class BattleAllocations
 
     /// <summary>
     /// The same fights timed in rounds, for a quick look between changes: the fastest and the median
-    /// round's microseconds a battle. BattleBenchmark gives the figures.
+    /// round's microseconds a battle, and every round in the order run beside the collector's pauses
+    /// and the turns a battle took in it, so a slow patch of a shared machine (the same fights taking
+    /// up to twice as long for seconds at a time) is told apart from a slower build. BattleBenchmark
+    /// gives the figures.
     /// Run: dotnet run -c Release --project bench/Lorvane.Bench -- battle-rate [rounds] [battles]
     /// </summary>
     public static int Rate(int rounds, int battles)
@@ -67,14 +70,13 @@ public static class BattleAllocations
             var pause = GC.GetTotalPauseDuration();
             var clock = System.Diagnostics.Stopwatch.StartNew();
             for (int i = 0; i < battles; i++) turns[r] += bench.TurnsToOutcome();
-            turns[r] /= battles;
             each[r] = clock.Elapsed.TotalMilliseconds * 1000 / battles;
+            turns[r] /= battles;
             paused[r] = (GC.GetTotalPauseDuration() - pause).TotalMilliseconds * 1000 / battles;
         }
-        // Rounds in the order run, and the collector's pauses in each: a drift or a slow patch shows here.
-        Console.WriteLine("in order: " + string.Join(" ", each.Select(e => e.ToString("F0"))));
-        Console.WriteLine("paused:   " + string.Join(" ", paused.Select(e => e.ToString("F0"))));
-        Console.WriteLine("turns:    " + string.Join(" ", turns.Select(e => e.ToString("F0"))));
+        Console.WriteLine("µs a battle, in order: " + string.Join(" ", each.Select(e => e.ToString("F0"))));
+        Console.WriteLine("of it paused by the collector: " + string.Join(" ", paused.Select(e => e.ToString("F1"))));
+        Console.WriteLine("turns a battle: " + string.Join(" ", turns.Select(e => e.ToString("F1"))));
         Array.Sort(each);
         Console.WriteLine($"µs a battle over {rounds} rounds of {battles}: fastest {each[0]:F1}, median {each[rounds / 2]:F1}, slowest {each[^1]:F1}");
         return 0;
