@@ -41,14 +41,34 @@ public static class SaveRepair
             : Array.Empty<JsonProperty>());
 
     /// <summary>
+    /// A value of this type has members the walk reads. The many small rows of a save (its items,
+    /// skills, books, pairs) have none, so the walk passes them by without marking each one seen.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Walked = new();
+
+    private static bool IsWalked(Type type) => Walked.GetOrAdd(type, t => IsRecordType(t) && MembersOf(t).Length > 0);
+
+    /// <summary>
+    /// The entries of a collection member need no walk: their declared type is sealed, so every entry
+    /// is of that type, and it has no members the walk reads. Its empty entries are still counted.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<JsonProperty, bool> LeafEntries = new(ReferenceEqualityComparer.Instance);
+
+    private static bool HoldsLeafEntries(JsonProperty property) => LeafEntries.GetOrAdd(property, p =>
+        EntryType(p.PropertyType!) is { IsSealed: true } entry && !IsWalked(entry));
+
+    private static Type? EntryType(Type type) =>
+        type.IsArray ? type.GetElementType()
+            : Generic(type, typeof(IDictionary<,>)) is { } dictionary ? dictionary.GetGenericArguments()[1]
+            : Generic(type, typeof(IEnumerable<>))?.GetGenericArguments()[0];
+
+    /// <summary>
     /// A collection of plain values (numbers, flags, kinds): it can hold neither an empty entry nor a
     /// record, so it is passed over rather than read entry by entry, each one boxed.
     /// </summary>
     private static bool HoldsOnlyValues(Type type)
     {
-        var element = type.IsArray ? type.GetElementType()
-            : Generic(type, typeof(IDictionary<,>)) is { } dictionary ? dictionary.GetGenericArguments()[1]
-            : Generic(type, typeof(IEnumerable<>))?.GetGenericArguments()[0];
+        var element = EntryType(type);
         return element is { IsValueType: true } && Nullable.GetUnderlyingType(element) is null && !IsRecordType(element);
     }
 
@@ -81,8 +101,9 @@ public static class SaveRepair
 
         public void Record(object value)
         {
-            if (Done || !seen.Add(value)) return;
-            foreach (var property in MembersOf(value.GetType()))
+            var members = MembersOf(value.GetType());
+            if (Done || members.Length == 0 || !seen.Add(value)) return;
+            foreach (var property in members)
             {
                 if (Done) return;
                 if (property.ValueProvider!.GetValue(value) is not { } member) continue;
@@ -117,7 +138,7 @@ public static class SaveRepair
                         member = kept;
                     }
                     Said(nulls);
-                    Entries((IEnumerable)member);
+                    if (!HoldsLeafEntries(property)) Entries((IEnumerable)member);
                     break;
                 case IDictionary dictionary:
                     var empty = new List<object>();
@@ -131,7 +152,7 @@ public static class SaveRepair
                     }
                     if (empty.Count > 0) First ??= $"{At()}[{empty[0]}]";
                     Said(empty.Count);
-                    Entries(dictionary.Values);
+                    if (!HoldsLeafEntries(property)) Entries(dictionary.Values);
                     break;
                 case IList list:
                     int dropped = 0;
@@ -143,7 +164,7 @@ public static class SaveRepair
                         dropped++;
                     }
                     Said(dropped);
-                    Entries(list);
+                    if (!HoldsLeafEntries(property)) Entries(list);
                     break;
                 case IEnumerable:
                     break;
@@ -178,7 +199,7 @@ public static class SaveRepair
 
         private void Entry(object? entry)
         {
-            if (entry is not null && IsRecordType(entry.GetType())) Record(entry);
+            if (entry is not null && IsWalked(entry.GetType())) Record(entry);
         }
 
         private void Said(int count)

@@ -85,6 +85,37 @@ public class DamagedSlotTests : WorldTest
         FightsAndSaves();
     }
 
+    /// <summary>
+    /// Empty entries below a list of records, where the walk has to go into each entry to find them,
+    /// and in lists whose rows hold no lists of their own; the record that holds them is kept.
+    /// </summary>
+    [Theory]
+    [InlineData("Character.EquipList", "Special", "Character.EquipList[].Special", @"{""Name"":""残剑"",""Special"":[""锋利"",null]}")]
+    [InlineData("Npc[0]", "SimpleEquips", "Npc[].SimpleEquips", @"[{""Key"":""铁剑"",""Value"":1},null]")]
+    [InlineData("Trades[0].Slots", "NeedItems", "Trades[].Slots[].NeedItems", @"{""Name"":""馒头"",""NeedItems"":[""铜钱"",null,null]}")]
+    public void An_empty_entry_inside_a_record_of_a_list_is_dropped_with_its_place(string owner, string member, string named, string json)
+    {
+        string text = Damaged(doc =>
+        {
+            var value = JToken.Parse(json);
+            if (doc.SelectToken(owner) is JArray list) list.Add(value);
+            else ((JObject)doc.SelectToken(owner)!)[member] = value;
+        });
+
+        LoadWorld(text);
+
+        Assert.True(Root.IsLoaded);
+        var dropped = Warnings.Where(w => w.Contains("empty entr", StringComparison.Ordinal)).ToList();
+        int nulls = json.Split("null").Length - 1;
+        string count = nulls == 1 ? "1 empty entry" : $"{nulls} empty entries";
+        Assert.Equal(new[] { $"the save's '{named}' held {count}; dropped" }, dropped);
+        var held = JObject.Parse(UtilityHelper.Serialize(Data)).SelectToken(owner)!;
+        var kept = (JArray)(held is JArray rows ? rows.Last! : held)[member]!;
+        Assert.NotEmpty(kept);
+        Assert.DoesNotContain(kept, e => e.Type == JTokenType.Null);
+        FightsAndSaves();
+    }
+
     [Theory]
     [InlineData("MapAdd", "added map(s) without a name")]
     [InlineData("MapSave", "map change(s) without a map name")]
@@ -126,8 +157,9 @@ public class DamagedSlotTests : WorldTest
 
         Assert.True(Root.IsLoaded, name);
         Assert.Equal(Convert.ToDouble(repaired), Convert.ToDouble(read(Data)));
-        Assert.Contains(Warnings, w => w.StartsWith($"the save's {System.Text.RegularExpressions.Regex.Replace(path, @"\[0\]", "")}", StringComparison.Ordinal)
-            || w.StartsWith("the save's Pet '小白'", StringComparison.Ordinal) || w.StartsWith("the save's Npc '路人'", StringComparison.Ordinal));
+        // A pet or a person is named by its name, anything else by its path.
+        string place = path.Replace("Pet[0]", "Pet '小白'").Replace("Npc[0]", "Npc '路人'");
+        Assert.Contains(Warnings, w => w.StartsWith($"the save's {place} was ", StringComparison.Ordinal));
         FightsAndSaves();
     }
 
